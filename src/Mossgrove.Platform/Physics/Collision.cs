@@ -1,0 +1,30 @@
+using System.Numerics;
+using Mossgrove.Platform.Core;
+
+namespace Mossgrove.Platform.Physics;
+
+/// <summary>What a contact callback learns of the other side of a contact.</summary>
+public sealed class Collision
+{
+    public Collision(Collider collider, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
+    {
+        Collider = collider;
+        Point = point;
+        Normal = normal;
+        RelativeVelocity = relativeVelocity;
+    }
+
+    public Collider Collider { get; }
+
+    public SceneObject SceneObject => Collider.SceneObject;
+
+    public Transform Transform => Collider.Transform;
+
+    /// <summary>A contact point in world space.</summary>
+    public Vector3 Point { get; }
+
+    /// <summary>The contact normal, pointing from the other collider towards this one.</summary>
+    public Vector3 Normal { get; }
+
+    public Vector3 RelativeVelocity { get; }
+}

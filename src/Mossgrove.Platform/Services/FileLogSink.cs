@@ -1,0 +1,21 @@
+namespace Mossgrove.Platform.Services;
+
+/// <summary>Appends to "mossgrove.log" in the data directory, flushing each line so a crash keeps it.</summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    public const string FILE_NAME = "mossgrove.log";
+
+    private readonly StreamWriter _writer;
+
+    public FileLogSink(string dataDirectory)
+    {
+        Directory.CreateDirectory(dataDirectory);
+        var stream = new FileStream(Path.Combine(dataDirectory, FILE_NAME), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        _writer = new StreamWriter(stream) { AutoFlush = true };
+    }
+
+    public void Write(LogLevel level, string message) =>
+        _writer.WriteLine($"{DateTime.UtcNow:O} [{ConsoleLogSink.LevelName(level)}] {message}");
+
+    public void Dispose() => _writer.Dispose();
+}

@@ -1,0 +1,39 @@
+namespace Mossgrove.Platform.Services;
+
+/// <summary>Records every log line while it lives; tests assert on what the game logged.</summary>
+public sealed class LogCapture : ILogSink, IDisposable
+{
+    private readonly List<(LogLevel Level, string Message)> _entries = new();
+
+    public LogCapture()
+    {
+        Log.AddSink(this);
+    }
+
+    public IReadOnlyList<(LogLevel Level, string Message)> Entries
+    {
+        get
+        {
+            lock (_entries)
+            {
+                return _entries.ToArray();
+            }
+        }
+    }
+
+    public IEnumerable<string> Messages(LogLevel level) =>
+        Entries.Where(e => e.Level == level).Select(e => e.Message);
+
+    public bool Contains(LogLevel level, string fragment) =>
+        Messages(level).Any(m => m.Contains(fragment, StringComparison.Ordinal));
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (_entries)
+        {
+            _entries.Add((level, message));
+        }
+    }
+
+    public void Dispose() => Log.RemoveSink(this);
+}

@@ -1,0 +1,6 @@
+namespace Mossgrove;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
