@@ -68,10 +68,10 @@ public sealed class ApplovinMaxAdsManager : Component, AdsManager
         }
 
         _pendingListener = resultListener;
-        _mediation.ShowRewardedAd(placement.ToString(), _onRewardedClosed);
+        _mediation.ShowRewardedAd(PlacementNames.Of(placement), _onRewardedClosed);
     }
 
-    public bool CheckRewardedIsReady(RewardedPlacement placement) => _mediation is not null && _mediation.IsRewardedAdReady(placement.ToString());
+    public bool CheckRewardedIsReady(RewardedPlacement placement) => _mediation is not null && _mediation.IsRewardedAdReady(PlacementNames.Of(placement));
 
     public bool CheckInterstitialIsReady(InterstitialPlacement placement) => _mediation is not null && _mediation.IsIntersititalReady();
 
@@ -84,7 +84,7 @@ public sealed class ApplovinMaxAdsManager : Component, AdsManager
 
         // The gap starts with the request, whether or not an ad is then available.
         Pacing.MarkInterstitial();
-        _mediation?.ShowInterstitial(placement.ToString());
+        _mediation?.ShowInterstitial(PlacementNames.Of(placement));
     }
 
     public void SetBannerAdsEnabled(bool enabled)

@@ -11,7 +11,7 @@ internal sealed class AdsTestRig
     /// <summary>A frame length that float time sums exactly.</summary>
     public const float FRAME = 0.125f;
 
-    public static readonly DesktopAdNetworkSettings QUICK_RELIABLE_NETWORK = new()
+    public static readonly DesktopAdNetworkSettings QuickReliableNetwork = new()
     {
         LoadSeconds = 0.5f,
         FailureRate = 0f,
@@ -22,7 +22,7 @@ internal sealed class AdsTestRig
 
     public AdsTestRig(DesktopAdNetworkSettings? network = null, bool firstLaunch = false, AdPacingTunables? tunables = null)
     {
-        Network = new DesktopAdNetwork(network ?? QUICK_RELIABLE_NETWORK);
+        Network = new DesktopAdNetwork(network ?? QuickReliableNetwork);
         var persistent = Scene.CreateObject("[ApplovinMax]");
         Mediation = persistent.AddComponent<ApplovinMax>();
         Mediation.Setup(Network, Events);

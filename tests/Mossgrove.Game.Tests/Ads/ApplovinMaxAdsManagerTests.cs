@@ -33,7 +33,7 @@ public sealed class ApplovinMaxAdsManagerTests
     [Fact]
     public void ShowInterstitialAd_StartsGap_WhenPacingPassesWithoutLoadedAd()
     {
-        var rig = new AdsTestRig(AdsTestRig.QUICK_RELIABLE_NETWORK with { FailureRate = 1f });
+        var rig = new AdsTestRig(AdsTestRig.QuickReliableNetwork with { FailureRate = 1f });
         rig.RunUntilTime(31);
         rig.Manager.ShowInterstitialAd(InterstitialPlacement.FAILURE_RESTART_LEVEL);
         Assert.Null(rig.Network.Overlay);
@@ -85,7 +85,7 @@ public sealed class ApplovinMaxAdsManagerTests
     [Fact]
     public void ShowRewardedAd_ReportsFailureOnce_WhenNoAdIsLoaded()
     {
-        var rig = new AdsTestRig(AdsTestRig.QUICK_RELIABLE_NETWORK with { FailureRate = 1f });
+        var rig = new AdsTestRig(AdsTestRig.QuickReliableNetwork with { FailureRate = 1f });
         var listener = new RecordingRewardListener();
         rig.Run(1f);
 

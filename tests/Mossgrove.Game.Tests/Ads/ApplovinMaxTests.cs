@@ -10,7 +10,7 @@ public sealed class ApplovinMaxTests
     public void FailedLoads_AreRetriedWithGrowingDelays_UntilNetworkRecovers()
     {
         using var log = new LogCapture();
-        var rig = new AdsTestRig(AdsTestRig.QUICK_RELIABLE_NETWORK with { LoadSeconds = 0f, FailureRate = 1f });
+        var rig = new AdsTestRig(AdsTestRig.QuickReliableNetwork with { LoadSeconds = 0f, FailureRate = 1f });
         var failures = new List<double>();
         rig.Network.AdLoadFailed += (format, _) =>
         {
@@ -68,7 +68,7 @@ public sealed class ApplovinMaxTests
     {
         using var log = new LogCapture();
         var rig = new AdsTestRig();
-        var other = new DesktopAdNetwork(AdsTestRig.QUICK_RELIABLE_NETWORK);
+        var other = new DesktopAdNetwork(AdsTestRig.QuickReliableNetwork);
 
         rig.Mediation.Setup(other, new RecordingVelkorEventSender());
 

@@ -46,7 +46,7 @@ public sealed class DesktopAdNetworkTests
     [Fact]
     public void Show_FailsToDisplay_WhenNoAdIsLoaded()
     {
-        var network = new DesktopAdNetwork(AdsTestRig.QUICK_RELIABLE_NETWORK);
+        var network = new DesktopAdNetwork(AdsTestRig.QuickReliableNetwork);
         var failures = new List<AdFormat>();
         network.AdDisplayFailed += (format, _) => failures.Add(format);
 
@@ -58,9 +58,9 @@ public sealed class DesktopAdNetworkTests
 
     private static DesktopAdNetwork LoadedNetwork(AdFormat format)
     {
-        var network = new DesktopAdNetwork(AdsTestRig.QUICK_RELIABLE_NETWORK);
+        var network = new DesktopAdNetwork(AdsTestRig.QuickReliableNetwork);
         network.Load(format);
-        network.Update(AdsTestRig.QUICK_RELIABLE_NETWORK.LoadSeconds);
+        network.Update(AdsTestRig.QuickReliableNetwork.LoadSeconds);
         Assert.True(network.IsReady(format));
         return network;
     }

@@ -14,10 +14,10 @@ public sealed class DesktopAdNetwork
     public const int ERROR_NOT_READY = -24;
     public const int ERROR_ALREADY_SHOWING = -23;
 
-    private static readonly int FORMAT_COUNT = Enum.GetValues<AdFormat>().Length;
+    private static readonly int _formatCount = Enum.GetValues<AdFormat>().Length;
 
-    private readonly AdSlotState[] _slots = new AdSlotState[FORMAT_COUNT];
-    private readonly float[] _loadRemaining = new float[FORMAT_COUNT];
+    private readonly AdSlotState[] _slots = new AdSlotState[_formatCount];
+    private readonly float[] _loadRemaining = new float[_formatCount];
 
     public DesktopAdNetwork(DesktopAdNetworkSettings settings)
     {
@@ -115,7 +115,7 @@ public sealed class DesktopAdNetwork
 
     public void Update(float realDeltaSeconds)
     {
-        for (var i = 0; i < FORMAT_COUNT; i++)
+        for (var i = 0; i < _formatCount; i++)
         {
             if (_slots[i] != AdSlotState.LOADING)
             {
