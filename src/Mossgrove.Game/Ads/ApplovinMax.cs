@@ -82,12 +82,12 @@ public sealed class ApplovinMax : Component
 
     public void ShowInterstitial(string placementId)
     {
-        if (_network is null || !IsIntersititalReady())
+        if (!CanShow(AdFormat.INTERSTITIAL))
         {
             return;
         }
 
-        _network.Show(AdFormat.INTERSTITIAL, placementId);
+        _network!.Show(AdFormat.INTERSTITIAL, placementId);
         _events.SendEvent(INTERSTITIAL_START_EVENT, placementId);
         InterstitialShownPlacement = placementId;
     }
@@ -98,14 +98,14 @@ public sealed class ApplovinMax : Component
     /// </summary>
     public void ShowRewardedAd(string placementId, Action<bool> onCloseCallback)
     {
-        if (_network is null || !IsRewardedAdReady(placementId) || _onRewardedCloseCallback is not null)
+        if (!CanShow(AdFormat.REWARDED) || _onRewardedCloseCallback is not null)
         {
             onCloseCallback(false);
             return;
         }
 
         _onRewardedCloseCallback = onCloseCallback;
-        _network.Show(AdFormat.REWARDED, placementId);
+        _network!.Show(AdFormat.REWARDED, placementId);
         _events.SendEvent(REWARDED_START_EVENT, placementId);
         RewardedShownPlacement = placementId;
     }
@@ -130,6 +130,9 @@ public sealed class ApplovinMax : Component
         _network.AdHidden -= OnAdHidden;
         _network.RewardReceived -= OnRewardReceived;
     }
+
+    /// <summary>Loaded, and the screen is free: one full-screen ad at a time.</summary>
+    private bool CanShow(AdFormat format) => _network is not null && _network.IsReady(format) && _network.Overlay is null;
 
     private void InitInternal()
     {

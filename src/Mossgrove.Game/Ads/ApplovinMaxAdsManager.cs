@@ -61,7 +61,8 @@ public sealed class ApplovinMaxAdsManager : Component, AdsManager
     public void ShowRewardedAd(RewardedPlacement placement, IRewardedAdResultListener resultListener)
     {
         Pacing?.MarkRewarded();
-        if (_mediation is null)
+        // One rewarded ad at a time: a second request must not take over the first one's answer.
+        if (_mediation is null || _pendingListener is not null)
         {
             resultListener.OnRewardedAdResult(false);
             return;
@@ -105,7 +106,7 @@ public sealed class ApplovinMaxAdsManager : Component, AdsManager
 
     private void Unsubscribe()
     {
-        if (_mediation is null)
+        if (_mediation is null || _pendingListener is not null)
         {
             return;
         }

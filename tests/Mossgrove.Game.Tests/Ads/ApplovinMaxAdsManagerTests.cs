@@ -97,6 +97,23 @@ public sealed class ApplovinMaxAdsManagerTests
     }
 
     [Fact]
+    public void ShowRewardedAd_RefusesSecondRequest_WithoutTakingFirstOnesResult()
+    {
+        var rig = new AdsTestRig();
+        var first = new RecordingRewardListener();
+        var second = new RecordingRewardListener();
+        rig.Run(1f);
+
+        rig.Manager.ShowRewardedAd(RewardedPlacement.GIFT, first);
+        rig.Manager.ShowRewardedAd(RewardedPlacement.GEMS_FOR_ADS, second);
+        rig.Run(15f);
+        rig.Network.CloseOverlay();
+
+        Assert.Equal([true], first.Results);
+        Assert.Equal([false], second.Results);
+    }
+
+    [Fact]
     public void AdsManager_WithoutMediation_IsNeverReadyAndRewardedFails()
     {
         var rig = new AdsTestRig();

@@ -61,6 +61,7 @@ public sealed class ApplovinMaxTests
 
         Assert.Equal(AdFormat.INTERSTITIAL, rig.Network.Overlay?.Format);
         Assert.Equal([false], results);
+        Assert.DoesNotContain(rig.Events.Events, e => e.Name == ApplovinMax.REWARDED_START_EVENT);
     }
 
     [Fact]

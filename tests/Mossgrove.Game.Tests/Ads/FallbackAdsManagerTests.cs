@@ -17,8 +17,8 @@ public sealed class FallbackAdsManagerTests
         ads.SetBannerAdsEnabled(false);
 
         Assert.Equal([true], listener.Results);
-        // The log is shared with tests running in parallel, so only this manager's lines are compared.
         Assert.True(ads.CheckRewardedIsReady(RewardedPlacement.GIFT));
+        // The log is shared with tests running in parallel, so only this manager's lines are compared.
         Assert.Equal(
             ["ADS: Rewarded, LEADERBORD_DOUBLE", "ADS: Interstitial, CHARACTER_SHOP_CLOSED", "ADS: Banner, False"],
             log.Messages(LogLevel.Information).Where(static m => m.StartsWith("ADS: ", StringComparison.Ordinal)));

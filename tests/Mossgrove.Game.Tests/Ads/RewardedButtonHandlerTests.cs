@@ -1,4 +1,5 @@
 using Mossgrove.Game.Ads;
+using Mossgrove.Game.Ads.Desktop;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
 
@@ -102,6 +103,23 @@ public sealed class RewardedButtonHandlerTests
 
         Assert.True(log.Contains(LogLevel.Error, "Forgot to provide not null onClick action"));
         Assert.Empty(_ads.RewardedRequests);
+    }
+
+    [Fact]
+    public void Button_OnDesktopNetwork_WaitsForLoadThenStartsRewardedAd()
+    {
+        var rig = new AdsTestRig(AdsTestRig.QuickReliableNetwork with { FailureRate = 1f });
+        var button = rig.Scene.CreateObject("Button").AddComponent<RewardedButtonHandler>();
+        button.Init(rig.Manager, RewardedPlacement.CHARACTER_FOR_ADS, _results.Add);
+        rig.Run(1f);
+        Assert.False(button.Interactable);
+
+        rig.Network.Settings = rig.Network.Settings with { FailureRate = 0f };
+        rig.Run(4f);
+        button.Press();
+
+        Assert.Equal(AdFormat.REWARDED, rig.Network.Overlay?.Format);
+        Assert.Equal("CHARACTER_FOR_ADS", rig.Network.Overlay?.Placement);
     }
 
     private RewardedButtonHandler ShownButton(Func<bool>? preClick = null)
