@@ -1,0 +1,17 @@
+namespace Mossgrove.Game.Ads;
+
+/// <summary>No ads at all: nothing is ever ready, and a rewarded request reports that it did not pay.</summary>
+public sealed class PlexiAdsManager : AdsManager
+{
+    public void Init() { }
+
+    public void ShowRewardedAd(RewardedPlacement placement, IRewardedAdResultListener resultListener) => resultListener.OnRewardedAdResult(false);
+
+    public bool CheckRewardedIsReady(RewardedPlacement placement) => false;
+
+    public bool CheckInterstitialIsReady(InterstitialPlacement placement) => false;
+
+    public void ShowInterstitialAd(InterstitialPlacement placement) { }
+
+    public void SetBannerAdsEnabled(bool enabled) { }
+}
