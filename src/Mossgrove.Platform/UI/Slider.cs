@@ -12,6 +12,12 @@ public sealed class Slider : Selectable, IDragHandler
     private float _maxValue = 1f;
     private float _value;
 
+    /// <summary>No pressed-scale effect: a shrinking track would move the value under the pointer.</summary>
+    public Slider()
+    {
+        PressedScale = 1f;
+    }
+
     public UiValueEvent<float> OnValueChanged { get; } = new();
 
     /// <summary>Stretched from the left edge to the value.</summary>
