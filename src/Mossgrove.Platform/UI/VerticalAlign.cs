@@ -1,0 +1,8 @@
+namespace Mossgrove.Platform.UI;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

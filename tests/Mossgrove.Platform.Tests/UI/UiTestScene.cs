@@ -1,0 +1,53 @@
+using System.Numerics;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Platform.Tests.UI;
+
+/// <summary>A scene with one canvas at a given window size and a UI input system driven by injected pointers.</summary>
+internal sealed class UiTestScene
+{
+    public UiTestScene(float width = 1080f, float height = 1920f)
+    {
+        Scene = new Scene();
+        Input = new UiInputSystem(Scene);
+        Scene.AddSystem(Input);
+        var root = Scene.CreateObject("Canvas");
+        Canvas = root.AddComponent<Canvas>();
+        Canvas.SetScreenSize(width, height);
+    }
+
+    public Scene Scene { get; }
+
+    public Canvas Canvas { get; }
+
+    public UiInputSystem Input { get; }
+
+    /// <summary>An element with a raycast-target image, centred on <paramref name="center"/> (reference units from its parent's lower-left corner).</summary>
+    public Image AddBox(string name, Vector2 center, Vector2 size, SceneObject? parent = null)
+    {
+        var element = Scene.CreateObject(name, (parent ?? Canvas.SceneObject).Transform);
+        var rect = element.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = center;
+        return element.AddComponent<Image>();
+    }
+
+    public Vector2 ToScreen(Vector2 reference) => reference * Canvas.Scale;
+
+    public void Tap(Vector2 screen)
+    {
+        Input.InjectPointerDown(screen);
+        Input.InjectPointerUp(screen);
+        Step();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Scene.Step(1f / 60f);
+        }
+    }
+}
