@@ -10,7 +10,7 @@ public static class Resources
     /// <summary>The file of an asset, or null when it is missing or its name would lead outside <see cref="Root"/>.</summary>
     public static string? FindFile(string folderAndName)
     {
-        var root = Path.GetFullPath(Root);
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Root));
         foreach (var extension in _extensions)
         {
             // Names may come from downloaded configuration: never follow one out of the resource folder.

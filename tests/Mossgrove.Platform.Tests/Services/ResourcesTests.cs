@@ -32,6 +32,14 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal(expected, Resources.LoadText(name));
     }
 
+    [Fact]
+    public void LoadText_RootGivenWithTrailingSeparator_StillFindsAssets()
+    {
+        Resources.Root = _root.Path + Path.DirectorySeparatorChar;
+
+        Assert.Equal("notes", Resources.LoadText("Levels/Notes"));
+    }
+
     [Theory]
     [InlineData("Levels/Missing")]
     [InlineData("../outside")]
