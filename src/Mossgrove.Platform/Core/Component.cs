@@ -13,8 +13,8 @@ namespace Mossgrove.Platform.Core;
 /// <item><see cref="Start"/> once, at the start of the next update phase, before the first <see cref="Update"/>.</item>
 /// <item>Each frame: <see cref="FixedUpdate"/> after every physics step (with the contact callbacks
 /// before it), then <see cref="Update"/>, then routines, then <see cref="LateUpdate"/>.</item>
-/// <item><see cref="OnDisable"/> each time it is disabled or its object hidden; hiding the object (not
-/// disabling the component) stops its routines.</item>
+/// <item><see cref="OnDisable"/> each time it is disabled or its object hidden; hiding the object stops
+/// its routines (even those of a disabled component), disabling the component alone does not.</item>
 /// <item><see cref="OnDestroy"/> once, when it or its object is destroyed.</item>
 /// </list>
 /// The per-frame hooks are opt-in: only components that override them are called.
@@ -142,12 +142,6 @@ public abstract class Component
         }
 
         _enabledCallbackRun = false;
-        // Routines outlive a disabled component but not a hidden object.
-        if (!SceneObject.ActiveInHierarchy)
-        {
-            Scene.Routines.StopAll(this);
-        }
-
         Scene.Unregister(this);
         OnDisable();
     }

@@ -27,7 +27,8 @@ internal static class ComponentHookCache
 
     private static bool Overrides(Type type, string method)
     {
-        var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        // Parameterless only: a component may well have an unrelated overload of the same name.
+        var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
         return info != null && info.DeclaringType != typeof(Component);
     }
 }

@@ -170,6 +170,8 @@ public sealed class Scene
             system.Update(Clock.DeltaTime);
         }
 
+        // Components added during Update start before their first LateUpdate.
+        RunPendingStarts();
         _lateUpdates.ForEach(static c => c.LateUpdate());
         Routines.RunEndOfFrame();
         foreach (var system in _systems)

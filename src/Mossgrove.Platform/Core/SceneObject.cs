@@ -217,6 +217,8 @@ public sealed class SceneObject
         foreach (var component in _components.ToArray())
         {
             component.RunDisable();
+            // Routines outlive a disabled component but not a hidden object.
+            Scene.Routines.StopAll(component);
         }
 
         foreach (var child in Transform.Children.ToArray())

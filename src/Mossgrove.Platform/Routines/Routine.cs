@@ -40,7 +40,14 @@ public sealed class Routine
         while (_stack.Count > 0 && IsRunning)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // The body may have stopped its own routine, which empties the stack.
+            if (!IsRunning)
+            {
+                break;
+            }
+
+            if (!more)
             {
                 _stack.Pop();
                 continue;

@@ -105,6 +105,8 @@ public sealed class RoutineScheduler
                 return !condition.KeepWaiting;
             case Routine other:
                 return !other.IsRunning;
+            case Task task:
+                return task.IsCompleted;
             default:
                 return true;
         }

@@ -2,7 +2,8 @@ namespace Mossgrove.Platform.Routines;
 
 /// <summary>
 /// What a routine may yield. Yielding null resumes on the next frame; yielding another
-/// IEnumerator runs it to its end first; yielding a <see cref="Routine"/> waits for it.
+/// IEnumerator runs it to its end first; yielding a <see cref="Routine"/> or a <see cref="Task"/>
+/// waits for it to finish.
 /// The wait objects hold no state, so a component may keep and reuse them.
 /// </summary>
 public static class Wait
@@ -18,36 +19,4 @@ public static class Wait
     public static ConditionWait Until(Func<bool> condition) => new(condition, waitWhileTrue: false);
 
     public static ConditionWait While(Func<bool> condition) => new(condition, waitWhileTrue: true);
-}
-
-public sealed class EndOfFrameWait
-{
-    internal EndOfFrameWait() { }
-}
-
-public sealed class SecondsWait
-{
-    internal SecondsWait(float seconds, bool realTime)
-    {
-        Duration = seconds;
-        RealTime = realTime;
-    }
-
-    public float Duration { get; }
-
-    public bool RealTime { get; }
-}
-
-public sealed class ConditionWait
-{
-    private readonly Func<bool> _condition;
-    private readonly bool _waitWhileTrue;
-
-    internal ConditionWait(Func<bool> condition, bool waitWhileTrue)
-    {
-        _condition = condition;
-        _waitWhileTrue = waitWhileTrue;
-    }
-
-    internal bool KeepWaiting => _condition() == _waitWhileTrue;
 }

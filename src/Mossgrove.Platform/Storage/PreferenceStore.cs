@@ -54,7 +54,17 @@ public sealed class PreferenceStore
 
     public void SetInt(string key, int value) => Set(_ints, key, value);
 
-    public void SetFloat(string key, float value) => Set(_floats, key, value);
+    /// <summary>Stores a float; NaN and infinities have no JSON form, so they are refused and logged.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"Preference {key} not set: {value} is not a finite number");
+            return;
+        }
+
+        Set(_floats, key, value);
+    }
 
     public void SetString(string key, string value) => Set(_strings, key, value);
 
@@ -72,7 +82,7 @@ public sealed class PreferenceStore
         _strings.Clear();
     }
 
-    /// <summary>Writes pending changes to disk: temp file, flushed to the device, renamed over the old one.</summary>
+    /// <summary>Writes pending changes to disk atomically. A failed write is logged and tried again on the next flush.</summary>
     public void Flush()
     {
         if (!_dirty || _path == null)
@@ -81,18 +91,16 @@ public sealed class PreferenceStore
             return;
         }
 
-        var temp = _path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-            {
-                WriteDocument(writer);
-            }
-
-            stream.Flush(flushToDisk: true);
+            AtomicFile.Write(_path, WriteDocument);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences could not be written to {_path} ({e.Message}); they stay in memory until the next flush");
+            return;
         }
 
-        File.Move(temp, _path, overwrite: true);
         _dirty = false;
         WriteCount++;
     }
@@ -115,8 +123,9 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    private void WriteDocument(Utf8JsonWriter writer)
+    private void WriteDocument(Stream stream)
     {
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         writer.WriteStartObject();
         writer.WriteStartObject("ints");
         foreach (var (key, value) in _ints) writer.WriteNumber(key, value);
@@ -142,33 +151,56 @@ public sealed class PreferenceStore
             var root = JsonNode.Parse(File.ReadAllText(_path))?.AsObject()
                 ?? throw new JsonException("the file holds no object");
             ReadSection(root, "ints", node => node.GetValue<int>(), _ints);
-            ReadSection(root, "floats", node => node.GetValue<float>(), _floats);
+            ReadSection(root, "floats", ReadFiniteFloat, _floats);
             ReadSection(root, "strings", node => node.GetValue<string>(), _strings);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException or UnauthorizedAccessException)
         {
             _ints.Clear();
             _floats.Clear();
             _strings.Clear();
-            var aside = $"{_path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
-            File.Move(_path, aside, overwrite: true);
-            Log.Error($"Preferences file {_path} could not be read ({e.Message}); it was kept as {aside} and play starts from defaults");
+            Log.Error($"Preferences file {_path} could not be read ({e.Message}); {KeepAside(_path)} and play starts from defaults");
         }
     }
 
+    /// <summary>Moves a damaged file out of the way under a time-stamped name, so it can be looked at later.</summary>
+    private static string KeepAside(string path)
+    {
+        var aside = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            return $"it was kept as {aside}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be kept aside ({e.Message})";
+        }
+    }
+
+    private static float ReadFiniteFloat(JsonNode node)
+    {
+        var value = node.GetValue<float>();
+        return float.IsFinite(value) ? value : throw new FormatException($"{node.ToJsonString()} is not a finite float");
+    }
+
+    /// <summary>Reads one section; a missing section is empty, but a section or value of the wrong kind marks the file damaged.</summary>
     private static void ReadSection<T>(JsonObject root, string name, Func<JsonNode, T> read, Dictionary<string, T> into)
     {
-        if (root[name] is not JsonObject section)
+        var node = root[name];
+        if (node == null)
         {
             return;
         }
 
-        foreach (var (key, node) in section)
+        if (node is not JsonObject section)
         {
-            if (node != null)
-            {
-                into[key] = read(node);
-            }
+            throw new JsonException($"\"{name}\" is not an object");
+        }
+
+        foreach (var (key, value) in section)
+        {
+            into[key] = read(value ?? throw new JsonException($"\"{name}\".\"{key}\" is null"));
         }
     }
 }

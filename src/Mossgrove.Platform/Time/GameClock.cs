@@ -14,10 +14,16 @@ public sealed class GameClock
 
     private float _accumulator;
     private float _frameDeltaTime;
+    private float _fixedDeltaTime = DEFAULT_FIXED_DELTA_TIME;
 
     public float TimeScale { get; set; } = 1f;
 
-    public float FixedDeltaTime { get; set; } = DEFAULT_FIXED_DELTA_TIME;
+    /// <summary>Game seconds of one physics step; must be positive, or the accumulator would never drain.</summary>
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The fixed step must be positive");
+    }
 
     public float MaximumDeltaTime { get; set; } = DEFAULT_MAXIMUM_DELTA_TIME;
 

@@ -1,0 +1,37 @@
+namespace Mossgrove.Platform.Services;
+
+/// <summary>Haptic feedback. A desktop has no motor, so each pulse is written to the log; the switch turns them all off.</summary>
+public static class Haptics
+{
+    public static bool Enabled { get; set; } = true;
+
+    public static void LightImpact() => Play(HapticPulse.LIGHT_IMPACT);
+
+    public static void MediumImpact() => Play(HapticPulse.MEDIUM_IMPACT);
+
+    public static void HeavyImpact() => Play(HapticPulse.HEAVY_IMPACT);
+
+    public static void Success() => Play(HapticPulse.SUCCESS);
+
+    public static void Failure() => Play(HapticPulse.FAILURE);
+
+    public static void Play(HapticPulse pulse)
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+
+        Log.Info(LineFor(pulse));
+    }
+
+    private static string LineFor(HapticPulse pulse) => pulse switch
+    {
+        HapticPulse.LIGHT_IMPACT => "Haptic: light impact",
+        HapticPulse.MEDIUM_IMPACT => "Haptic: medium impact",
+        HapticPulse.HEAVY_IMPACT => "Haptic: heavy impact",
+        HapticPulse.SUCCESS => "Haptic: success",
+        HapticPulse.FAILURE => "Haptic: failure",
+        _ => "Haptic: unknown pulse",
+    };
+}
