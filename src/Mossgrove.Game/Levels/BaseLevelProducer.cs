@@ -115,7 +115,12 @@ public abstract class BaseLevelProducer : ILevelProducer
             return 0;
         }
 
-        var roll = LevelRandom.Int(0, 101);
+        return GetValueForRoll(chances, values, LevelRandom.Int(0, 101));
+    }
+
+    /// <summary>The choice <see cref="GetValue"/> makes for a given roll; the lists have the same length.</summary>
+    public static int GetValueForRoll(IReadOnlyList<int> chances, IReadOnlyList<int> values, int roll)
+    {
         for (var i = 0; i < chances.Count; i++)
         {
             if (roll < chances[i])
