@@ -47,6 +47,13 @@ public abstract class BaseLevelProducer : ILevelProducer
 
     public LevelData Produce(int levelNumber)
     {
+        if (levelNumber < 0)
+        {
+            // Only a damaged save gets here; start over from the first level rather than fail.
+            Log.Warning($"Level number {levelNumber} is negative; producing level 0");
+            levelNumber = 0;
+        }
+
         RefreshCurrentLeague();
         var custom = CustomGeneration(levelNumber);
         if (custom != null)

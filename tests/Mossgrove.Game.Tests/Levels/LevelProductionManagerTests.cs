@@ -1,4 +1,5 @@
 using Mossgrove.Game.Levels;
+using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.Levels;
 
@@ -103,6 +104,17 @@ public sealed class LevelProductionManagerTests
         Assert.Same(defaults.overrideWithLevel, manager.Produce(1));
         Assert.Same(defaults.overrideWithLevel, manager.Produce(501));
         Assert.Same(manager.puzzleLevelProducer, manager.producer);
+    }
+
+    [Fact]
+    public void Produce_GivesFirstLevelWithWarning_ForNegativeNumber()
+    {
+        using var log = new LogCapture();
+
+        var level = CreateManager(new GameLevelContext()).Produce(-3);
+
+        Assert.Equal("PuzzleLevel1", level.name);
+        Assert.True(log.Contains(LogLevel.Warning, "negative"));
     }
 
     [Theory]
