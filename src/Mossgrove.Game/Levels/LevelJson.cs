@@ -1,0 +1,33 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Mossgrove.Game.Levels;
+
+/// <summary>
+/// The JSON form of a level, shared by authored level files and the level dump: an object with
+/// "name", "type", "_specialData" and "fields", every field member under its own name.
+/// </summary>
+public static class LevelJson
+{
+    public static readonly JsonSerializerOptions OPTIONS = new()
+    {
+        IncludeFields = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        Converters = { new GemPositionJsonConverter() },
+    };
+
+    public static string Write(LevelData level) => JsonSerializer.Serialize(level, OPTIONS);
+
+    /// <summary>The level in the text, or null when it is not a level with at least one field.</summary>
+    /// <exception cref="JsonException">The text is not valid JSON of a level.</exception>
+    public static LevelData? Read(string json)
+    {
+        var level = JsonSerializer.Deserialize<LevelData>(json, OPTIONS);
+        if (level?.fields == null || level.fields.Length == 0 || Array.IndexOf(level.fields, null) >= 0)
+        {
+            return null;
+        }
+
+        return level;
+    }
+}
