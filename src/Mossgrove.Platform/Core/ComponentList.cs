@@ -1,3 +1,5 @@
+using Mossgrove.Platform.Services;
+
 namespace Mossgrove.Platform.Core;
 
 /// <summary>
@@ -57,7 +59,7 @@ internal sealed class ComponentList
                 var component = _items[i];
                 if (component != null)
                 {
-                    call(component);
+                    CallGuarded(call, component);
                 }
             }
         }
@@ -75,6 +77,19 @@ internal sealed class ComponentList
                 _items.AddRange(_added);
                 _added.Clear();
             }
+        }
+    }
+
+    /// <summary>A failing component is logged and skipped for this frame, so one fault does not stop the game.</summary>
+    private static void CallGuarded(Action<Component> call, Component component)
+    {
+        try
+        {
+            call(component);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{component.GetType().Name} on {component.Name} failed: {e}");
         }
     }
 }

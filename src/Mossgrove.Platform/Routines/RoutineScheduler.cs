@@ -115,7 +115,18 @@ public sealed class RoutineScheduler
     /// <summary>Runs the routine to its next wait and notes when that wait began.</summary>
     private bool Advance(Routine routine, bool endOfFrame)
     {
-        var alive = routine.MoveNext();
+        bool alive;
+        try
+        {
+            alive = routine.MoveNext();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Routine of {routine.Owner.GetType().Name} on {routine.Owner.Name} failed: {e}");
+            routine.Stop();
+            alive = false;
+        }
+
         routine.WaitFrame = _clock.FrameCount;
         routine.WaitBeganAtEndOfFrame = endOfFrame;
         if (alive && routine.Waiting is SecondsWait seconds)

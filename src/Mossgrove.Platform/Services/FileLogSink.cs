@@ -14,8 +14,17 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _writer = new StreamWriter(stream) { AutoFlush = true };
     }
 
-    public void Write(LogLevel level, string message) =>
-        _writer.WriteLine($"{DateTime.UtcNow:O} [{ConsoleLogSink.LevelName(level)}] {message}");
+    public void Write(LogLevel level, string message)
+    {
+        try
+        {
+            _writer.WriteLine($"{DateTime.UtcNow:O} [{ConsoleLogSink.LevelName(level)}] {message}");
+        }
+        catch (IOException)
+        {
+            // A full or vanished disk must not take the game down; the console still has the line.
+        }
+    }
 
     public void Dispose() => _writer.Dispose();
 }
