@@ -1,6 +1,6 @@
 namespace Mossgrove.Game.Content;
 
-/// <summary>Every test scene of the game, found once among the types that implement <see cref="ITestScene"/>.</summary>
+/// <summary>Every test scene of the game, found once among the types that implement <see cref="ITestScene"/> or <see cref="ITestSceneSet"/>.</summary>
 public static class TestSceneCatalog
 {
     private static readonly Lazy<IReadOnlyList<ITestScene>> _all = new(Discover);
@@ -25,9 +25,18 @@ public static class TestSceneCatalog
         var scenes = new List<ITestScene>();
         foreach (var type in typeof(ITestScene).Assembly.GetTypes())
         {
-            if (type.IsClass && !type.IsAbstract && typeof(ITestScene).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) != null)
+            if (!type.IsClass || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) == null)
+            {
+                continue;
+            }
+
+            if (typeof(ITestScene).IsAssignableFrom(type))
             {
                 scenes.Add((ITestScene)Activator.CreateInstance(type)!);
+            }
+            else if (typeof(ITestSceneSet).IsAssignableFrom(type))
+            {
+                scenes.AddRange(((ITestSceneSet)Activator.CreateInstance(type)!).Scenes);
             }
         }
 
