@@ -36,6 +36,8 @@ public sealed class AnimationCurve
     /// <summary>A curve through the keys whose tangents follow straight lines between neighbours.</summary>
     public static AnimationCurve Polyline(params (float Time, float Value)[] points)
     {
+        points = ((float Time, float Value)[])points.Clone();
+        Array.Sort(points, static (a, b) => a.Time.CompareTo(b.Time));
         var keys = new Keyframe[points.Length];
         for (var i = 0; i < points.Length; i++)
         {

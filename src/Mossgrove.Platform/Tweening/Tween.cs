@@ -42,6 +42,9 @@ public readonly struct Tween : IEquatable<Tween>
 
     internal TweenNode? Node => IsActive ? _node : null;
 
+    /// <summary>The pooled node, alive or not: lets tests see that a slot was reused.</summary>
+    internal TweenNode? Slot => _node;
+
     private TweenNode? TopLevel => Node is { Parent: null } node ? node : null;
 
     public Tween SetDelay(float seconds) => With(static (n, v) => n.Delay = MathF.Max(0f, v), seconds);

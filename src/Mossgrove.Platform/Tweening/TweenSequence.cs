@@ -1,9 +1,10 @@
 namespace Mossgrove.Platform.Tweening;
 
 /// <summary>
-/// Tweens and callbacks placed on one timeline. Children play in the order they were added;
-/// each reads its start values when the timeline first reaches it, so later tweens of the same
-/// property continue from where earlier ones ended.
+/// Tweens and callbacks placed on one timeline, kept in order of start time (ties in the order
+/// added). Each tween reads its start values when the timeline first reaches it, so later tweens
+/// of the same property continue from where earlier ones ended; when a frame skips over
+/// callbacks, everything before each callback is played first.
 /// </summary>
 internal sealed class TweenSequence : TweenNode
 {
@@ -23,7 +24,7 @@ internal sealed class TweenSequence : TweenNode
     public void InsertCallback(float time, Action callback)
     {
         var at = MathF.Max(0f, time);
-        _entries.Add(new SequenceEntry(at, null, callback));
+        Add(new SequenceEntry(at, null, callback));
         Duration = MathF.Max(Duration, at);
     }
 
@@ -101,9 +102,20 @@ internal sealed class TweenSequence : TweenNode
             node.Loops = 1;
         }
 
-        _entries.Add(new SequenceEntry(time, node, null));
+        Add(new SequenceEntry(time, node, null));
         _lastPlacedTime = time;
         Duration = MathF.Max(Duration, time + node.TotalDuration);
+    }
+
+    private void Add(SequenceEntry entry)
+    {
+        var index = _entries.Count;
+        while (index > 0 && _entries[index - 1].Time > entry.Time)
+        {
+            index--;
+        }
+
+        _entries.Insert(index, entry);
     }
 
     private void PlayForwardTo(float time)
@@ -111,13 +123,26 @@ internal sealed class TweenSequence : TweenNode
         for (var i = 0; i < _entries.Count && IsAlive; i++)
         {
             var entry = _entries[i];
-            if (entry.Node == null)
+            if (entry.Node == null && _cursor < entry.Time && entry.Time <= time)
             {
-                if (_cursor < entry.Time && entry.Time <= time)
+                DriveTweensTo(entry.Time);
+                if (IsAlive)
                 {
                     entry.Callback!();
                 }
+            }
+        }
 
+        DriveTweensTo(time);
+    }
+
+    private void DriveTweensTo(float time)
+    {
+        for (var i = 0; i < _entries.Count && IsAlive; i++)
+        {
+            var entry = _entries[i];
+            if (entry.Node == null)
+            {
                 continue;
             }
 
