@@ -8,7 +8,8 @@ namespace Mossgrove.Platform.Animation;
 /// time (or real time with <see cref="UseUnscaledTime"/>). Each frame the current state advances,
 /// the events it passed fire (once per pass, once per loop, even when a long frame jumps over
 /// them), then the first transition whose conditions hold is taken and the pose is written.
-/// A cross-fade mixes from the pose held when the transition began.
+/// A cross-fade mixes from the pose held when the transition began. Hiding and showing the
+/// object restarts it from the default state, unless <see cref="KeepStateOnDisable"/>.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -39,6 +40,9 @@ public sealed class Animator : Component
     public float Speed { get; set; } = 1f;
 
     public bool UseUnscaledTime { get; set; }
+
+    /// <summary>False (the default): hiding the object resets the parameters, and showing it again starts from the default state.</summary>
+    public bool KeepStateOnDisable { get; set; }
 
     /// <summary>Raised for every event a clip passes, before the receivers on this object hear it.</summary>
     public event Action<AnimationEvent>? EventFired;
@@ -80,6 +84,14 @@ public sealed class Animator : Component
 
     /// <summary>Looks the tracks' targets up again, after children were added or renamed.</summary>
     public void Rebind() => _pose.Clear();
+
+    protected internal override void OnDisable()
+    {
+        if (!KeepStateOnDisable)
+        {
+            Controller = _controller;
+        }
+    }
 
     protected internal override void Update() => Advance(UseUnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime);
 

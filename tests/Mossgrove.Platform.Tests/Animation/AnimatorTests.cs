@@ -214,6 +214,22 @@ public class AnimatorTests
         Assert.Equal(0f, State.NormalizedTime);
     }
 
+    [Theory]
+    [InlineData(false, "Idle", false)]
+    [InlineData(true, "Prepare", true)]
+    public void HideAndShow_RestartsFromTheDefaultState_UnlessKept(bool keep, string expectedState, bool expectedPrepare)
+    {
+        _animator.KeepStateOnDisable = keep;
+        _animator.SetBool("Prepare", true);
+        _animator.Advance(0.1f);
+
+        _character.SetActive(false);
+        _character.SetActive(true);
+
+        Assert.Equal(expectedState, State.Name);
+        Assert.Equal(expectedPrepare, _animator.GetBool("Prepare"));
+    }
+
     [Fact]
     public void UnknownNames_AreLoggedAndIgnored()
     {

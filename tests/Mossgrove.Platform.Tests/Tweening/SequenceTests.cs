@@ -110,6 +110,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void Restart_ReplaysChildrenAndCallbacks_FromTheStart()
+    {
+        var sequence = _tweens.Sequence()
+            .AppendCallback(() => _calls.Add("start"))
+            .Append(A(2f, 1f))
+            .Append(A(4f, 1f))
+            .SetAutoKill(false);
+        Run(3f);
+
+        sequence.Restart();
+        Assert.Equal(0f, _a);
+        Run(1.5f);
+
+        Assert.Equal(3f, _a, 4);
+        Assert.Equal(new[] { "start", "start" }, _calls);
+    }
+
+    [Fact]
     public void Kill_OfTheSequence_KillsItsChildren()
     {
         var child = A(1f, 1f);

@@ -176,6 +176,23 @@ public class TweenTests
     }
 
     [Fact]
+    public void SetAutoKill_False_KeepsAFinishedTween_ForARestart()
+    {
+        var completed = 0;
+        var tween = FloatTween(10f, 1f).SetAutoKill(false).OnComplete(() => completed++);
+        Run(2f);
+        Assert.True(tween.IsActive);
+        Assert.False(tween.IsPlaying);
+
+        tween.Restart();
+        Run(0.5f);
+        Assert.Equal(5f, _value, 4);
+        Run(1f);
+
+        Assert.Equal(2, completed);
+    }
+
+    [Fact]
     public void SetUpdate_Unscaled_RunsOnRealTime()
     {
         var scaled = 0f;
