@@ -6,6 +6,7 @@ public sealed class AnimationClip
     private readonly List<AnimationTrack> _tracks = new();
     private readonly List<AnimationEvent> _events = new();
     private float? _length;
+    private bool _lengthIsSet;
 
     public AnimationClip(string name, bool isLooping = false)
     {
@@ -19,28 +20,12 @@ public sealed class AnimationClip
 
     public float Length
     {
-        get
+        get => _length ??= EndOfContent();
+        set
         {
-            if (_length is { } length)
-            {
-                return length;
-            }
-
-            var end = 0f;
-            foreach (var track in _tracks)
-            {
-                end = MathF.Max(end, track.EndTime);
-            }
-
-            foreach (var animationEvent in _events)
-            {
-                end = MathF.Max(end, animationEvent.Time);
-            }
-
-            return end;
+            _length = MathF.Max(0f, value);
+            _lengthIsSet = true;
         }
-
-        set => _length = MathF.Max(0f, value);
     }
 
     public IReadOnlyList<AnimationTrack> Tracks => _tracks;
@@ -51,6 +36,7 @@ public sealed class AnimationClip
     public AnimationClip Add(AnimationTrack track)
     {
         _tracks.Add(track);
+        ForgetComputedLength();
         return this;
     }
 
@@ -64,6 +50,31 @@ public sealed class AnimationClip
         }
 
         _events.Insert(index, animationEvent);
+        ForgetComputedLength();
         return this;
+    }
+
+    private void ForgetComputedLength()
+    {
+        if (!_lengthIsSet)
+        {
+            _length = null;
+        }
+    }
+
+    private float EndOfContent()
+    {
+        var end = 0f;
+        foreach (var track in _tracks)
+        {
+            end = MathF.Max(end, track.EndTime);
+        }
+
+        foreach (var animationEvent in _events)
+        {
+            end = MathF.Max(end, animationEvent.Time);
+        }
+
+        return end;
     }
 }

@@ -178,8 +178,10 @@ public sealed class Animator : Component
     private bool FirePass(AnimationClip clip, float passStart, float from, float to, bool includeStart)
     {
         var serial = _stateSerial;
-        foreach (var animationEvent in clip.Events)
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var animationEvent = events[i];
             var time = passStart + animationEvent.Time;
             var reached = time > from || (includeStart && time == from);
             if (!reached || time > to)

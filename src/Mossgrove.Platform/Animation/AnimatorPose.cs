@@ -29,10 +29,11 @@ internal sealed class AnimatorPose
             return;
         }
 
-        foreach (var track in clip.Tracks)
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
-            var target = TargetOf(track, root);
-            _fadeFrom.Add(target == null ? default : track.Capture(target));
+            var target = TargetOf(tracks[i], root);
+            _fadeFrom.Add(target == null ? default : tracks[i].Capture(target));
         }
 
         _fadeClip = clip;
