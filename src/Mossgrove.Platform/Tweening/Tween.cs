@@ -6,7 +6,8 @@ namespace Mossgrove.Platform.Tweening;
 /// A handle to a tween or a sequence. Tweens are pooled: once one finishes or is killed, its
 /// handles report <see cref="IsActive"/> false and every call on them does nothing, even after
 /// the pooled tween has been reused for something else. Setters return the handle for chaining.
-/// Tweens inside a sequence are driven by it and ignore their own playback controls.
+/// Tweens inside a sequence are driven by it and ignore their own playback controls; set their
+/// delay and loops before placing them, as the sequence takes their length when they are placed.
 /// </summary>
 public readonly struct Tween : IEquatable<Tween>
 {

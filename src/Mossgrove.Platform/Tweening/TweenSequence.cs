@@ -4,7 +4,8 @@ namespace Mossgrove.Platform.Tweening;
 /// Tweens and callbacks placed on one timeline, kept in order of start time (ties in the order
 /// added). Each tween reads its start values when the timeline first reaches it, so later tweens
 /// of the same property continue from where earlier ones ended; when a frame skips over
-/// callbacks, everything before each callback is played first.
+/// callbacks, everything before each callback is played first. Playing backwards (the odd loops
+/// of a yoyo) moves the tweens back but fires no callbacks.
 /// </summary>
 internal sealed class TweenSequence : TweenNode
 {

@@ -38,7 +38,11 @@ public sealed class TweenSystem : ISceneSystem
         }
     }
 
-    /// <summary>The scene's tween system, registered on first use.</summary>
+    /// <summary>
+    /// The scene's tween system, registered on first use. Register it while building the scene:
+    /// the scene cannot take a new system while it is running its systems (a first tween started
+    /// from a pointer handler would otherwise arrive then).
+    /// </summary>
     public static TweenSystem For(Scene scene)
     {
         var system = scene.GetSystem<TweenSystem>();
