@@ -1,0 +1,73 @@
+using System.Numerics;
+using Mossgrove.Platform.Core;
+
+namespace Mossgrove.Platform.Tweening;
+
+/// <summary>
+/// Tweens of a transform. Each is targeted at the transform (so <see cref="KillTweens"/> finds
+/// it) and linked to its object: destroying the object kills the tween, hiding it does not
+/// (call <see cref="Tween.SetLink"/> again to choose otherwise).
+/// </summary>
+public static class TransformTweens
+{
+    public static Tween MoveTo(this Transform transform, Vector3 end, float duration) =>
+        Own(transform, Tweens(transform).To(() => transform.Position, v => transform.Position = v, end, duration));
+
+    public static Tween LocalMoveTo(this Transform transform, Vector3 end, float duration) =>
+        Own(transform, Tweens(transform).To(() => transform.LocalPosition, v => transform.LocalPosition = v, end, duration));
+
+    public static Tween ScaleTo(this Transform transform, Vector3 end, float duration) =>
+        Own(transform, Tweens(transform).To(() => transform.LocalScale, v => transform.LocalScale = v, end, duration));
+
+    public static Tween ScaleTo(this Transform transform, float end, float duration) => transform.ScaleTo(new Vector3(end), duration);
+
+    /// <summary>Turns the world rotation the shortest way to <paramref name="eulerDegrees"/>.</summary>
+    public static Tween RotateTo(this Transform transform, Vector3 eulerDegrees, float duration) =>
+        transform.RotateTo(EulerAngles.ToQuaternion(eulerDegrees), duration);
+
+    public static Tween RotateTo(this Transform transform, Quaternion end, float duration) =>
+        Own(transform, Tweens(transform).To(() => transform.Rotation, v => transform.Rotation = v, end, duration));
+
+    /// <summary>Turns the local rotation the shortest way to <paramref name="eulerDegrees"/>.</summary>
+    public static Tween LocalRotateTo(this Transform transform, Vector3 eulerDegrees, float duration) =>
+        transform.LocalRotateTo(EulerAngles.ToQuaternion(eulerDegrees), duration);
+
+    public static Tween LocalRotateTo(this Transform transform, Quaternion end, float duration) =>
+        Own(transform, Tweens(transform).To(() => transform.LocalRotation, v => transform.LocalRotation = v, end, duration));
+
+    /// <summary>Turns through local Euler angles, so turns of more than half a circle keep their way round.</summary>
+    public static Tween LocalRotateEulerTo(this Transform transform, Vector3 eulerDegrees, float duration) =>
+        Own(transform, Tweens(transform).To(() => transform.LocalEulerAngles, v => transform.LocalEulerAngles = v, eulerDegrees, duration));
+
+    public static Tween PunchScale(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Own(transform, Tweens(transform).Punch(() => transform.LocalScale, v => transform.LocalScale = v, punch, duration, vibrato, elasticity));
+
+    public static Tween PunchPosition(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Own(transform, Tweens(transform).Punch(() => transform.LocalPosition, v => transform.LocalPosition = v, punch, duration, vibrato, elasticity));
+
+    /// <summary>Shakes the local Euler angles by <paramref name="punchDegrees"/>.</summary>
+    public static Tween PunchRotation(this Transform transform, Vector3 punchDegrees, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Own(transform, Tweens(transform).Punch(() => SignedEuler(transform.LocalEulerAngles), v => transform.LocalEulerAngles = v, punchDegrees, duration, vibrato, elasticity));
+
+    /// <summary>Flies from the current position through <paramref name="waypoints"/> (world, or local when <paramref name="local"/>).</summary>
+    public static Tween PathTo(this Transform transform, IReadOnlyList<Vector3> waypoints, float duration, PathType type = PathType.CatmullRom, bool local = false)
+    {
+        var tweens = Tweens(transform);
+        var tween = local
+            ? tweens.Path(() => transform.LocalPosition, v => transform.LocalPosition = v, waypoints, duration, type)
+            : tweens.Path(() => transform.Position, v => transform.Position = v, waypoints, duration, type);
+        return Own(transform, tween);
+    }
+
+    /// <summary>Kills the tweens targeted at <paramref name="transform"/>; returns how many.</summary>
+    public static int KillTweens(this Transform transform, bool complete = false) => Tweens(transform).Kill(transform, complete);
+
+    private static TweenSystem Tweens(Transform transform) => TweenSystem.For(transform.SceneObject.Scene);
+
+    private static Tween Own(Transform transform, Tween tween) => tween.SetTarget(transform).SetLink(transform.SceneObject);
+
+    // Angles near 360 read back as small negatives, so a shake around 0 does not swing the long way.
+    private static Vector3 SignedEuler(Vector3 degrees) => new(Signed(degrees.X), Signed(degrees.Y), Signed(degrees.Z));
+
+    private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+}

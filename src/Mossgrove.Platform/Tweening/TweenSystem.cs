@@ -1,0 +1,250 @@
+using System.Numerics;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Time;
+
+namespace Mossgrove.Platform.Tweening;
+
+/// <summary>
+/// Runs a scene's tweens after the components' Update, on game time or, for tweens set to
+/// unscaled, on real time so paused screens still animate. Finished and killed tweens go back
+/// to pools; their handles stay safely dead.
+/// </summary>
+public sealed class TweenSystem : ISceneSystem
+{
+    private readonly GameClock _clock;
+    private readonly List<TweenNode> _active = new();
+    private readonly Dictionary<Type, Stack<TweenNode>> _pools = new();
+
+    public TweenSystem(GameClock clock)
+    {
+        _clock = clock;
+    }
+
+    /// <summary>Tweens playing or waiting at top level (not counting those inside sequences).</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var node in _active)
+            {
+                if (node.IsAlive && node.Parent == null)
+                {
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
+
+    /// <summary>
+    /// The scene's tween system, registered on first use. Register it while building the scene:
+    /// the scene cannot take a new system while it is running its systems (a first tween started
+    /// from a pointer handler would otherwise arrive then).
+    /// </summary>
+    public static TweenSystem For(Scene scene)
+    {
+        var system = scene.GetSystem<TweenSystem>();
+        if (system == null)
+        {
+            system = new TweenSystem(scene.Clock);
+            scene.AddSystem(system);
+        }
+
+        return system;
+    }
+
+    public Tween To(Func<float> getter, Action<float> setter, float end, float duration) => Create(getter, setter, end, duration, FloatValue.Instance);
+
+    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) => Create(getter, setter, end, duration, Vector2Value.Instance);
+
+    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) => Create(getter, setter, end, duration, Vector3Value.Instance);
+
+    public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) => Create(getter, setter, end, duration, QuaternionValue.Instance);
+
+    public Tween To(Func<Color4> getter, Action<Color4> setter, Color4 end, float duration) => Create(getter, setter, end, duration, Color4Value.Instance);
+
+    /// <summary>Moves from the current value through <paramref name="waypoints"/>, ending at the last.</summary>
+    public Tween Path(Func<Vector3> getter, Action<Vector3> setter, IReadOnlyList<Vector3> waypoints, float duration, PathType type = PathType.CatmullRom)
+    {
+        var path = new PathValue(waypoints, type);
+        return Create(getter, setter, path.End, duration, path);
+    }
+
+    /// <summary>Shakes by <paramref name="punch"/> from the current value and settles back on it.</summary>
+    public Tween Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
+    {
+        var tween = Create(getter, setter, punch, duration, Vector3Value.Instance, endIsOffset: true);
+        var node = tween.Node!;
+        node.IsPunch = true;
+        node.PunchVibrato = vibrato;
+        node.PunchElasticity = elasticity;
+        return tween;
+    }
+
+    public Tween Sequence()
+    {
+        var node = Rent<TweenSequence>();
+        return new Tween(node);
+    }
+
+    /// <summary>Kills every top-level tween whose target is <paramref name="target"/>; returns how many.</summary>
+    public int Kill(object target, bool complete = false)
+    {
+        var killed = 0;
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var node = _active[i];
+            if (node.IsAlive && node.Parent == null && ReferenceEquals(node.Target, target))
+            {
+                Finish(node, complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    public bool IsTweening(object target)
+    {
+        foreach (var node in _active)
+        {
+            if (node.IsAlive && node.Parent == null && !node.IsComplete && ReferenceEquals(node.Target, target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void KillAll(bool complete = false)
+    {
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var node = _active[i];
+            if (node.IsAlive && node.Parent == null)
+            {
+                Finish(node, complete);
+            }
+        }
+    }
+
+    void ISceneSystem.Update(float deltaTime) => Step(deltaTime, _clock.UnscaledDeltaTime);
+
+    /// <summary>Advances every tween by one frame: <paramref name="scaledDelta"/> game seconds or <paramref name="unscaledDelta"/> real ones.</summary>
+    public void Step(float scaledDelta, float unscaledDelta)
+    {
+        // Tweens created by callbacks during this loop start on the next frame.
+        var count = _active.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var node = _active[i];
+            if (!node.IsAlive || node.Parent != null || !FollowLink(node))
+            {
+                continue;
+            }
+
+            node.Advance(node.IsUnscaled ? unscaledDelta : scaledDelta);
+            if (node.IsAlive && node.IsComplete && node.AutoKill)
+            {
+                node.Kill();
+            }
+        }
+
+        Compact();
+    }
+
+    internal static void Finish(TweenNode node, bool complete)
+    {
+        if (complete)
+        {
+            node.Complete();
+        }
+
+        node.Kill();
+    }
+
+    internal void Recycle(TweenNode node)
+    {
+        if (node.InPool)
+        {
+            return;
+        }
+
+        node.Kill();
+        if (node is TweenSequence sequence)
+        {
+            sequence.RecycleChildrenInto(this);
+        }
+
+        node.Reset();
+        node.InPool = true;
+        PoolOf(node.GetType()).Push(node);
+    }
+
+    private Tween Create<T>(Func<T> getter, Action<T> setter, T end, float duration, TweenValue<T> value, bool endIsOffset = false) where T : struct
+    {
+        var node = Rent<Tweener<T>>();
+        node.Setup(getter, setter, end, duration, value, endIsOffset);
+        return new Tween(node);
+    }
+
+    private TNode Rent<TNode>() where TNode : TweenNode, new()
+    {
+        var pool = PoolOf(typeof(TNode));
+        var node = pool.Count > 0 ? (TNode)pool.Pop() : new TNode();
+        node.Activate();
+        _active.Add(node);
+        return node;
+    }
+
+    private Stack<TweenNode> PoolOf(Type type)
+    {
+        if (!_pools.TryGetValue(type, out var pool))
+        {
+            pool = new Stack<TweenNode>();
+            _pools[type] = pool;
+        }
+
+        return pool;
+    }
+
+    /// <summary>False when the tween must sit this frame out; kills it when its linked object has gone.</summary>
+    private static bool FollowLink(TweenNode node)
+    {
+        var link = node.Link;
+        if (link == null || (!link.IsDestroyed && link.ActiveInHierarchy))
+        {
+            return true;
+        }
+
+        if (link.IsDestroyed || node.LinkBehaviour == LinkBehaviour.KillOnHide)
+        {
+            node.Kill();
+            return false;
+        }
+
+        return node.LinkBehaviour == LinkBehaviour.KillOnDestroy;
+    }
+
+    private void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var node = _active[i];
+            if (node.IsAlive && node.Parent == null)
+            {
+                _active[kept++] = node;
+            }
+            else if (!node.IsAlive && node.Parent == null)
+            {
+                Recycle(node);
+            }
+        }
+
+        _active.RemoveRange(kept, _active.Count - kept);
+    }
+}
