@@ -144,18 +144,19 @@ public sealed class Scene
     public void Step(float realDeltaSeconds)
     {
         var steps = Clock.BeginFrame(realDeltaSeconds);
-        foreach (var system in _systems)
+        // Systems are walked by index: one may be added mid-frame (a first tween from a pointer handler).
+        for (var s = 0; s < _systems.Count; s++)
         {
-            system.BeginFrame();
+            _systems[s].BeginFrame();
         }
 
         RunPendingStarts();
         for (var i = 0; i < steps; i++)
         {
             Clock.BeginFixedStep();
-            foreach (var system in _systems)
+            for (var s = 0; s < _systems.Count; s++)
             {
-                system.FixedStep(Clock.FixedDeltaTime);
+                _systems[s].FixedStep(Clock.FixedDeltaTime);
             }
 
             _fixedUpdates.ForEach(static c => c.FixedUpdate());
@@ -165,18 +166,18 @@ public sealed class Scene
         RunPendingStarts();
         _updates.ForEach(static c => c.Update());
         Routines.RunFrame();
-        foreach (var system in _systems)
+        for (var s = 0; s < _systems.Count; s++)
         {
-            system.Update(Clock.DeltaTime);
+            _systems[s].Update(Clock.DeltaTime);
         }
 
         // Components added during Update start before their first LateUpdate.
         RunPendingStarts();
         _lateUpdates.ForEach(static c => c.LateUpdate());
         Routines.RunEndOfFrame();
-        foreach (var system in _systems)
+        for (var s = 0; s < _systems.Count; s++)
         {
-            system.EndFrame();
+            _systems[s].EndFrame();
         }
 
         RemoveDestroyed();

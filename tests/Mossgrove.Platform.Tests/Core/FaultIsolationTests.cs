@@ -25,6 +25,18 @@ public sealed class FaultIsolationTests
         Assert.True(log.Contains(LogLevel.Error, "Routine of ThrowingComponent on faulty failed"));
     }
 
+    [Fact]
+    public void Step_RunsASystemAddedMidFrame_FromTheNextPhase()
+    {
+        var scene = new Scene();
+        var late = new CountingSystem();
+        scene.AddSystem(new AddingSystem(scene, late));
+
+        scene.Step(0.02f);
+
+        Assert.Equal(1, late.Updates);
+    }
+
     private static IEnumerator ThrowAfterOneFrame()
     {
         yield return null;
@@ -41,5 +53,17 @@ public sealed class FaultIsolationTests
         public int Updates { get; private set; }
 
         protected internal override void Update() => Updates++;
+    }
+
+    private sealed class AddingSystem(Scene scene, ISceneSystem added) : ISceneSystem
+    {
+        public void BeginFrame() => scene.AddSystem(added);
+    }
+
+    private sealed class CountingSystem : ISceneSystem
+    {
+        public int Updates { get; private set; }
+
+        public void Update(float deltaTime) => Updates++;
     }
 }
