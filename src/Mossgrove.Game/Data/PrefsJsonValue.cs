@@ -6,12 +6,14 @@ namespace Mossgrove.Game.Data;
 
 /// <summary>
 /// A record stored as one JSON text. A stored text that does not parse reads as no record (its
-/// owner then starts from its catalogue); the text itself is left in the store until the owner
-/// saves a real change over it, so nothing is thrown away at start-up.
+/// owner then starts from its catalogue), and the text is first copied aside under the key plus
+/// <see cref="UNREADABLE_SUFFIX"/>, so the owner's next save cannot destroy the only copy.
 /// </summary>
 public sealed class PrefsJsonValue<T> : PersistentValue<T?>
     where T : class
 {
+    public const string UNREADABLE_SUFFIX = ".unreadable";
+
     public PrefsJsonValue(PreferenceStore store, string key)
         : base(key, null, (k, d) => Load(store, k, d), (k, v) => Save(store, k, v))
     {
@@ -31,7 +33,10 @@ public sealed class PrefsJsonValue<T> : PersistentValue<T?>
         }
         catch (JsonException e)
         {
-            Log.Error($"Stored {key} could not be read as {typeof(T).Name} ({e.Message}); starting from the catalogue");
+            var aside = key + UNREADABLE_SUFFIX;
+            store.SetString(aside, text);
+            store.Flush();
+            Log.Error($"Stored {key} could not be read as {typeof(T).Name} ({e.Message}); kept aside as {aside}, starting from defaults");
             return defaultValue;
         }
     }

@@ -6,5 +6,10 @@ namespace Mossgrove.Game.Items;
 public sealed class SaveBallsData
 {
     [JsonPropertyName("data")]
-    public List<SaveBallData> Data { get; set; } = new();
+    public List<SaveBallData> Data
+    {
+        get;
+        // A saved "data": null reads as no entries rather than breaking the load.
+        set => field = value ?? new();
+    } = new();
 }
