@@ -65,7 +65,7 @@ public sealed class PlayerTests : FreshSettings
 
         Assert.Equal(new[] { "level 6", "best 31", "score 31" }, seen);
         Assert.Equal(0, start.Store.GetInt("Sound", -1));
-        Assert.Equal(1, start.Store.GetInt("Vibro", -1));
+        Assert.False(start.Store.HasKey("Vibro"));
         Assert.Equal(2, start.Store.GetInt("CurrentBall"));
         Assert.False(start.Store.HasKey("Score"));
     }
