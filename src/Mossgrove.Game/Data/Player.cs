@@ -245,6 +245,12 @@ public sealed class Player
     public LeagueType ResolveCurrentLeague()
     {
         var characters = CharactersData.Characters;
+        // A delivered table may be empty; the first league keeps the lookups answering.
+        if (characters.Count == 0)
+        {
+            return LeagueType.STREET;
+        }
+
         var current = characters[0].LeagueType;
         for (var i = 1; i < characters.Count; i++)
         {

@@ -114,6 +114,20 @@ public sealed class CharactersDataManagerTests : FreshSettings
     }
 
     [Fact]
+    public void LeagueLookups_AnswerWithoutEntries_WhenDeliveredTableIsEmpty()
+    {
+        Deliver("{\"characterLeagueSettings\":{\"arr\":[]}}");
+        using var log = new LogCapture();
+
+        var player = GameStart.Fresh().Player;
+
+        Assert.True(log.Contains(LogLevel.Error, "There is no available character"));
+        Assert.Equal(LeagueType.STREET, player.ResolveCurrentLeague());
+        Assert.Null(player.ResolveCurrentLeagueData());
+        Assert.Equal("empty", player.GetCurrentCharacterInfo().TranslationKey);
+    }
+
+    [Fact]
     public void RefreshData_MergesTableWithoutLosingProgress()
     {
         var start = GameStart.Fresh();
