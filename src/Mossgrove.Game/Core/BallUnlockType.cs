@@ -1,0 +1,10 @@
+namespace Mossgrove.Game.Core;
+
+/// <summary>How a ball becomes available. Values are stored; never renumber.</summary>
+public enum BallUnlockType
+{
+    DEFAULT = 0,
+    GEMS = 1,
+    ADS = 2,
+    QUEST = 3,
+}

@@ -1,0 +1,275 @@
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Items;
+using Mossgrove.Game.Leagues;
+using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Storage;
+
+namespace Mossgrove.Game.Data;
+
+/// <summary>
+/// The player's progress and settings during play. Setters of saved fields persist through the
+/// data manager at once and then raise their change event; neither is skipped for an unchanged
+/// value, so every listener hears every set.
+/// </summary>
+public sealed class Player
+{
+    private int _score;
+    private int _bestScore;
+    private int _currentLevel;
+    private int _gems;
+    private int _currentBall;
+    private int _currentCharacter;
+    private bool _vibrate = true;
+    private bool _sound = true;
+    private bool _music;
+    private int _place = 100;
+    private DateTime _registrationDate = DateTime.UtcNow.Date;
+    private bool _hasAds;
+    private bool _hasNewObstacles;
+
+    public Player(PreferenceStore store)
+    {
+        PlayerRankData = new PlayerRankData(store);
+    }
+
+    public delegate void UpdateData();
+
+    public event UpdateData? GemsWasUpdated;
+    public event UpdateData? LevelChanged;
+    public event UpdateData? BestScoreChanged;
+    public event UpdateData? ScoreChanged;
+
+    /// <summary>Set when the data manager is created for this player; saves before that go nowhere.</summary>
+    public DataManager? DataManager { get; internal set; }
+
+    public PlayerRankData PlayerRankData { get; }
+
+    public BallsData BallsData { get; set; } = new(new List<BallData>());
+
+    public CharactersData CharactersData { get; set; } = new(new List<CharacterLeagueData>());
+
+    /// <summary>Best score as of the last time the level end screen announced a new best.</summary>
+    public int LastBestScore { get; set; }
+
+    public int PerfectHitStreak { get; set; }
+
+    public int CurrentField { get; set; }
+
+    public bool ShowTutorial { get; set; } = true;
+
+    public int TotalRings { get; set; }
+
+    public int TotalLevels { get; set; }
+
+    public int TotalScore { get; set; }
+
+    public int GemsFromBonusLevel { get; set; }
+
+    public bool LastLevelWasSkipped { get; set; }
+
+    public int Score
+    {
+        get => _score;
+        set
+        {
+            _score = value;
+            ScoreChanged?.Invoke();
+        }
+    }
+
+    public int BestScore
+    {
+        get => _bestScore;
+        set
+        {
+            _bestScore = value;
+            Save(DataSaveTypes.SCORE);
+            BestScoreChanged?.Invoke();
+        }
+    }
+
+    public int CurrentLevel
+    {
+        get => _currentLevel;
+        set
+        {
+            _currentLevel = value;
+            Save(DataSaveTypes.CURRENT_LEVEL);
+            LevelChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Spending more than the balance is the caller's check; the store refuses a negative value.</summary>
+    public int Gems
+    {
+        get => _gems;
+        set
+        {
+            _gems = value;
+            Save(DataSaveTypes.GEMS);
+            GemsWasUpdated?.Invoke();
+        }
+    }
+
+    public int CurrentBall
+    {
+        get => _currentBall;
+        set
+        {
+            _currentBall = value;
+            Save(DataSaveTypes.CURRENT_BALL);
+        }
+    }
+
+    public int CurrentCharacter
+    {
+        get => _currentCharacter;
+        set
+        {
+            _currentCharacter = value;
+            Save(DataSaveTypes.CURRENT_CHARACTER);
+        }
+    }
+
+    public bool Vibrate
+    {
+        get => _vibrate;
+        set
+        {
+            _vibrate = value;
+            Save(DataSaveTypes.SETTINGS);
+        }
+    }
+
+    public bool Sound
+    {
+        get => _sound;
+        set
+        {
+            _sound = value;
+            Save(DataSaveTypes.SETTINGS);
+        }
+    }
+
+    public bool Music
+    {
+        get => _music;
+        set
+        {
+            _music = value;
+            Save(DataSaveTypes.SETTINGS);
+        }
+    }
+
+    public int Place
+    {
+        get => _place;
+        set
+        {
+            _place = value;
+            Save(DataSaveTypes.PLACE);
+        }
+    }
+
+    public DateTime RegistrationDate
+    {
+        get => _registrationDate;
+        set
+        {
+            _registrationDate = value;
+            Save(DataSaveTypes.SESSION_DATA);
+        }
+    }
+
+    public bool HasAds
+    {
+        get => _hasAds;
+        set
+        {
+            _hasAds = value;
+            Save(DataSaveTypes.HAS_ADS);
+        }
+    }
+
+    public bool HasNewObstacles
+    {
+        get => _hasNewObstacles;
+        set
+        {
+            _hasNewObstacles = value;
+            Save(DataSaveTypes.HAS_NEW_OBSTACLES);
+        }
+    }
+
+    /// <summary>Loads the league rank, which runs the one-time league migration.</summary>
+    public void LoadPlayerData() => PlayerRankData.LoadData(this);
+
+    /// <summary>
+    /// Buys a random shop ball: priced by the gem balls already owned, then unlocked, then paid.
+    /// The caller checks the balance first.
+    /// </summary>
+    public void BuyBall(BallData ball)
+    {
+        var price = GameSettingsProvider.GetSettings().PurchaseSettings.GetRandomBallPrice(BallsData.GetBoughtBalls().Count);
+        ball.UnlockAndDiscover();
+        Save(DataSaveTypes.BALLS);
+        Gems -= price;
+    }
+
+    /// <summary>Every level whose 1-based number is a multiple of the boss frequency; never the first level.</summary>
+    public bool IsBossLevel()
+    {
+        var frequency = GameSettingsProvider.GetSettings().LevelSettings.BossLevelFrequency;
+        return _currentLevel != 0 && frequency != 0 && (_currentLevel + 1) % frequency == 0;
+    }
+
+    public BallData? GetCurrentBallData() => BallsData.Find(_currentBall);
+
+    public CharacterLeagueData? GetCurrentCharacterData() => CharactersData.Find(_currentCharacter);
+
+    public CharacterInfo GetCurrentCharacterInfo() => CharactersData.FindInfo(_currentCharacter);
+
+    public void Discover(CharacterLeagueData character)
+    {
+        character.Discover();
+        Save(DataSaveTypes.LEAGUES);
+    }
+
+    public void Discover(BallData ball)
+    {
+        ball.Discover();
+        Save(DataSaveTypes.BALLS);
+    }
+
+    /// <summary>The league of the last unlocked entry after the first; the first entry's league when none is.</summary>
+    public LeagueType ResolveCurrentLeague()
+    {
+        var characters = CharactersData.Characters;
+        // A delivered table may be empty; the first league keeps the lookups answering.
+        if (characters.Count == 0)
+        {
+            return LeagueType.STREET;
+        }
+
+        var current = characters[0].LeagueType;
+        for (var i = 1; i < characters.Count; i++)
+        {
+            if (characters[i].Unlocked)
+            {
+                current = characters[i].LeagueType;
+            }
+        }
+
+        return current;
+    }
+
+    public CharacterLeagueData? ResolveCurrentLeagueData() => CharactersData.Find((int)ResolveCurrentLeague());
+
+    public CharacterLeagueData? ResolveNextLeague(CharacterLeagueData current) => CharactersData.FindNext(current.Id);
+
+    /// <summary>The entry before <paramref name="current"/>; for the last league, the current league itself.</summary>
+    public CharacterLeagueData? ResolvPreviousLeague(CharacterLeagueData current) =>
+        ResolveNextLeague(current) != null ? CharactersData.FindPrevious(current.Id) : ResolveCurrentLeagueData();
+
+    private void Save(DataSaveTypes type) => DataManager?.SaveData(type);
+}

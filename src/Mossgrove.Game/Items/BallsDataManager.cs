@@ -1,0 +1,104 @@
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Data;
+using Mossgrove.Platform.Services;
+
+namespace Mossgrove.Game.Items;
+
+/// <summary>Builds the ball collection from the catalogue, merges the saved state into it and saves it under "Balls".</summary>
+public sealed class BallsDataManager
+{
+    private readonly Player _player;
+    private readonly GameData _gameData;
+    private readonly BallsData _ballsData;
+
+    public BallsDataManager(Player player, GameData gameData)
+    {
+        _player = player;
+        _gameData = gameData;
+        _ballsData = new BallsData(BallShopItems.Produce());
+        player.BallsData = _ballsData;
+    }
+
+    /// <summary>Merges a freshly produced catalogue, for settings that changed after start.</summary>
+    public void RefreshData() => _ballsData.ApplyUpdate(BallShopItems.Produce());
+
+    /// <summary>Saved flags only add to the catalogue's; entries for balls the catalogue lacks are dropped.</summary>
+    public void Load()
+    {
+        var saved = _gameData.GetBalls();
+        if (saved != null)
+        {
+            foreach (var entry in saved.Data)
+            {
+                if (entry != null)
+                {
+                    LoadEntry(entry);
+                }
+            }
+        }
+
+        ValidateCurrentBall();
+    }
+
+    public void ValidateCurrentBall()
+    {
+        if (_ballsData.Find(_player.CurrentBall) is { Unlocked: true })
+        {
+            return;
+        }
+
+        foreach (var ball in _ballsData.Balls)
+        {
+            if (ball.Unlocked)
+            {
+                _player.CurrentBall = ball.Id;
+                return;
+            }
+        }
+
+        Log.Error("There is no available ball");
+    }
+
+    public void Save()
+    {
+        var record = new SaveBallsData();
+        foreach (var ball in _ballsData.Balls)
+        {
+            var entry = new SaveBallData { Id = ball.Id, Unlocked = ball.Unlocked, Discovered = ball.Discovered };
+            if (ball.UnlockType == BallUnlockType.ADS)
+            {
+                entry.Data0 = ball.AdsLeft;
+            }
+            else if (ball.UnlockType == BallUnlockType.QUEST && ball.QuestData != null)
+            {
+                entry.Data0 = ball.QuestData.Progress;
+                entry.Data1 = ball.QuestData.Data;
+            }
+
+            record.Data.Add(entry);
+        }
+
+        _gameData.SetBalls(record);
+    }
+
+    private void LoadEntry(SaveBallData entry)
+    {
+        var ball = _ballsData.Find(entry.Id);
+        if (ball == null)
+        {
+            return;
+        }
+
+        if (entry.Unlocked) ball.Unlock();
+        if (entry.Discovered) ball.Discover();
+        if (ball.UnlockType == BallUnlockType.ADS)
+        {
+            ball.SetAdsLeft(Math.Max(0, entry.Data0));
+        }
+        else if (ball.UnlockType == BallUnlockType.QUEST && ball.QuestData != null)
+        {
+            ball.QuestData.Progress = entry.Data0;
+            ball.QuestData.Data = entry.Data1;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Mossgrove.Game.Items;
+
+public interface IMergeable<in T>
+{
+    void Merge(T other);
+}

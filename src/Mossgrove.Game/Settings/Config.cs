@@ -1,0 +1,16 @@
+namespace Mossgrove.Game.Settings;
+
+/// <summary>Fixed constants that no remote configuration changes.</summary>
+public static class Config
+{
+    /// <summary>When true, collision and storage code writes extra log lines.</summary>
+    public static readonly bool SHOW_DEBUG_LOG = false;
+
+    /// <summary>Capture build switch: everything unlocked, no reset button, a longer win delay.</summary>
+    public static readonly bool IS_VIDEO_RECORDING = false;
+
+    public const float MIN_RING_PATH_VERTICAL = 3.5f;
+    public const float MAX_RING_PATH_VERTICAL = 4.7f;
+    public const float MIN_RING_PATH_HORIZONTAL = -1.5f;
+    public const float MAX_RING_PATH_HORIZONTAL = -0.6f;
+}
