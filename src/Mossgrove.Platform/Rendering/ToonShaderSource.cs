@@ -54,7 +54,7 @@ internal static class ToonShaderSource
             vec3 n = normalize(fragNormal);
             float lit = smoothstep(-softness, softness, dot(n, -lightDirection));
             vec3 tone = mix(shadowTone.rgb, lightTone.rgb, lit);
-            vec3 color = base.rgb * (tone * lightColor + ambient);
+            vec3 color = base.rgb * (tone * lightColor + ambient * (1.0 - lit));
             float facing = max(dot(n, normalize(viewPosition - fragPosition)), 0.0);
             float rim = pow(1.0 - facing, 3.0) * rimStrength * lit;
             finalColor = vec4(min(color + rim, vec3(1.0)), base.a);
