@@ -14,7 +14,11 @@ public sealed class RenderQueue
     private readonly List<MeshRenderer> _transparent = new();
     private readonly List<ParticleEmitter> _emitters = new();
     private readonly List<TrailRenderer> _trails = new();
-    private readonly DistanceComparer _farToNear = new();
+    // Cached once: sorting through an IComparer would wrap it in a new delegate every frame.
+    private readonly Comparison<MeshRenderer> _farToNear;
+    private Vector3 _eye;
+
+    public RenderQueue() => _farToNear = CompareFarToNear;
 
     public Camera? Camera { get; private set; }
 
@@ -44,7 +48,7 @@ public sealed class RenderQueue
 
         if (Camera != null)
         {
-            _farToNear.Eye = Camera.ViewPosition;
+            _eye = Camera.ViewPosition;
             _transparent.Sort(_farToNear);
         }
     }
@@ -96,11 +100,6 @@ public sealed class RenderQueue
         }
     }
 
-    private sealed class DistanceComparer : IComparer<MeshRenderer>
-    {
-        public Vector3 Eye { get; set; }
-
-        public int Compare(MeshRenderer? x, MeshRenderer? y) =>
-            Vector3.DistanceSquared(y!.Transform.Position, Eye).CompareTo(Vector3.DistanceSquared(x!.Transform.Position, Eye));
-    }
+    private int CompareFarToNear(MeshRenderer x, MeshRenderer y) =>
+        Vector3.DistanceSquared(y.Transform.Position, _eye).CompareTo(Vector3.DistanceSquared(x.Transform.Position, _eye));
 }
