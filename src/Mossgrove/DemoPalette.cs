@@ -19,7 +19,7 @@ public static class DemoPalette
     public static readonly Vector4 Seam = Rgb(60, 30, 20);
     public static readonly Vector4 Leaves = Rgb(70, 180, 110);
     public static readonly Vector4 Trunk = Rgb(150, 100, 70);
-    public static readonly Vector4 Building = Rgb(170, 190, 235);
+    public static readonly Vector4[] Buildings = { Rgb(178, 196, 255), Rgb(255, 196, 214), Rgb(190, 236, 222), Rgb(255, 226, 170) };
     public static readonly Vector4 Sparkle = Rgb(255, 240, 120);
 
     public static Vector4 Rgb(byte r, byte g, byte b) => new(r / 255f, g / 255f, b / 255f, 1f);

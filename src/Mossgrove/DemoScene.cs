@@ -152,13 +152,18 @@ public sealed class DemoScene
             }
         }
 
-        var building = new Material(DemoPalette.Building);
-        building.SetColor(Material.SHADOW_COLOR, new Vector4(0.7f, 0.72f, 0.92f, 1f));
+        var buildings = new Material[DemoPalette.Buildings.Length];
+        for (var i = 0; i < buildings.Length; i++)
+        {
+            buildings[i] = new Material(DemoPalette.Buildings[i]) { RimStrength = 0f };
+            buildings[i].SetColor(Material.SHADOW_COLOR, new Vector4(0.78f, 0.8f, 0.95f, 1f));
+        }
+
         float[] heights = { 6f, 10f, 7f, 13f, 8f, 11f, 5f, 9f, 12f, 7f, 10f };
         for (var i = 0; i < heights.Length; i++)
         {
             var x = -40f + i * 8f;
-            AddShape("Building", null, MeshFactory.RoundedBox(new Vector3(6f, heights[i], 6f), 0.4f, 2), building, new Vector3(x, heights[i] * 0.5f, 60f + i % 3 * 4f), Vector3.One);
+            AddShape("Building", null, MeshFactory.RoundedBox(new Vector3(6f, heights[i], 6f), 0.4f, 2), buildings[i % buildings.Length], new Vector3(x, heights[i] * 0.5f, 60f + i % 3 * 4f), Vector3.One);
         }
 
         var sparkles = _scene.CreateObject("Sparkles", Ring.Transform);

@@ -8,6 +8,12 @@ public static class Screenshot
 {
     public static bool Save(string path)
     {
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error($"Screenshot {path} not taken: there is no window.");
+            return false;
+        }
+
         try
         {
             var directory = Path.GetDirectoryName(Path.GetFullPath(path));
