@@ -46,7 +46,7 @@ public class RenderQueueTests
     }
 
     [Fact]
-    public void FrameWork_AllocatesNothing_OnceWarm()
+    public void GatherAndEffects_AllocateNothing_OnceWarm()
     {
         var scene = new Scene();
         scene.CreateObject("cam").AddComponent<Camera>();
