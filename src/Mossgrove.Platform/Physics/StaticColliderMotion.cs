@@ -86,7 +86,10 @@ internal static class StaticColliderMotion
         binding.StillSteps = 1;
         body.Position = binding.FollowedPosition.ToJitter();
         body.Orientation = binding.FollowedRotation.ToJitter();
-        body.Velocity = JVector.Zero;
-        body.AngularVelocity = JVector.Zero;
+        if (body.MotionType == MotionType.Kinematic)
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+        }
     }
 }
