@@ -175,7 +175,10 @@ public class ContactTests
         var ball = scene.Ball("Ball", new Vector3(0f, 4f, 0f));
         var recorder = ball.SceneObject.AddComponent<ContactRecorder>();
 
-        scene.Steps(100);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            scene.Scene.Step(1f / 60f);
+        }
 
         Assert.Equal(new[] { "TriggerEnter:Goal", "TriggerExit:Goal" }, recorder.Events);
         Assert.Equal(new[] { "TriggerEnter:Ball", "TriggerExit:Ball" }, goalRecorder.Events);
