@@ -88,7 +88,7 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
         _world.Step(fixedDeltaTime, multiThread: false);
         foreach (var body in _bodies)
         {
-            body.State.PostStep(body);
+            body.State.PostStep(body, fixedDeltaTime);
         }
 
         foreach (var collider in _colliders)

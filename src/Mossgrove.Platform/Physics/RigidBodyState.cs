@@ -12,6 +12,14 @@ namespace Mossgrove.Platform.Physics;
 /// </summary>
 internal sealed class RigidBodyState
 {
+    /// <summary>
+    /// Below this speed (units or radians per second) for <see cref="SLEEP_DELAY"/> seconds a
+    /// body is put to rest. Jitter's own sleep cannot see it: we write the velocity every step.
+    /// </summary>
+    public const float SLEEP_SPEED = 0.05f;
+
+    public const float SLEEP_DELAY = 1f;
+
     public JitterBody? Body { get; set; }
 
     public Vector3 Velocity { get; set; }
@@ -44,6 +52,7 @@ internal sealed class RigidBodyState
     public int SyncedVersion { get; set; } = -1;
 
     private Vector3 _positionBeforeStep;
+    private float _calmTime;
 
     public void ClearPending()
     {
@@ -79,9 +88,19 @@ internal sealed class RigidBodyState
             return;
         }
 
+        if (WakeRequested)
+        {
+            _calmTime = 0f;
+        }
+        else if (_calmTime >= SLEEP_DELAY)
+        {
+            SleepRequested = true;
+        }
+
         if (SleepRequested)
         {
             SleepRequested = false;
+            _calmTime = 0f;
             WakeRequested = false;
             ClearPending();
             Velocity = Vector3.Zero;
@@ -123,7 +142,7 @@ internal sealed class RigidBodyState
         _positionBeforeStep = body.Position.ToNumerics();
     }
 
-    public void PostStep(RigidBody owner)
+    public void PostStep(RigidBody owner, float dt)
     {
         var body = Body!;
         var transform = owner.Transform;
@@ -144,6 +163,8 @@ internal sealed class RigidBodyState
 
         Velocity = Freeze(body.Velocity.ToNumerics(), owner.Constraints, RigidBodyConstraints.FreezePosition);
         AngularVelocity = Freeze(body.AngularVelocity.ToNumerics(), owner.Constraints, RigidBodyConstraints.FreezeRotation);
+        var calm = Velocity.LengthSquared() < SLEEP_SPEED * SLEEP_SPEED && AngularVelocity.LengthSquared() < SLEEP_SPEED * SLEEP_SPEED;
+        _calmTime = calm ? _calmTime + dt : 0f;
         var position = KeepFrozenAxes(body.Position.ToNumerics(), owner.Constraints);
         body.Position = position.ToJitter();
         transform.Position = position;
