@@ -9,7 +9,9 @@ namespace Mossgrove.Platform.Physics;
 /// an object with a <see cref="RigidBody"/> (on itself or above it) it becomes part of that
 /// body; otherwise it is static and follows its transform every step, moving with the
 /// velocity of that motion so that a turning obstacle strikes what it meets. Sizes are
-/// scaled by the transform's lossy scale.
+/// scaled by the transform's lossy scale. The body a collider belongs to, and its place on
+/// that body, are settled when it is enabled or its shape changes: moving it to another
+/// parent takes effect when it is enabled again.
 /// </summary>
 public abstract class Collider : Component
 {

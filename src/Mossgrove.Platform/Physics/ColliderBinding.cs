@@ -32,7 +32,4 @@ internal sealed class ColliderBinding
 
     /// <summary>Steps the static body has stood still; after a while it rests as a truly static body.</summary>
     public int StillSteps { get; set; }
-
-    /// <summary>Velocity of the static body's motion in the last step.</summary>
-    public Vector3 Velocity { get; set; }
 }

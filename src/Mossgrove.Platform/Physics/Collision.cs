@@ -26,5 +26,6 @@ public sealed class Collision
     /// <summary>The contact normal, pointing from the other collider towards this one.</summary>
     public Vector3 Normal { get; }
 
+    /// <summary>This side's velocity minus the other's, as they met (before the contact was resolved).</summary>
     public Vector3 RelativeVelocity { get; }
 }

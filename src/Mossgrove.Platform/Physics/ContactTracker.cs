@@ -17,6 +17,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
 
     private static readonly Comparison<ContactEvent> _eventOrder = ContactEvent.Compare;
 
+    private readonly TriangleEdgeCollisionFilter _edges = new();
     private readonly Dictionary<RigidBodyShape, Collider> _owners;
     private readonly LayerCollisionMatrix _matrix;
     private readonly object _gate = new();
@@ -45,7 +46,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
         }
 
         var isTrigger = colliderA.IsTrigger || colliderB.IsTrigger;
-        if (!isTrigger && !HasDynamicSide(colliderA, colliderB))
+        if (!isTrigger && (!HasDynamicSide(colliderA, colliderB) || !_edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)))
         {
             return false;
         }

@@ -8,6 +8,8 @@ namespace Mossgrove.Platform.Physics;
 /// <summary>
 /// A triangle mesh for static or kinematic use (floors, ramps, curved boards); it has no
 /// volume, so a dynamic body should not rely on it for mass or for staying out of walls.
+/// A triangle blocks from the side where its corners run clockwise, as seen in this world's
+/// left-handed axes; from behind, things pass through it.
 /// </summary>
 public sealed class MeshCollider : Collider
 {

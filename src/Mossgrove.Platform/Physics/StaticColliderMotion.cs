@@ -24,7 +24,6 @@ internal static class StaticColliderMotion
         var transform = collider.Transform;
         if (transform.Version == binding.FollowedVersion)
         {
-            binding.Velocity = Vector3.Zero;
             binding.StillSteps++;
             if (body.MotionType == MotionType.Kinematic)
             {
@@ -53,8 +52,7 @@ internal static class StaticColliderMotion
             body.MotionType = MotionType.Kinematic;
         }
 
-        binding.Velocity = offset / dt;
-        body.Velocity = binding.Velocity.ToJitter();
+        body.Velocity = (offset / dt).ToJitter();
         body.AngularVelocity = MotionVelocity.Angular(binding.FollowedRotation, rotation, dt).ToJitter();
         binding.StillSteps = 0;
         binding.FollowedPosition = position;
@@ -82,7 +80,6 @@ internal static class StaticColliderMotion
         binding.FollowedPosition = transform.Position;
         binding.FollowedRotation = transform.Rotation;
         binding.FollowedVersion = transform.Version;
-        binding.Velocity = Vector3.Zero;
         binding.StillSteps = 1;
         body.Position = binding.FollowedPosition.ToJitter();
         body.Orientation = binding.FollowedRotation.ToJitter();
