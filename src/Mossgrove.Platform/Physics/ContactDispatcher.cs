@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mossgrove.Platform.Core;
 
 namespace Mossgrove.Platform.Physics;
@@ -14,6 +15,7 @@ internal sealed class ContactDispatcher
     private static readonly Action<Component, Collision> _collisionExit = static (receiver, collision) => receiver.OnCollisionExit(collision);
 
     private readonly List<Component> _receivers = new();
+    private Collision? _collision;
 
     public void Deliver(ContactEvent contactEvent)
     {
@@ -32,8 +34,14 @@ internal sealed class ContactDispatcher
         }
 
         var collision = contactEvent.Began ? _collisionEnter : _collisionExit;
-        Notify(contact.A, new Collision(contact.B, contact.Point, -contact.Normal, contact.RelativeVelocity), collision);
-        Notify(contact.B, new Collision(contact.A, contact.Point, contact.Normal, -contact.RelativeVelocity), collision);
+        Notify(contact.A, Reused(contact.B, contact.Point, -contact.Normal, contact.RelativeVelocity), collision);
+        Notify(contact.B, Reused(contact.A, contact.Point, contact.Normal, -contact.RelativeVelocity), collision);
+    }
+
+    private Collision Reused(Collider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
+    {
+        _collision ??= new Collision(other, point, normal, relativeVelocity);
+        return _collision.Set(other, point, normal, relativeVelocity);
     }
 
     private static bool IsLive(Collider collider) => collider.World != null && collider.IsActiveAndEnabled;

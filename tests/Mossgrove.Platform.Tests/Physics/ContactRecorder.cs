@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
 
@@ -8,9 +9,8 @@ internal sealed class ContactRecorder : Component
 {
     public List<string> Events { get; } = new();
 
-    public List<Collision> Collisions { get; } = new();
-
-    public int Count(string kind, string other) => Events.Count(e => e == $"{kind}:{other}");
+    /// <summary>Copies of the contacts that began: the world reuses the object it hands out.</summary>
+    public List<(string Other, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity)> Collisions { get; } = new();
 
     protected internal override void OnTriggerEnter(Collider other) => Events.Add($"TriggerEnter:{other.Name}");
 
@@ -19,7 +19,7 @@ internal sealed class ContactRecorder : Component
     protected internal override void OnCollisionEnter(Collision collision)
     {
         Events.Add($"CollisionEnter:{collision.Collider.Name}");
-        Collisions.Add(collision);
+        Collisions.Add((collision.Collider.Name, collision.Point, collision.Normal, collision.RelativeVelocity));
     }
 
     protected internal override void OnCollisionExit(Collision collision) => Events.Add($"CollisionExit:{collision.Collider.Name}");
