@@ -83,6 +83,26 @@ public class RigidBodyIntegrationTests
     }
 
     [Fact]
+    public void Launch_OfBallHiddenWhileKinematic_TakesEffectInTheFirstStepAfterItIsShown()
+    {
+        var scene = new PhysicsTestScene();
+        var ball = scene.Ball("Ball", Vector3.Zero);
+        ball.IsKinematic = true;
+        scene.Steps(2);
+        ball.SceneObject.SetActive(false);
+        scene.Steps(2);
+
+        ball.SceneObject.SetActive(true);
+        ball.IsKinematic = false;
+        ball.AddForce(new Vector3(0f, 300f, 0f));
+        scene.Steps(1);
+
+        var expected = 300f * DT + scene.World.Gravity.Y * DT;
+        Assert.Equal(expected, ball.Velocity.Y, 4);
+        Assert.Equal(expected * DT, ball.Position.Y, 4);
+    }
+
+    [Fact]
     public void AddForce_OnKinematicBody_IsIgnored()
     {
         var scene = new PhysicsTestScene();
