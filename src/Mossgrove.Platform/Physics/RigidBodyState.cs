@@ -20,6 +20,9 @@ internal sealed class RigidBodyState
 
     public const float SLEEP_DELAY = 1f;
 
+    private Vector3 _positionBeforeStep;
+    private float _calmTime;
+
     public JitterBody? Body { get; set; }
 
     public Vector3 Velocity { get; set; }
@@ -51,9 +54,6 @@ internal sealed class RigidBodyState
     /// <summary>Transform version we last wrote; any other version means the game moved the object.</summary>
     public int SyncedVersion { get; set; } = -1;
 
-    private Vector3 _positionBeforeStep;
-    private float _calmTime;
-
     public void ClearPending()
     {
         PendingForce = Vector3.Zero;
@@ -73,7 +73,7 @@ internal sealed class RigidBodyState
     public void PreStep(RigidBody owner, float dt, Vector3 gravity)
     {
         var body = Body!;
-        ApplySettings(owner, body);
+        JitterBodySettings.Apply(owner, body);
         var transform = owner.Transform;
         if (transform.Version != SyncedVersion)
         {
@@ -84,7 +84,8 @@ internal sealed class RigidBodyState
 
         if (owner.IsKinematic)
         {
-            PrepareKinematic(body, transform.Position, transform.Rotation, dt);
+            ClearPending();
+            KinematicBodyMotion.PreStep(this, body, transform, dt);
             return;
         }
 
@@ -148,7 +149,8 @@ internal sealed class RigidBodyState
         var transform = owner.Transform;
         if (owner.IsKinematic)
         {
-            FinishKinematic(body, transform);
+            IsSleeping = false;
+            KinematicBodyMotion.PostStep(this, body, transform);
             return;
         }
 
@@ -176,72 +178,4 @@ internal sealed class RigidBodyState
         (constraints & RigidBodyConstraints.FreezePositionX) != 0 ? _positionBeforeStep.X : position.X,
         (constraints & RigidBodyConstraints.FreezePositionY) != 0 ? _positionBeforeStep.Y : position.Y,
         (constraints & RigidBodyConstraints.FreezePositionZ) != 0 ? _positionBeforeStep.Z : position.Z);
-
-    private void PrepareKinematic(JitterBody body, Vector3 position, Quaternion rotation, float dt)
-    {
-        ClearPending();
-        var target = TargetPosition ?? position;
-        var targetRotation = TargetRotation ?? rotation;
-        body.Velocity = ((target - body.Position.ToNumerics()) / dt).ToJitter();
-        body.AngularVelocity = MotionVelocity.Angular(body.Orientation.ToNumerics(), targetRotation, dt).ToJitter();
-        if (WakeRequested)
-        {
-            body.SetActivationState(true);
-            WakeRequested = false;
-        }
-    }
-
-    private void FinishKinematic(JitterBody body, Core.Transform transform)
-    {
-        IsSleeping = false;
-        if (TargetPosition is { } target)
-        {
-            transform.Position = target;
-        }
-
-        if (TargetRotation is { } targetRotation)
-        {
-            transform.Rotation = targetRotation;
-        }
-
-        TargetPosition = null;
-        TargetRotation = null;
-        body.Position = transform.Position.ToJitter();
-        body.Orientation = transform.Rotation.ToJitter();
-        body.Velocity = JVector.Zero;
-        body.AngularVelocity = JVector.Zero;
-        SyncedVersion = transform.Version;
-    }
-
-    private static void ApplySettings(RigidBody owner, JitterBody body)
-    {
-        var motionType = owner.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        if (body.MotionType != motionType)
-        {
-            body.MotionType = motionType;
-        }
-
-        var allowed = AllowedMotion(owner.Constraints);
-        if (body.AllowedMotion != allowed)
-        {
-            body.AllowedMotion = allowed;
-        }
-
-        if (body.EnableCcd != owner.ContinuousCollision)
-        {
-            body.EnableCcd = owner.ContinuousCollision;
-        }
-    }
-
-    private static MotionAxes AllowedMotion(RigidBodyConstraints constraints)
-    {
-        var axes = MotionAxes.All;
-        if ((constraints & RigidBodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
-        if ((constraints & RigidBodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
-        if ((constraints & RigidBodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
-        if ((constraints & RigidBodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
-        if ((constraints & RigidBodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
-        if ((constraints & RigidBodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
-        return axes;
-    }
 }
