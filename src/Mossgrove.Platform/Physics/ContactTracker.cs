@@ -105,19 +105,14 @@ internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
         _events.Sort(_eventOrder);
     }
 
-    /// <summary>Drops every pair of a collider that left the world; no exit is sent for them.</summary>
+    /// <summary>
+    /// Drops every pair of a collider that left the world; no exit is sent for them. Events
+    /// already listed stay, and the dispatcher skips those whose colliders are gone.
+    /// </summary>
     public void Forget(Collider collider)
     {
         Forget(_current, collider);
         Forget(_previous, collider);
-        for (var i = _events.Count - 1; i >= 0; i--)
-        {
-            var contact = _events[i].Contact;
-            if (contact.A == collider || contact.B == collider)
-            {
-                _events.RemoveAt(i);
-            }
-        }
     }
 
     private void Forget(Dictionary<long, ContactRecord> pairs, Collider collider)

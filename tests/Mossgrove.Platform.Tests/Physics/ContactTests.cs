@@ -211,6 +211,23 @@ public class ContactTests
         Assert.Equal(new[] { "CollisionEnter:Floor", "CollisionEnter:Floor" }, recorder.Events);
     }
 
+    [Fact]
+    public void CallbackHidingAnAlreadyServedCollider_DoesNotCostTheRemainingEvents()
+    {
+        var scene = new PhysicsTestScene();
+        scene.Box("Floor", Vector3.Zero, new Vector3(6f, 1f, 6f));
+        var first = scene.Ball("First", new Vector3(-1f, 0.7f, 0f));
+        var second = scene.Ball("Second", new Vector3(0f, 0.7f, 0f));
+        var third = scene.Ball("Third", new Vector3(1f, 0.7f, 0f));
+        second.SceneObject.AddComponent<HideOnCollision>().Target = first.SceneObject;
+        var recorder = third.SceneObject.AddComponent<ContactRecorder>();
+
+        scene.Steps(3);
+
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.Equal(new[] { "CollisionEnter:Floor" }, recorder.Events);
+    }
+
     private static BoxCollider BuildRing(PhysicsTestScene scene)
     {
         const int RIM_PARTS = 16;
