@@ -3,7 +3,7 @@ using Mossgrove.Platform.Physics;
 
 namespace Mossgrove.Platform.Tests.Physics;
 
-public class KinematicBodyTests
+public class RigidBodyMotionTests
 {
     [Fact]
     public void MovePosition_CarriesKinematicBodyToTarget_AndPushesWhatItMeets()
@@ -54,6 +54,22 @@ public class KinematicBodyTests
         Assert.True(ball.IsSleeping);
         Assert.Equal(Vector3.Zero, ball.Velocity);
         Assert.Equal(new[] { "TriggerEnter:Zone", "CollisionEnter:Floor" }, recorder.Events);
+    }
+
+    [Fact]
+    public void SleepingBall_PushedByAForce_MovesInTheVeryNextStep()
+    {
+        var scene = new PhysicsTestScene();
+        scene.Box("Floor", Vector3.Zero, new Vector3(4f, 1f, 4f));
+        var ball = scene.Ball("Ball", new Vector3(0f, 0.8f, 0f));
+        scene.Steps(200);
+        Assert.True(ball.IsSleeping);
+
+        ball.AddForce(new Vector3(0f, 4f, 0f), ForceMode.VelocityChange);
+        scene.Steps(1);
+
+        Assert.False(ball.IsSleeping);
+        Assert.Equal(4f + scene.World.Gravity.Y * PhysicsTestScene.STEP, ball.Velocity.Y, 4);
     }
 
     [Fact]
