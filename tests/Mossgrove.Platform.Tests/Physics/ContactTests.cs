@@ -92,6 +92,26 @@ public class ContactTests
     }
 
     [Fact]
+    public void LayerMatrixChange_TakesEffect_WhileTheShapesAlreadyOverlap()
+    {
+        var ghost = Layers.NameToLayer("PhysicsTestGhost");
+        var scene = new PhysicsTestScene();
+        scene.World.IgnoreLayerCollision(ghost, Layers.DEFAULT);
+        scene.Box("Floor", Vector3.Zero, new Vector3(4f, 4f, 4f));
+        var ball = scene.Ball("Ball", new Vector3(0f, 2.3f, 0f));
+        ball.SceneObject.Layer = ghost;
+        var recorder = ball.SceneObject.AddComponent<ContactRecorder>();
+        scene.Steps(10);
+        var eventsWhileIgnored = recorder.Events.Count;
+
+        scene.World.IgnoreLayerCollision(ghost, Layers.DEFAULT, ignore: false);
+        scene.Steps(2);
+
+        Assert.Equal(0, eventsWhileIgnored);
+        Assert.Equal(new[] { "CollisionEnter:Floor" }, recorder.Events);
+    }
+
+    [Fact]
     public void FrozenZ_StaysInItsPlane_UnderSidewaysForceAndSlantedContact()
     {
         var scene = new PhysicsTestScene();
