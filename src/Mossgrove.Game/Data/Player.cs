@@ -1,6 +1,7 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Leagues;
+using Mossgrove.Game.Levels;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Storage;
 
@@ -66,6 +67,9 @@ public sealed class Player
     public int GemsFromBonusLevel { get; set; }
 
     public bool LastLevelWasSkipped { get; set; }
+
+    /// <summary>The level being played; cleared when it is won or skipped so the next read produces the next one. Not saved.</summary>
+    public LevelData? LevelDataCache { get; set; }
 
     public int Score
     {
@@ -202,6 +206,8 @@ public sealed class Player
     }
 
     /// <summary>Loads the league rank, which runs the one-time league migration.</summary>
+    public void SetLevelData(LevelData level) => LevelDataCache = level;
+
     public void LoadPlayerData() => PlayerRankData.LoadData(this);
 
     /// <summary>
