@@ -212,7 +212,7 @@ public sealed partial class GameManager
         _services.Analytics.LogLevelSkipped(_player.CurrentLevel, _player.CurrentField, GetOrProduceCurrentLevelData().fields.Length);
         _player.CurrentLevel += 1;
         _player.LastLevelWasSkipped = true;
-        _player.LevelDataCache = null;
+        _player.SetLevelData(null);
         countOfLose = 0;
         _player.CurrentField = 0;
         GetOrProduceCurrentLevelData();
@@ -403,7 +403,7 @@ public sealed partial class GameManager
             _services.Analytics.LogLevelCompleted(_player.CurrentLevel, _player.Score, level.GetSpecialData(), _player.CurrentField, fieldCount, GetSessionGems());
         }
 
-        _player.LevelDataCache = null;
+        _player.SetLevelData(null);
         _player.GemsFromBonusLevel = 0;
         _player.CurrentField = 0;
         _levelIndex = -1;

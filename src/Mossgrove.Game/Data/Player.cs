@@ -1,7 +1,7 @@
+using Mossgrove.Game.Levels;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Leagues;
-using Mossgrove.Game.Levels;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Storage;
 
@@ -68,8 +68,10 @@ public sealed class Player
 
     public bool LastLevelWasSkipped { get; set; }
 
-    /// <summary>The level being played; cleared when it is won or skipped so the next read produces the next one. Not saved.</summary>
-    public LevelData? LevelDataCache { get; set; }
+    /// <summary>The current level, kept in memory only; cleared when a level is won or skipped so the next read produces the next one.</summary>
+    public LevelData? LevelDataCache { get; private set; }
+
+    public void SetLevelData(LevelData? level) => LevelDataCache = level;
 
     public int Score
     {
@@ -206,8 +208,6 @@ public sealed class Player
     }
 
     /// <summary>Loads the league rank, which runs the one-time league migration.</summary>
-    public void SetLevelData(LevelData level) => LevelDataCache = level;
-
     public void LoadPlayerData() => PlayerRankData.LoadData(this);
 
     /// <summary>
