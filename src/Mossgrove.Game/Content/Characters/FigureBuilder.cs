@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgrove.Game.Core;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Rendering;
 
 namespace Mossgrove.Game.Content.Characters;
@@ -11,11 +12,15 @@ namespace Mossgrove.Game.Content.Characters;
 /// </summary>
 public static class FigureBuilder
 {
+    public const float BODY_RADIUS = 0.3f;
+    public const float BODY_HEIGHT = 2.04f;
+
     public static SceneObject Build(Scene scene, FigureStyle style, Transform parent)
     {
         var figure = scene.CreateObject(style.Name, parent);
         figure.Tag = SceneTags.PLAYER;
         figure.Transform.LocalScale = new Vector3(style.Scale);
+        AddBodyCollider(figure);
         var hips = Joint(scene, "Hips", figure.Transform, CharacterRig.HipsRest);
         var spine = Joint(scene, "Spine", hips.Transform, CharacterRig.SpineRest);
         BuildPelvis(scene, style, hips.Transform);
@@ -27,6 +32,15 @@ public static class FigureBuilder
         BuildLeg(scene, style, hips.Transform, "R", CharacterRig.HipR);
         HeldBallBuilder.Build(scene, figure.Transform, style.Scale);
         return figure;
+    }
+
+    /// <summary>What a falling ball strikes; it stops below the raised ball so a launch never starts inside it.</summary>
+    private static void AddBodyCollider(SceneObject figure)
+    {
+        var body = figure.AddComponent<CapsuleCollider>();
+        body.Radius = BODY_RADIUS;
+        body.Height = BODY_HEIGHT;
+        body.Center = new Vector3(0f, BODY_HEIGHT * 0.5f, 0f);
     }
 
     private static SceneObject Joint(Scene scene, string name, Transform parent, Vector3 position)

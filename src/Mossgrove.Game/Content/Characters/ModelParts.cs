@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
@@ -7,7 +8,8 @@ namespace Mossgrove.Game.Content.Characters;
 /// <summary>Shared meshes and the one way models here add a drawn piece.</summary>
 public static class ModelParts
 {
-    private static readonly Dictionary<string, MeshData> _meshes = new();
+    // Concurrent because scenes may be built on several threads at once (tests do).
+    private static readonly ConcurrentDictionary<string, MeshData> _meshes = new();
 
     public static MeshData Sphere => Cached("sphere", static () => MeshFactory.Sphere(0.5f, 24));
 
@@ -46,14 +48,5 @@ public static class ModelParts
         return part;
     }
 
-    private static MeshData Cached(string key, Func<MeshData> create)
-    {
-        if (!_meshes.TryGetValue(key, out var mesh))
-        {
-            mesh = create();
-            _meshes[key] = mesh;
-        }
-
-        return mesh;
-    }
+    private static MeshData Cached(string key, Func<MeshData> create) => _meshes.GetOrAdd(key, _ => create());
 }
