@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgrove.Game.Ads;
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
@@ -49,10 +50,16 @@ public sealed class GameHarness : IDisposable
 
     public AutoContinueScreenManager Screens => (AutoContinueScreenManager)Game.Screens;
 
+    public List<InterstitialPlacement> Interstitials => ((RecordingAdsManager)Services.Ads!).Interstitials;
+
+    public List<string> Reports => ((RecordingGameAnalytics)Services.Analytics).Reports;
+
+    public int BallResets => _resets;
+
     public RigidBody Ball => Objects.References.Ball.GetComponent<RigidBody>()!;
 
     /// <summary>Resets the statics, applies <paramref name="configure"/> to the tunables and opens the game at <paramref name="level"/>.</summary>
-    public static GameHarness Start(int level = 0, Action<RemoteGameConfig>? configure = null, GameServices? services = null)
+    public static GameHarness Start(int level = 0, Action<RemoteGameConfig>? configure = null)
     {
         GameManager.ResetStatics();
         GameSettingsProvider.Reset();
@@ -64,10 +71,12 @@ public sealed class GameHarness : IDisposable
         new GameData(store).SetCurrentLevel(level);
         var scene = new Scene();
         var gameplay = GameSettingsProvider.GetSettings().GameplaySettings;
-        services ??= new GameServices
+        var services = new GameServices
         {
             Hud = new TextGameplayHud(gameplay.HasLives, gameplay.LivesAmount),
             Screens = new AutoContinueScreenManager(() => GameManager.instance),
+            Ads = new RecordingAdsManager(),
+            Analytics = new RecordingGameAnalytics(),
         };
         var objects = GameSceneBuilder.Build(scene, store, services);
         var harness = new GameHarness(directory, store, scene, objects, services);
@@ -119,25 +128,21 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>Throws, then steps until the shot has ended and the ball was reset once.</summary>
-    public void PlayShotThrough(Vector3 target, float flightSeconds = 0.9f)
+    public void PlayShotThrough(Vector3 target, float flightSeconds = 0.9f, Action? duringFlight = null)
     {
         var before = _resets;
         ThrowThrough(target, flightSeconds);
+        Assert.True(StepUntil(() => Game.IsShot, MAX_SHOT_SECONDS), "the ball was never thrown");
+        duringFlight?.Invoke();
         var ended = StepUntil(() => _resets > before, MAX_SHOT_SECONDS);
         Assert.True(ended, "the shot never ended");
     }
 
     /// <summary>Drops the ball steeply through the middle of the ring.</summary>
-    public void PlaySwish() => PlayShotThrough(HoopPosition(), 1.1f);
+    public void PlaySwish(Action? duringFlight = null) => PlayShotThrough(HoopPosition(), 1.1f, duringFlight);
 
     /// <summary>Lobs the ball short onto the ground between the platforms.</summary>
     public void PlayMiss() => PlayShotThrough(StartPosition() + 1.6f * RightAxis() + new Vector3(0f, -3.2f, 0f), 0.9f);
-
-    public void PlayToNextReady(Action shot)
-    {
-        shot();
-        WaitUntilReady();
-    }
 
     public Vector3 HoopPosition() => Objects.World.RingBase.Transform.Find("board/kolco")!.Position;
 
