@@ -130,7 +130,9 @@ public sealed class CollisionController : Component
                 _collided = true;
                 game.EndState();
                 game.Sound.PlayFloorHit();
-                Invoke(AllowResetCollided, RESET_COLLIDED_DELAY);
+                // The ball is hidden by the reset this hit causes, and a hidden object's delayed calls
+                // are dropped, so the controller keeps the time.
+                game.Invoke(AllowResetCollided, RESET_COLLIDED_DELAY);
                 break;
             case SceneTags.RING_BORDER:
                 game.TouchRing();

@@ -141,8 +141,8 @@ public sealed class GameHarness : IDisposable
     /// <summary>Drops the ball steeply through the middle of the ring.</summary>
     public void PlaySwish(Action? duringFlight = null) => PlayShotThrough(HoopPosition(), 1.1f, duringFlight);
 
-    /// <summary>Lobs the ball short onto the ground between the platforms.</summary>
-    public void PlayMiss() => PlayShotThrough(StartPosition() + 1.6f * RightAxis() + new Vector3(0f, -3.2f, 0f), 0.9f);
+    /// <summary>Drives the ball down onto the ground between the platforms, hard enough to count as a shot.</summary>
+    public void PlayMiss() => PlayShotThrough(StartPosition() + 2f * RightAxis() + new Vector3(0f, -4f, 0f), 0.55f);
 
     public Vector3 HoopPosition() => Objects.World.RingBase.Transform.Find("board/kolco")!.Position;
 
