@@ -24,7 +24,7 @@ namespace Mossgrove.Game.Content.GameScene;
 public static class GameSceneBuilder
 {
     /// <summary>Enough path parts for the longest level plus one.</summary>
-    public const int PATH_PARTS = 16;
+    public const int PATH_PARTS = 24;
 
     public static GameSceneObjects Build(Scene scene, PreferenceStore store, GameServices? services = null)
     {
