@@ -64,6 +64,11 @@ public sealed partial class GameManager
         references.CitiesManager?.Init();
         references.CitiesManager?.SetTarget(references.Player.Transform);
 
+        if (_characterAnimators.Count > 0)
+        {
+            _characterAnimators[0].GetComponent<PlayerRotationController>()?.Init(references.Camera.Transform);
+        }
+
         var physics = Scene.GetSystem<PhysicsWorld>();
         if (physics != null)
         {

@@ -167,7 +167,7 @@ public sealed partial class GameManager : Component, IRingMotionHost
     {
         if (instance != null && instance != this && !instance.IsDestroyed)
         {
-            Scene.Destroy(instance.SceneObject);
+            instance.Scene.Destroy(instance.SceneObject);
         }
 
         instance = this;

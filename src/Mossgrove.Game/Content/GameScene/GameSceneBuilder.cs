@@ -39,6 +39,12 @@ public static class GameSceneBuilder
         var player = scene.CreateObject("Player");
         var mover = player.AddComponent<PlayerBlockMover>();
         var characters = CharacterBuilder.BuildAll(scene, player.Transform);
+        characters[0].AddComponent<PlayerRotationController>();
+        for (var i = 1; i < characters.Length; i++)
+        {
+            characters[i].AddComponent<EmptyPlayerAnimListener>();
+        }
+
         var ball = world.Ball;
         ball.Transform.SetParent(player.Transform, false);
         var ballHolder = scene.CreateObject("BallHolder", player.Transform);
