@@ -51,7 +51,6 @@ public class GameSceneFrameBenchmark
     private static Scene BuildReady(out GameManager game)
     {
         GameManager.ResetStatics();
-        GameSettingsProvider.Reset();
         var scene = new Scene();
         game = GameSceneBuilder.Build(scene, PreferenceStore.InMemory()).Game;
         for (var i = 0; i < 600 && !game.IsCanShot; i++)

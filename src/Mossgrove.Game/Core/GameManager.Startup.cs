@@ -122,7 +122,8 @@ public sealed partial class GameManager
 
         _hud.ShowScore(_player.Score, _player.BestScore);
         _hud.ShowGems(_player.Gems);
-        _services.Ads?.Init();
+        _ads = _services.Ads ?? Scene.FindComponent<AdsManager>();
+        _ads?.Init();
 
         _hud.SetMaxValue(_player.CurrentLevel, true);
         _hud.SetLevel(_player.CurrentLevel, true);
@@ -140,7 +141,7 @@ public sealed partial class GameManager
             _services.Platform.RegisterForNotifications();
         }
 
-        _bannerManager = _services.Ads != null ? new BannerManager(_services.Ads) : null;
+        _bannerManager = _ads != null ? new BannerManager(_ads) : null;
         _services.Sound.PlayMusic();
 
         _stars = Scene.FindComponent<StarController>();

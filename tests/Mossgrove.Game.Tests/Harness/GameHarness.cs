@@ -62,7 +62,6 @@ public sealed class GameHarness : IDisposable
     public static GameHarness Start(int level = 0, Action<RemoteGameConfig>? configure = null)
     {
         GameManager.ResetStatics();
-        GameSettingsProvider.Reset();
         GlobalRandom.InitState(1);
         configure?.Invoke(GameSettingsProvider.RemoteConfig);
         var directory = Path.Combine(Path.GetTempPath(), "mossgrove-harness-" + Guid.NewGuid().ToString("N"));
@@ -198,7 +197,6 @@ public sealed class GameHarness : IDisposable
     {
         Scene.Destroy(Objects.Game.SceneObject);
         GameManager.ResetStatics();
-        GameSettingsProvider.Reset();
         try
         {
             Directory.Delete(_dataDirectory, recursive: true);
