@@ -132,7 +132,7 @@ public sealed partial class GameManager
         _services.Analytics.LogBallMiss(level, field, gamefield);
     }
 
-    public void ResetLivesBar(bool unused)
+    public void ResetLivesBar()
     {
         lives = 0;
         if (!_hud.HasLivesRow)
@@ -193,7 +193,7 @@ public sealed partial class GameManager
         LookAtCharacter();
         _refs.Camera.ResetCamera();
 
-        ResetLivesBar(false);
+        ResetLivesBar();
         ResetBall(!keepScore);
         _lostLifeCurrentTurn = false;
         _input.ResetState();
@@ -325,7 +325,7 @@ public sealed partial class GameManager
         }
 
         _services.Analytics.LogStageStarted(_player.CurrentLevel, _player.CurrentField);
-        ResetLivesBar(false);
+        ResetLivesBar();
     }
 
     public void ForceFinishLevel()

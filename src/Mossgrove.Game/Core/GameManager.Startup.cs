@@ -82,8 +82,7 @@ public sealed partial class GameManager
         references.Player.startPanelsShown = () => _screens.IsShowStartPanels;
         references.Player.ShowGameLogo += _hud.ShowGameLogo;
 
-        _fieldGeneratorManager = null!;
-        _pathBuilderManager = new PathBuilderManager(references.PathHolder, _player, () => _fieldGeneratorManager?.LandTransforms() ?? LandTransforms(references.Field.Lands));
+        _pathBuilderManager = new PathBuilderManager(references.PathHolder, _player, () => _fieldGeneratorManager.LandTransforms());
         _fieldGeneratorManager = new FieldGeneratorManager(references.Field, _player, _pathBuilderManager);
 
         CollectChildren(references.ActionBallsHolder, _ballsModels);
@@ -153,7 +152,7 @@ public sealed partial class GameManager
     /// <summary>Called once every screen has been set up.</summary>
     public void OnUIInitialized()
     {
-        ResetLivesBar(false);
+        ResetLivesBar();
         _events.OnUIInitialized();
     }
 
@@ -213,16 +212,5 @@ public sealed partial class GameManager
         {
             into.Add(holder.Transform.GetChild(i).SceneObject);
         }
-    }
-
-    private static IReadOnlyList<Transform> LandTransforms(IReadOnlyList<LandShowComponent> lands)
-    {
-        var transforms = new Transform[lands.Count];
-        for (var i = 0; i < lands.Count; i++)
-        {
-            transforms[i] = lands[i].Transform;
-        }
-
-        return transforms;
     }
 }

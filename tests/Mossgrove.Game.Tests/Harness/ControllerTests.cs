@@ -26,6 +26,38 @@ public class ControllerTests
         Assert.Equal(gems + 1, game.Hud.Gems);
     }
 
+    [Theory]
+    [InlineData("goal", false)]
+    [InlineData("Untagged", false)]
+    [InlineData("Goal", true)]
+    public void GoalTrigger_CountsOnlyForTheExactTag(string tag, bool scores)
+    {
+        using var game = GameHarness.Start();
+        var trigger = game.Scene.CreateObject("Trigger");
+        trigger.Tag = tag;
+        game.ThrowThrough(game.HoopPosition(), 1.1f);
+        Assert.True(game.StepUntil(() => game.Game.IsShot, 5f));
+
+        game.Objects.References.Ball.GetComponent<CollisionController>()!.OnEnterTrigger(trigger);
+
+        Assert.Equal(scores, game.Game.IsGoal);
+    }
+
+    [Fact]
+    public void GoalEntry_WhileRisingFast_IsIgnoredAndLogged()
+    {
+        using var game = GameHarness.Start();
+        var goal = game.Objects.World.RingBase.Transform.Find("board/kolco/Goal")!.SceneObject;
+        game.ThrowThrough(game.HoopPosition(), 1.1f);
+        Assert.True(game.StepUntil(() => game.Ball.Velocity.Y > 1f, 5f));
+        using var log = new LogCapture();
+
+        game.Objects.References.Ball.GetComponent<CollisionController>()!.OnEnterTrigger(goal);
+
+        Assert.False(game.Game.IsGoal);
+        Assert.True(log.Contains(LogLevel.Information, " maybe down"));
+    }
+
     [Fact]
     public void GoalThatTiesTheBestScore_ResavesItAndReportsTheTie()
     {
