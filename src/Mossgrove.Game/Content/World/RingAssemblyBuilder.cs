@@ -20,7 +20,7 @@ public static class RingAssemblyBuilder
 
     public const float RIM_TUBE_RADIUS = 0.04f;
 
-    public const int RIM_COLLIDER_COUNT = 16;
+    public const int RIM_COLLIDER_COUNT = 12;
 
     /// <summary>From the board's plane to the hoop's centre, towards the player.</summary>
     public const float RING_OFFSET = 0.58f;
@@ -95,13 +95,15 @@ public static class RingAssemblyBuilder
         RingEffectsBuilder.Build(scene, hoop.Transform);
     }
 
-    // Capsules laid along the rim's chords, so the rim is round to the ball with no gaps.
+    // Capsules laid along the rim's chords, so the rim is round to the ball with no gaps. One is
+    // centred at the front and one at the back, where the field's plane cuts the rim, so a ball
+    // in that plane meets one collider per touch rather than the joint of two.
     private static void BuildRim(Scene scene, Transform hoop)
     {
         var chord = 2f * RING_RADIUS * MathF.Sin(MathF.PI / RIM_COLLIDER_COUNT);
         for (var i = 0; i < RIM_COLLIDER_COUNT; i++)
         {
-            var angle = 2f * MathF.PI * (i + 0.5f) / RIM_COLLIDER_COUNT;
+            var angle = 2f * MathF.PI * i / RIM_COLLIDER_COUNT;
             var middle = RING_RADIUS * MathF.Cos(MathF.PI / RIM_COLLIDER_COUNT);
             var rim = WorldShapes.Empty(scene, "RingBorder" + i, hoop, new Vector3(middle * MathF.Cos(angle), 0f, middle * MathF.Sin(angle)));
             rim.Tag = SceneTags.RING_BORDER;
