@@ -15,7 +15,7 @@ public static class FloorBuilder
 {
     public const string NAME = "Floor";
 
-    public const float GROUND_HEIGHT = -1.6f;
+    public const float GROUND_HEIGHT = -3f;
 
     public const float GROUND_SIZE = 400f;
 

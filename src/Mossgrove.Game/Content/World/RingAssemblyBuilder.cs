@@ -76,10 +76,11 @@ public static class RingAssemblyBuilder
     private static void BuildHoop(Scene scene, Transform board)
     {
         var hoop = WorldShapes.Empty(scene, "kolco", board, new Vector3(-RING_OFFSET, 0f, 0f));
-        WorldShapes.Shape(scene, "RingModel", hoop.Transform, MeshFactory.Torus(RING_RADIUS, RIM_TUBE_RADIUS, 48, 12),
+        var ring = WorldShapes.Shape(scene, "RingModel", hoop.Transform, MeshFactory.Torus(RING_RADIUS, RIM_TUBE_RADIUS, 48, 12),
             WorldShapes.Toon(WorldPalette.Rim, 0.012f, 0.4f), Vector3.Zero, Vector3.One);
         WorldShapes.Shape(scene, "RingClamp", hoop.Transform, WorldMeshes.Cube, WorldShapes.Toon(WorldPalette.Rim, 0.01f),
             new Vector3(RING_RADIUS + 0.07f, 0f, 0f), new Vector3(0.14f, 0.04f, 0.16f));
+        RingHitAnimation.AddTo(ring);
         BuildRim(scene, hoop.Transform);
 
         var goal = WorldShapes.Empty(scene, "Goal", hoop.Transform, new Vector3(0f, -GOAL_DEPTH, 0f));

@@ -17,11 +17,11 @@ public static class SkylineBuilder
     public const int CITY_COUNT = 4;
 
     private const int BUILDINGS = 30;
-    private const float RADIUS = 62f;
+    private const float RADIUS = 95f;
 
     private static readonly (float MinHeight, float MaxHeight, float Width, int Roof)[] _styles =
     {
-        (10f, 22f, 7f, 0), (5f, 9f, 9f, 1), (16f, 34f, 5f, 2), (8f, 18f, 8f, 3),
+        (18f, 40f, 10f, 0), (9f, 16f, 13f, 1), (28f, 60f, 8f, 2), (14f, 30f, 12f, 3),
     };
 
     private static readonly MeshData _box = MeshFactory.Box(Vector3.One);
