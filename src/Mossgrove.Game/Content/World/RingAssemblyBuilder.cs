@@ -52,7 +52,7 @@ public static class RingAssemblyBuilder
         BuildBoard(scene, board, root.AddComponent<BasketView>());
         BuildHoop(scene, board.Transform);
         BuildBackZone(scene, root.Transform);
-        StarFieldBuilder.Build(scene, board.Transform, new Vector3(-0.3f, BOARD_RAISE + BOARD_HEIGHT * 0.5f + 0.45f, 0f));
+        StarFieldBuilder.Build(scene, board.Transform, new Vector3(-RING_OFFSET - 0.2f, BOARD_RAISE + BOARD_HEIGHT * 0.5f + 0.4f, 0f));
         return root;
     }
 

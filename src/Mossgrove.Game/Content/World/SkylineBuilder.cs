@@ -21,7 +21,7 @@ public static class SkylineBuilder
 
     private static readonly (float MinHeight, float MaxHeight, float Width, int Roof)[] _styles =
     {
-        (18f, 40f, 10f, 0), (9f, 16f, 13f, 1), (28f, 60f, 8f, 2), (14f, 30f, 12f, 3),
+        (8f, 17f, 10f, 0), (5f, 9f, 13f, 1), (11f, 22f, 7f, 2), (7f, 14f, 12f, 3),
     };
 
     private static readonly MeshData _box = MeshFactory.Box(Vector3.One);
