@@ -56,7 +56,7 @@ public static class AdOverlayViewBuilder
         var art = AdViewElements.Panel(card, "Art", _top, new Vector2(0f, -40f), new Vector2(840f, 600f), AdViewPalette.SKY, 52f).SceneObject;
         AdViewElements.Circle(art, "Glow", _centre, new Vector2(0f, -10f), 470f, AdViewPalette.GLOW);
         BasketballPicture.Build(art, "Ball", _centre, new Vector2(0f, -10f), 320f);
-        AdViewElements.Icon(art, "StarBig", UiIcon.Star, _centre, new Vector2(-285f, 150f), 130f, AdViewPalette.STAR, -14f);
+        AdViewElements.Icon(art, "StarBig", UiIcon.Star, _centre, new Vector2(-255f, 95f), 130f, AdViewPalette.STAR, -14f);
         AdViewElements.Icon(art, "StarSmall", UiIcon.Star, _centre, new Vector2(300f, -175f), 90f, AdViewPalette.STAR, 12f);
         AdViewElements.Icon(art, "StarTiny", UiIcon.Star, _centre, new Vector2(215f, 205f), 60f, AdViewPalette.STAR, 20f);
         AdViewElements.Icon(art, "Gem", UiIcon.Gem, _centre, new Vector2(-300f, -165f), 120f, AdViewPalette.GEM);

@@ -24,7 +24,9 @@ public static class AdViewPalette
     public static readonly UiColor GEM_GREEN = UiColor.FromHex(0x3CC66B);
     public static readonly UiColor REWARD = UiColor.FromHex(0x3CC66B);
     public static readonly UiColor REWARD_OUTLINE = UiColor.FromHex(0x1E7A3C);
+    public static readonly UiColor WAITING = UiColor.FromHex(0xAEB6C2);
+    public static readonly UiColor WAITING_OUTLINE = UiColor.FromHex(0x7D8593);
 
-    /// <summary>Multiplied into a rewarded button while no ad is ready: plainly grey, still opaque.</summary>
-    public static readonly UiColor UNAVAILABLE_TINT = new(0.6f, 0.6f, 0.62f);
+    /// <summary>Multiplied into a rewarded button's parts while no ad is ready: a slight dim over its grey colours, still opaque.</summary>
+    public static readonly UiColor UNAVAILABLE_TINT = new(0.9f, 0.9f, 0.92f);
 }

@@ -10,9 +10,9 @@ namespace Mossgrove.Game.Ads.Views;
 /// </summary>
 internal static class BasketballPicture
 {
-    // A ring centred 0.6 of the ball's radius off-centre with radius 0.8 meets the rim at its top and bottom.
-    private const float SIDE_SEAM_OFFSET = 0.6f;
-    private const float SIDE_SEAM_RADIUS = 0.8f;
+    // A ring 0.8 of the ball's radius off-centre with radius 0.6 meets the rim at its top and bottom (0.8² + 0.6² = 1).
+    private const float SIDE_SEAM_OFFSET = 0.8f;
+    private const float SIDE_SEAM_RADIUS = 0.6f;
 
     public static Image Build(SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter)
     {

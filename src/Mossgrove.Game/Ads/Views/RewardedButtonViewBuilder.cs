@@ -5,8 +5,8 @@ using Mossgrove.Platform.UI;
 namespace Mossgrove.Game.Ads.Views;
 
 /// <summary>
-/// Builds a green rewarded-ad button under a UI parent: a round badge with a play icon (a
-/// spinning ring while loading) and a caption. The handler is added beside the button; the
+/// Builds a rewarded-ad button under a UI parent: a pill (green when an ad is ready, grey
+/// while not) with a round badge holding a play icon (a spinning ring while loading) and a caption. The handler is added beside the button; the
 /// caller gives it its manager and placement with <see cref="RewardedButtonHandler.Init"/>
 /// and places the button through its rect.
 /// </summary>
@@ -28,7 +28,7 @@ public static class RewardedButtonViewBuilder
         var badge = AdViewElements.Circle(holder, "Badge", _left, new Vector2(22f, 0f), 126f, AdViewPalette.CARD);
         var adIcon = AdViewElements.Icon(badge.SceneObject, "AdIcon", UiIcon.Play, _centre, new Vector2(6f, 0f), 80f, AdViewPalette.REWARD);
         var loader = AdViewElements.Circle(badge.SceneObject, "Loader", _centre, Vector2.Zero, 78f, UiColor.Clear);
-        loader.OutlineColor = AdViewPalette.REWARD;
+        loader.OutlineColor = AdViewPalette.WAITING_OUTLINE;
         loader.OutlineWidth = 12f;
         // An open ring reads as a spinner once it turns.
         loader.FillMethod = ImageFillMethod.Radial360;
@@ -49,7 +49,7 @@ public static class RewardedButtonViewBuilder
         var button = holder.AddComponent<Button>();
         var handler = holder.AddComponent<RewardedButtonHandler>();
         var view = holder.AddComponent<RewardedButtonView>();
-        view.Bind(handler, button, [face, badge, adIcon, loader, text], adIcon.SceneObject, loader.SceneObject);
+        view.Bind(handler, button, face, text, [face, badge, adIcon, loader, text], adIcon.SceneObject, loader.SceneObject);
         return view;
     }
 }
