@@ -33,16 +33,9 @@ public static class AdBannerViewBuilder
         var badge = AdViewElements.Panel(strip, "Badge", _left, new Vector2(28f, 0f), new Vector2(92f, 58f), AdViewPalette.BADGE, 29f);
         AdViewElements.Caption(badge.SceneObject, AdOverlayViewBuilder.BADGE_TEXT, 34f, AdViewPalette.BADGE_TEXT);
         BasketballPicture.Build(strip, "Ball", _left, new Vector2(140f, 0f), 96f);
-        var text = AdViewElements.Stretched(strip, "Text").SceneObject.AddComponent<Text>();
+        var text = AdViewElements.Caption(strip, AdBanner.TEXT, 44f, AdViewPalette.NAVY);
         text.RectTransform.Stretch(left: 264f, right: 32f);
-        text.Value = AdBanner.TEXT;
-        text.FontSize = 44f;
-        text.Bold = true;
-        text.Color = AdViewPalette.NAVY;
         text.HorizontalAlign = HorizontalAlign.Left;
-        text.Wrap = false;
-        text.BestFit = true;
-        text.RaycastTarget = false;
 
         var view = holder.AddComponent<AdBannerView>();
         view.Bind(network.Banner, strip);

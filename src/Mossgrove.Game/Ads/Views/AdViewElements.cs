@@ -55,7 +55,7 @@ internal static class AdViewElements
         return text;
     }
 
-    /// <summary>A text filling its parent, for captions on pills and buttons.</summary>
+    /// <summary>A bold one-line text filling its parent and shrinking to fit, for captions on pills, buttons and strips.</summary>
     public static Text Caption(SceneObject parent, string value, float fontSize, UiColor color)
     {
         var text = Stretched(parent, "Text").SceneObject.AddComponent<Text>();

@@ -34,17 +34,10 @@ public static class RewardedButtonViewBuilder
         loader.FillMethod = ImageFillMethod.Radial360;
         loader.FillAmount = 0.7f;
 
-        var text = AdViewElements.Stretched(holder, "Caption").SceneObject.AddComponent<Text>();
+        var text = AdViewElements.Caption(holder, caption, 64f, UiColor.White);
         text.RectTransform.Stretch(left: 168f, right: 28f);
-        text.Value = caption;
-        text.FontSize = 64f;
-        text.Bold = true;
-        text.Color = UiColor.White;
         text.OutlineColor = AdViewPalette.REWARD_OUTLINE;
         text.OutlineWidth = 5f;
-        text.Wrap = false;
-        text.BestFit = true;
-        text.RaycastTarget = false;
 
         var button = holder.AddComponent<Button>();
         var handler = holder.AddComponent<RewardedButtonHandler>();
