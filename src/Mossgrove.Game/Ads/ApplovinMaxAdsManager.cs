@@ -1,3 +1,4 @@
+using Mossgrove.Game.Data;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Storage;
 

@@ -1,3 +1,4 @@
+using Mossgrove.Game.Data;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Ads.Desktop;
 using Mossgrove.Platform.Core;

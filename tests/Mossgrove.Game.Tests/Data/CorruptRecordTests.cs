@@ -1,3 +1,4 @@
+using Mossgrove.Game.Core;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
@@ -19,8 +20,8 @@ public sealed class CorruptRecordTests : FreshSettings
         first.Player.CurrentLevel = 8;
         first.Player.BallsData.Find(4)!.UnlockAndDiscover();
         first.Player.CharactersData.Find(1)!.UnlockAndDiscover();
-        first.DataManager.SaveData(Core.DataSaveTypes.BALLS);
-        first.DataManager.SaveData(Core.DataSaveTypes.LEAGUES);
+        first.DataManager.SaveData(DataSaveTypes.BALLS);
+        first.DataManager.SaveData(DataSaveTypes.LEAGUES);
         var otherKey = key == "Balls" ? "CharacterLeagues" : "Balls";
         var otherText = first.Store.GetString(otherKey);
         first.Store.SetString(key, brokenText);

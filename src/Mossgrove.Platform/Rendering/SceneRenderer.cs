@@ -1,0 +1,109 @@
+using System.Numerics;
+using Mossgrove.Platform.Core;
+using Raylib_cs;
+
+namespace Mossgrove.Platform.Rendering;
+
+/// <summary>
+/// Draws a scene through its first active camera: sky, opaque meshes (ink hulls first), then
+/// transparent meshes far to near, then particles and trails. Call between raylib's
+/// BeginDrawing and EndDrawing; GPU resources are made on first use.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly RenderQueue _queue = new();
+    private ToonShader? _shader;
+
+    public RenderQueue Queue => _queue;
+
+    public void Render(Scene scene, int width, int height)
+    {
+        _queue.Gather(scene);
+        var camera = _queue.Camera;
+        if (camera == null)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return;
+        }
+
+        camera.PixelWidth = width;
+        camera.PixelHeight = height;
+        DrawSky(camera, width, height);
+        _shader ??= new ToonShader();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(camera.ProjectionMatrix));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(camera.ViewMatrix));
+        Rlgl.EnableDepthTest();
+
+        _shader.SetFrame(_queue.Light, camera.ViewPosition);
+        DrawMeshes(_queue.Opaque, _shader);
+        Rlgl.DisableDepthMask();
+        DrawMeshes(_queue.Transparent, _shader);
+        DrawEffects(camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        RaylibBridge.RestoreDefaultCulling();
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose() => _shader?.Dispose();
+
+    private static void DrawSky(Camera camera, int width, int height)
+    {
+        var bottom = RaylibBridge.ToColor(camera.BackgroundColor);
+        Raylib.ClearBackground(bottom);
+        if (camera.SkyTopColor is { } top)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, width, height, RaylibBridge.ToColor(top), bottom);
+        }
+    }
+
+    private static void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ToonShader shader)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var material = renderer.Material!;
+            var model = renderer.Transform.LocalToWorld;
+            if (material.OutlineWidth > 0f)
+            {
+                RaylibBridge.CullVisibleFaces();
+                var scale = renderer.Transform.LossyScale;
+                var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+                shader.Draw(renderer.Mesh!, material, model, material.OutlineWidth / MathF.Max(largest, 1e-4f));
+            }
+
+            RaylibBridge.CullHiddenFaces();
+            shader.Draw(renderer.Mesh!, material, model, 0f);
+        }
+    }
+
+    private void DrawEffects(Camera camera)
+    {
+        if (_queue.Emitters.Count == 0 && _queue.Trails.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        for (var i = 0; i < _queue.Emitters.Count; i++)
+        {
+            EffectDrawer.DrawParticles(_queue.Emitters[i], right, up);
+        }
+
+        var now = camera.Clock.Time;
+        for (var i = 0; i < _queue.Trails.Count; i++)
+        {
+            EffectDrawer.DrawTrail(_queue.Trails[i], camera.ViewPosition, now);
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Mossgrove.Platform.Rendering;
+
+/// <summary>GLSL 330 for the two-tone toon look: a soft step between shadow and lit tones, a rim touch, and an ink-hull pass for outlines.</summary>
+internal static class ToonShaderSource
+{
+    public const string VERTEX = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform float outlineWidth;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec3 position = vertexPosition + vertexNormal * outlineWidth;
+            fragPosition = vec3(matModel * vec4(position, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(position, 1.0);
+        }
+        """;
+
+    public const string FRAGMENT = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec4 lightTone;
+        uniform vec4 shadowTone;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPosition;
+        uniform float rimStrength;
+        uniform float softness;
+        uniform int outlinePass;
+        uniform vec4 outlineColor;
+        out vec4 finalColor;
+        void main()
+        {
+            if (outlinePass == 1)
+            {
+                finalColor = outlineColor;
+                return;
+            }
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            float lit = smoothstep(-softness, softness, dot(n, -lightDirection));
+            vec3 tone = mix(shadowTone.rgb, lightTone.rgb, lit);
+            vec3 color = base.rgb * (tone * lightColor + ambient * (1.0 - lit));
+            float facing = max(dot(n, normalize(viewPosition - fragPosition)), 0.0);
+            float rim = pow(1.0 - facing, 3.0) * rimStrength * lit;
+            finalColor = vec4(min(color + rim, vec3(1.0)), base.a);
+        }
+        """;
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+using Mossgrove.Platform.Services;
+
+namespace Mossgrove;
+
+/// <summary>The command line, parsed. Options the game does not act on yet are parsed and carried so scripts can rely on them.</summary>
+public sealed class AppOptions
+{
+    public const string USAGE = """
+        Usage: mossgrove [options]
+          --data-dir DIR     where saves and the log go (default: the per-user data folder)
+          --headless         no window and no native code: step the scene at a fixed 1/60 s
+          --frames N         stop after N frames
+          --screenshot FILE  write a PNG of the last frame (window only)
+          --scene NAME       open one test scene
+          --autoplay         let the game play itself
+          --dump-level N     print level N and exit
+          --bench            run the benchmark scene
+          --levels A-B       the range of levels to work on
+          --help             show this text
+        """;
+
+    public string DataDirectory { get; private set; } = AppPaths.DefaultDataDirectory();
+
+    public bool Headless { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public string? SceneName { get; private set; }
+
+    public bool Autoplay { get; private set; }
+
+    public int? DumpLevel { get; private set; }
+
+    public bool Bench { get; private set; }
+
+    public (int First, int Last)? Levels { get; private set; }
+
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says which option was wrong and how.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
+    {
+        options = new AppOptions();
+        error = "";
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string? value = null;
+            if (TakesValue(name))
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = $"{name} needs a value.";
+                    return false;
+                }
+
+                value = args[++i];
+            }
+
+            if (!options.Apply(name, value, out error))
+            {
+                return false;
+            }
+        }
+
+        if (options.Headless && options.ScreenshotPath != null)
+        {
+            error = "--screenshot needs the window; it cannot be used with --headless.";
+            return false;
+        }
+
+        return true;
+    }
+
+    private static bool TakesValue(string name) =>
+        name is "--data-dir" or "--frames" or "--screenshot" or "--scene" or "--dump-level" or "--levels";
+
+    private bool Apply(string name, string? value, out string error)
+    {
+        error = "";
+        switch (name)
+        {
+            case "--data-dir" when value!.Trim().Length > 0:
+                DataDirectory = value;
+                return true;
+            case "--screenshot" when value!.Trim().Length > 0:
+                ScreenshotPath = value;
+                return true;
+            case "--scene" when value!.Trim().Length > 0:
+                SceneName = value;
+                return true;
+            case "--frames":
+                Frames = ParseCount(name, value!, 1, ref error);
+                return Frames != null;
+            case "--dump-level":
+                DumpLevel = ParseCount(name, value!, 0, ref error);
+                return DumpLevel != null;
+            case "--levels":
+                Levels = ParseRange(value!, ref error);
+                return Levels != null;
+            case "--headless":
+                Headless = true;
+                return true;
+            case "--autoplay":
+                Autoplay = true;
+                return true;
+            case "--bench":
+                Bench = true;
+                return true;
+            case "--help" or "-h":
+                ShowHelp = true;
+                return true;
+            case "--data-dir" or "--screenshot" or "--scene":
+                error = $"{name} needs a non-empty value.";
+                return false;
+            default:
+                error = $"Unknown option \"{name}\".";
+                return false;
+        }
+    }
+
+    private static int? ParseCount(string name, string value, int minimum, ref string error)
+    {
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= minimum)
+        {
+            return count;
+        }
+
+        error = $"{name} needs a whole number of at least {minimum}, got \"{value}\".";
+        return null;
+    }
+
+    private static (int, int)? ParseRange(string value, ref string error)
+    {
+        var parts = value.Split('-');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var first)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var last)
+            && first <= last)
+        {
+            return (first, last);
+        }
+
+        error = $"--levels needs a range A-B of whole numbers with A <= B, got \"{value}\".";
+        return null;
+    }
+}

@@ -1,0 +1,72 @@
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Input;
+using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.Services;
+using Raylib_cs;
+
+namespace Mossgrove;
+
+/// <summary>The portrait window and its frame loop: read the pointer, step the scene, draw 3D, then the overlay.</summary>
+public sealed class GameWindow
+{
+    public const int DEFAULT_WIDTH = 540;
+    public const int DEFAULT_HEIGHT = 960;
+    public const string TITLE = "Mossgrove";
+
+    private readonly Scene _scene;
+    private readonly AppOptions _options;
+
+    public GameWindow(Scene scene, AppOptions options)
+    {
+        _scene = scene;
+        _options = options;
+    }
+
+    /// <summary>The pointer as the UI canvas reads it; current from the first frame on.</summary>
+    public WindowInput Input { get; } = new();
+
+    /// <summary>2D drawn over each frame, such as the UI canvas.</summary>
+    public IOverlayRenderer? Overlay { get; set; }
+
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, TITLE);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened.");
+            return 1;
+        }
+
+        Raylib.SetTargetFPS(_scene.Clock.TargetFrameRate);
+        var renderer = new SceneRenderer();
+        var status = 0;
+        var frame = 0;
+        var last = false;
+        while (!last)
+        {
+            // A close request still gets this one frame drawn, so --screenshot has a last frame to keep.
+            var closing = Raylib.WindowShouldClose();
+            Input.Poll();
+            _scene.Step(Raylib.GetFrameTime());
+            Raylib.BeginDrawing();
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            renderer.Render(_scene, width, height);
+            Overlay?.DrawOverlay(width, height);
+            frame++;
+            last = closing || (_options.Frames is { } frames && frame >= frames);
+            if (last && _options.ScreenshotPath != null && !Screenshot.Save(_options.ScreenshotPath))
+            {
+                status = 1;
+            }
+
+            Raylib.EndDrawing();
+        }
+
+        renderer.Dispose();
+        Raylib.CloseWindow();
+        return status;
+    }
+}

@@ -1,0 +1,83 @@
+using Mossgrove.Platform.Services;
+
+namespace Mossgrove.Game.Tests.App;
+
+public class AppOptionsTests
+{
+    [Fact]
+    public void TryParse_GivesDefaults_WithNoArguments()
+    {
+        Assert.True(AppOptions.TryParse(Array.Empty<string>(), out var options, out _));
+
+        Assert.Equal(AppPaths.DefaultDataDirectory(), options.DataDirectory);
+        Assert.False(options.Headless);
+        Assert.Null(options.Frames);
+        Assert.Null(options.ScreenshotPath);
+        Assert.Null(options.Levels);
+    }
+
+    [Fact]
+    public void TryParse_ReadsEveryOption()
+    {
+        var args = new[]
+        {
+            "--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "shot.png", "--scene", "BallShop",
+            "--autoplay", "--dump-level", "0", "--bench", "--levels", "3-17",
+        };
+
+        Assert.True(AppOptions.TryParse(args, out var options, out var error), error);
+
+        Assert.Equal("/tmp/saves", options.DataDirectory);
+        Assert.Equal(120, options.Frames);
+        Assert.Equal("shot.png", options.ScreenshotPath);
+        Assert.Equal("BallShop", options.SceneName);
+        Assert.True(options.Autoplay);
+        Assert.Equal(0, options.DumpLevel);
+        Assert.True(options.Bench);
+        Assert.Equal((3, 17), options.Levels);
+    }
+
+    [Fact]
+    public void TryParse_AcceptsHeadlessWithFrames()
+    {
+        Assert.True(AppOptions.TryParse(new[] { "--headless", "--frames", "5" }, out var options, out _));
+
+        Assert.True(options.Headless);
+        Assert.Equal(5, options.Frames);
+    }
+
+    [Theory]
+    [InlineData("unknown option", "--fullscreen")]
+    [InlineData("missing value at the end", "--frames")]
+    [InlineData("option where a value should be", "--data-dir", "--headless")]
+    [InlineData("empty directory", "--data-dir", " ")]
+    [InlineData("zero frames", "--frames", "0")]
+    [InlineData("negative frames", "--frames", "-3")]
+    [InlineData("frames not a number", "--frames", "ten")]
+    [InlineData("negative level", "--dump-level", "-1")]
+    [InlineData("range backwards", "--levels", "9-2")]
+    [InlineData("range of one number", "--levels", "4")]
+    [InlineData("range not numbers", "--levels", "a-b")]
+    [InlineData("screenshot without a window", "--headless", "--screenshot", "x.png")]
+    public void TryParse_Fails_WithAMessage(string reason, params string[] args)
+    {
+        Assert.False(AppOptions.TryParse(args, out _, out var error), reason);
+
+        Assert.False(string.IsNullOrWhiteSpace(error), reason);
+    }
+
+    [Fact]
+    public void Main_ExitsWithStatusTwo_OnBadArguments()
+    {
+        var error = Console.Error;
+        Console.SetError(TextWriter.Null);
+        try
+        {
+            Assert.Equal(2, Program.Main(new[] { "--frames", "nope" }));
+        }
+        finally
+        {
+            Console.SetError(error);
+        }
+    }
+}

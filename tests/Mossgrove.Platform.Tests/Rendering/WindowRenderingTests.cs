@@ -1,0 +1,88 @@
+using System.Numerics;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Rendering;
+using Material = Mossgrove.Platform.Rendering.Material;
+using Raylib_cs;
+
+namespace Mossgrove.Platform.Tests.Rendering;
+
+public class WindowRenderingTests
+{
+    private const int WIDTH = 320;
+    private const int HEIGHT = 240;
+
+    [DisplayFact]
+    public void Screenshot_ShowsPositiveXOnTheRightAndPositiveYAtTheTop_WhenLookingAlongZ()
+    {
+        var scene = new Scene();
+        var camera = scene.CreateObject("cam").AddComponent<Camera>();
+        camera.BackgroundColor = new Vector4(0f, 0f, 0f, 1f);
+        var light = scene.CreateObject("sun").AddComponent<DirectionalLight>();
+        light.Ambient = Vector3.Zero;
+        AddFlatCube(scene, new Vector3(1.6f, 0f, 6f), new Vector4(1f, 0f, 0f, 1f));
+        AddFlatCube(scene, new Vector3(0f, 1.4f, 6f), new Vector4(0f, 1f, 0f, 1f));
+        var path = Path.Combine(Path.GetTempPath(), $"mossgrove-render-{Guid.NewGuid():N}.png");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(WIDTH, HEIGHT, "render check");
+        var renderer = new SceneRenderer();
+        try
+        {
+            Raylib.BeginDrawing();
+            renderer.Render(scene, WIDTH, HEIGHT);
+            Assert.True(Screenshot.Save(path));
+            Raylib.EndDrawing();
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var red = Centroid(image, c => c.R > 150 && c.G < 80 && c.B < 80);
+            var green = Centroid(image, c => c.G > 150 && c.R < 80 && c.B < 80);
+
+            Assert.True(red.X > WIDTH / 2f, $"red cube at +x drawn at x = {red.X}");
+            Assert.True(green.Y < HEIGHT / 2f, $"green cube at +y drawn at row {green.Y} from the top");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            File.Delete(path);
+        }
+    }
+
+    private static void AddFlatCube(Scene scene, Vector3 position, Vector4 color)
+    {
+        var cube = scene.CreateObject("cube");
+        cube.Transform.LocalPosition = position;
+        var renderer = cube.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFactory.Box(new Vector3(0.8f));
+        renderer.Material = new Material(color) { RimStrength = 0f };
+        renderer.Material.SetColor(Material.SHADOW_COLOR, Vector4.One);
+    }
+
+    // Mean pixel of the matching colour, in image coordinates (rows from the top); fails when none match.
+    private static Vector2 Centroid(Image image, Func<Color, bool> matches)
+    {
+        var sum = Vector2.Zero;
+        var count = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                if (matches(Raylib.GetImageColor(image, x, y)))
+                {
+                    sum += new Vector2(x, y);
+                    count++;
+                }
+            }
+        }
+
+        Assert.True(count > 0, "the colour was not drawn at all");
+        return sum / count;
+    }
+}
