@@ -16,10 +16,10 @@ internal sealed class InputTestScene
 {
     public const float FRAME = 1f / 60f;
 
-    public InputTestScene(int mechanic, RemoteGameConfig? config = null, PreferenceStore? store = null)
+    public InputTestScene(int mechanic, RemoteGameConfig? config = null, PreferenceStore? store = null, int currentLevel = 0, IPointerSource? pointerSource = null)
     {
         Scene = new Scene();
-        Ui = new UiInputSystem(Scene);
+        Ui = new UiInputSystem(Scene, pointerSource);
         Scene.AddSystem(Ui);
         var canvasObject = Scene.CreateObject("Canvas");
         Canvas = canvasObject.AddComponent<Canvas>();
@@ -31,6 +31,7 @@ internal sealed class InputTestScene
         rect.SizeDelta = Vector2.Zero;
         InputObject.AddComponent<Image>().Color = new UiColor(0f, 0f, 0f, 0f);
         Host = Scene.CreateObject("GameManager").AddComponent<FakeInputHost>();
+        Host.CurrentLevel = currentLevel;
         Config = config ?? new RemoteGameConfig();
         Config.ShotMechanicType = mechanic;
         Store = store ?? PreferenceStore.InMemory();
