@@ -1,13 +1,15 @@
 using System.Numerics;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.UI;
 
 namespace Mossgrove;
 
 /// <summary>
 /// A small court made with the platform layer: ground, court, a hoop (pole, board, ring, net),
-/// trees, a skyline, a sun and a ball. Each part is a plain object with components, so rigid
-/// bodies and colliders can be added to them later.
+/// trees, a skyline, a sun and a ball thrown by dragging, with colliders on the ground, the board
+/// and the rim so a throw bounces, rattles or drops through.
 /// </summary>
 public sealed class DemoScene
 {
@@ -15,6 +17,7 @@ public sealed class DemoScene
     private const float NET_BOTTOM_RADIUS = 0.2f;
     private const float NET_DEPTH = 0.45f;
     private const int NET_STRANDS = 12;
+    private const int RIM_COLLIDERS = 16;
 
     private readonly Scene _scene;
     private readonly MeshData _cube = MeshFactory.Box(Vector3.One);
@@ -37,12 +40,14 @@ public sealed class DemoScene
 
     public static DemoScene Build(Scene scene)
     {
+        scene.AddSystem(new PhysicsWorld());
         var demo = new DemoScene(scene);
         demo.BuildCameraAndLight();
         demo.BuildGround();
         demo.BuildHoop();
         demo.BuildBall();
         demo.BuildSurroundings();
+        demo.BuildThrowInput();
         return demo;
     }
 
@@ -66,6 +71,10 @@ public sealed class DemoScene
     private void BuildGround()
     {
         Ground = AddShape("Ground", null, MeshFactory.Plane(120f, 120f), new Material(DemoPalette.Grass), Vector3.Zero, Vector3.One);
+        var floor = Ground.AddComponent<BoxCollider>();
+        floor.Size = new Vector3(120f, 0.2f, 120f);
+        floor.Center = new Vector3(0f, -0.1f, 0f);
+        floor.Material = new PhysicsMaterial { Bounciness = 0.6f, Friction = 0.6f };
         var court = AddShape("Court", Ground.Transform, MeshFactory.RoundedBox(new Vector3(7f, 0.1f, 15f), 0.05f, 2), new Material(DemoPalette.Court), new Vector3(0f, 0.05f, 4.5f), Vector3.One);
         var line = new Material(DemoPalette.CourtLine);
         var top = 0.056f;
@@ -86,6 +95,7 @@ public sealed class DemoScene
         var boardMaterial = new Material(DemoPalette.Board);
         boardMaterial.OutlineWidth = 0.02f;
         var board = AddShape("board", Hoop.Transform, MeshFactory.RoundedBox(new Vector3(1.9f, 1.15f, 0.08f), 0.03f, 2), boardMaterial, new Vector3(0f, 3.55f, 0f), Vector3.One);
+        board.AddComponent<BoxCollider>().Size = new Vector3(1.9f, 1.15f, 0.08f);
         AddShape("Mark", board.Transform, _cube, new Material(DemoPalette.BoardMark), new Vector3(0f, -0.18f, -0.045f), new Vector3(0.64f, 0.48f, 0.01f));
         AddShape("MarkInside", board.Transform, _cube, boardMaterial, new Vector3(0f, -0.2f, -0.052f), new Vector3(0.52f, 0.38f, 0.01f));
 
@@ -93,6 +103,21 @@ public sealed class DemoScene
         ringMaterial.OutlineWidth = 0.012f;
         Ring = AddShape("ring", Hoop.Transform, MeshFactory.Torus(RING_RADIUS, 0.03f), ringMaterial, new Vector3(0f, 3.05f, -0.42f), Vector3.One);
         BuildNet(Ring.Transform);
+        BuildRim(Ring.Transform);
+    }
+
+    // Small spheres along the ring: the ball rattles on them or drops through the middle.
+    private void BuildRim(Transform ring)
+    {
+        for (var i = 0; i < RIM_COLLIDERS; i++)
+        {
+            var rim = _scene.CreateObject("Rim", ring);
+            var angle = 2f * MathF.PI * i / RIM_COLLIDERS;
+            rim.Transform.LocalPosition = new Vector3(RING_RADIUS * MathF.Cos(angle), 0f, RING_RADIUS * MathF.Sin(angle));
+            var collider = rim.AddComponent<SphereCollider>();
+            collider.Radius = 0.035f;
+            collider.Material = new PhysicsMaterial { Bounciness = 0.5f, Friction = 0.3f };
+        }
     }
 
     // Strands cross from each point of the ring to the two neighbouring points of a smaller ring below, like a knotted net.
@@ -127,7 +152,10 @@ public sealed class DemoScene
         var ballMaterial = new Material(DemoPalette.Ball);
         ballMaterial.OutlineWidth = 0.012f;
         Ball = AddShape("Ball", null, _sphere, ballMaterial, new Vector3(0f, 1.45f, 1.1f), new Vector3(0.44f));
-        Ball.AddComponent<Floater>();
+        Ball.AddComponent<SphereCollider>().Material = new PhysicsMaterial { Bounciness = 0.7f, Friction = 0.5f };
+        var body = Ball.AddComponent<RigidBody>();
+        body.Mass = 0.6f;
+        body.IsKinematic = true;
         var seam = new Material(DemoPalette.Seam);
         var seamMesh = MeshFactory.Torus(0.5f, 0.018f, 48, 6);
         AddShape("SeamEquator", Ball.Transform, seamMesh, seam, Vector3.Zero, Vector3.One);
@@ -177,6 +205,15 @@ public sealed class DemoScene
         emitter.StartSize = 0.09f;
         emitter.StartColor = DemoPalette.Sparkle;
         emitter.EndColor = DemoPalette.Sparkle with { W = 0f };
+    }
+
+    private void BuildThrowInput()
+    {
+        var canvas = _scene.CreateObject("Canvas").AddComponent<Canvas>();
+        var surface = _scene.CreateObject("ThrowSurface", canvas.Transform);
+        surface.AddComponent<RectTransform>().Stretch();
+        surface.AddComponent<Image>().Color = UiColor.Clear;
+        surface.AddComponent<DemoThrower>().Init(Ball.GetComponent<RigidBody>()!);
     }
 
     private SceneObject AddShape(string name, Transform? parent, MeshData mesh, Material material, Vector3 localPosition, Vector3 localScale)

@@ -1,20 +1,25 @@
+using Mossgrove.Game.Content;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
+using Mossgrove.Platform.Tweening;
+using Mossgrove.Platform.UI;
 
 namespace Mossgrove;
 
 /// <summary>Start-up and shut-down around the frame loop: log sinks, the preference store, resources, audio, the scene.</summary>
 public sealed class GameApp
 {
+    public const int EXIT_USAGE = 2;
+
     private readonly AppOptions _options;
 
     public GameApp(AppOptions options) => _options = options;
 
     public int Run()
     {
-        var console = new ConsoleLogSink();
+        var console = new ConsoleLogSink(allToStandardError: _options.DumpLevel != null);
         Log.AddSink(console);
         var file = OpenFileLog(_options.DataDirectory);
         try
@@ -22,12 +27,33 @@ public sealed class GameApp
             Resources.Root = Path.Combine(AppContext.BaseDirectory, "Resources");
             var preferences = PreferenceStore.Open(_options.DataDirectory);
             Log.Info($"Mossgrove starting; data in {_options.DataDirectory}");
+            if (_options.DumpLevel is { } level)
+            {
+                Console.Out.WriteLine(LevelDumpCommand.Run(preferences, level));
+                return 0;
+            }
+
             AudioDevice.Open(_options.Headless);
             var scene = new Scene();
-            DemoScene.Build(scene);
-            var status = _options.Headless
-                ? new HeadlessLoop(scene, _options.Frames).Run()
-                : new GameWindow(scene, _options).Run();
+            TweenSystem.For(scene);
+            var window = _options.Headless ? null : new GameWindow(scene, _options);
+            scene.AddSystem(new UiInputSystem(scene, window?.Input));
+            if (!BuildContent(scene))
+            {
+                return EXIT_USAGE;
+            }
+
+            int status;
+            if (window == null)
+            {
+                status = new HeadlessLoop(scene, _options.Frames).Run();
+            }
+            else
+            {
+                window.Overlay = new CanvasOverlay(scene);
+                status = window.Run();
+            }
+
             preferences.Flush();
             return status;
         }
@@ -41,6 +67,27 @@ public sealed class GameApp
                 file.Dispose();
             }
         }
+    }
+
+    /// <summary>The scene the options ask for: one test scene by name, or the game.</summary>
+    private bool BuildContent(Scene scene)
+    {
+        if (_options.SceneName is not { } name)
+        {
+            DemoScene.Build(scene);
+            return true;
+        }
+
+        var testScene = TestSceneCatalog.Find(name);
+        if (testScene == null)
+        {
+            var known = string.Join(", ", TestSceneCatalog.All.Select(static s => s.Name));
+            Log.Error($"No test scene named {name}; known scenes: {(known.Length == 0 ? "none" : known)}");
+            return false;
+        }
+
+        testScene.Build(scene);
+        return true;
     }
 
     private static FileLogSink? OpenFileLog(string dataDirectory)

@@ -49,6 +49,7 @@ public sealed class GameWindow
             // A close request still gets this one frame drawn, so --screenshot has a last frame to keep.
             var closing = Raylib.WindowShouldClose();
             Input.Poll();
+            Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Dpi);
             _scene.Step(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
             var width = Raylib.GetScreenWidth();

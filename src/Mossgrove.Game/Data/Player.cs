@@ -1,3 +1,4 @@
+using Mossgrove.Game.Levels;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Leagues;
@@ -66,6 +67,11 @@ public sealed class Player
     public int GemsFromBonusLevel { get; set; }
 
     public bool LastLevelWasSkipped { get; set; }
+
+    /// <summary>The current level, kept in memory only; cleared when a level is won or skipped so the next read produces the next one.</summary>
+    public LevelData? LevelDataCache { get; private set; }
+
+    public void SetLevelData(LevelData? level) => LevelDataCache = level;
 
     public int Score
     {

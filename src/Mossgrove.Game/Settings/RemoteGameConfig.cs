@@ -1,3 +1,4 @@
+using Mossgrove.Game.Levels;
 using Mossgrove.Game.Items;
 
 namespace Mossgrove.Game.Settings;
@@ -8,7 +9,7 @@ namespace Mossgrove.Game.Settings;
 /// </summary>
 public sealed class RemoteGameConfig
 {
-    public LevelListData? Levels { get; set; }
+    public LevelsList.LevelListData? Levels { get; set; }
     public float TutorialTrajectoryPowerModifier { get; set; } = 0.75f;
     public float GameTrajectoryPowerModifier { get; set; } = 1.0f;
     public float ShotInputSensitivity { get; set; } = 1.5f;

@@ -1,13 +1,12 @@
 namespace Mossgrove.Platform.Input;
 
-/// <summary>Where the UI and the game read the pointer from, without knowing whether a window, a test or a replay feeds it.</summary>
+/// <summary>
+/// The window's mouse and touches, read once per frame by the UI input system. The
+/// window layer implements it; a pointer that stops being listed counts as released.
+/// </summary>
 public interface IPointerSource
 {
-    /// <summary>The pointer as of the current frame.</summary>
-    PointerState Current { get; }
+    int Count { get; }
 
-    /// <summary>Width and height of the surface the positions are measured on, in pixels.</summary>
-    int Width { get; }
-
-    int Height { get; }
+    PointerSample Get(int index);
 }

@@ -1,25 +1,43 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Mossgrove.Platform.Input;
 
-/// <summary>Reads raylib's mouse (touch arrives as the left button) once per frame; call <see cref="Poll"/> after the window's events were processed.</summary>
+/// <summary>
+/// The window's touches, or its mouse when nothing touches the screen, read once per frame;
+/// call <see cref="Poll"/> after the window's events were processed. Positions in pixels, y up.
+/// </summary>
 public sealed class WindowInput : IPointerSource
 {
-    public PointerState Current { get; private set; }
+    private const int MAX_POINTERS = 10;
+    private const int MOUSE_POINTER_ID = 0;
 
-    public int Width { get; private set; }
+    private readonly PointerSample[] _samples = new PointerSample[MAX_POINTERS];
 
-    public int Height { get; private set; }
+    public int Count { get; private set; }
+
+    public PointerSample Get(int index) => _samples[index];
+
+    /// <summary>Windowing systems measure from the top; the game measures from the bottom.</summary>
+    public static Vector2 FromTopLeft(Vector2 topLeftPosition, int windowHeight) =>
+        new(topLeftPosition.X, windowHeight - topLeftPosition.Y);
 
     public void Poll()
     {
-        Width = Raylib.GetScreenWidth();
-        Height = Raylib.GetScreenHeight();
-        Current = PointerState.FromWindow(
-            Raylib.GetMousePosition(),
-            Height,
-            Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.IsMouseButtonPressed(MouseButton.Left),
-            Raylib.IsMouseButtonReleased(MouseButton.Left));
+        var height = Raylib.GetScreenHeight();
+        var touches = Math.Min(Raylib.GetTouchPointCount(), MAX_POINTERS);
+        if (touches > 0)
+        {
+            for (var i = 0; i < touches; i++)
+            {
+                _samples[i] = new PointerSample(Raylib.GetTouchPointId(i), FromTopLeft(Raylib.GetTouchPosition(i), height), true);
+            }
+
+            Count = touches;
+            return;
+        }
+
+        _samples[0] = new PointerSample(MOUSE_POINTER_ID, FromTopLeft(Raylib.GetMousePosition(), height), Raylib.IsMouseButtonDown(MouseButton.Left));
+        Count = 1;
     }
 }

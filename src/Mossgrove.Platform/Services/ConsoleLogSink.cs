@@ -2,9 +2,17 @@ namespace Mossgrove.Platform.Services;
 
 public sealed class ConsoleLogSink : ILogSink
 {
+    private readonly bool _allToStandardError;
+
+    /// <param name="allToStandardError">Keep standard output free for a command's own result.</param>
+    public ConsoleLogSink(bool allToStandardError = false)
+    {
+        _allToStandardError = allToStandardError;
+    }
+
     public void Write(LogLevel level, string message)
     {
-        var writer = level == LogLevel.Error ? Console.Error : Console.Out;
+        var writer = _allToStandardError || level == LogLevel.Error ? Console.Error : Console.Out;
         writer.WriteLine($"[{LevelName(level)}] {message}");
     }
 

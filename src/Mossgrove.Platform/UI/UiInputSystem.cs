@@ -1,3 +1,4 @@
+using Mossgrove.Platform.Input;
 using System.Numerics;
 using Mossgrove.Platform.Core;
 

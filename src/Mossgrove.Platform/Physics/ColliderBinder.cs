@@ -1,0 +1,206 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace Mossgrove.Platform.Physics;
+
+/// <summary>
+/// Builds each collider's shapes and puts them on the right body: the nearest enabled rigid
+/// body above it, or a static body of its own. Runs only when colliders or bodies come, go
+/// or change shape, never in a quiet step.
+/// </summary>
+internal sealed class ColliderBinder
+{
+    private readonly World _world;
+    private readonly Dictionary<RigidBodyShape, Collider> _owners;
+    private readonly List<RigidBodyShape> _built = new();
+
+    public ColliderBinder(World world, Dictionary<RigidBodyShape, Collider> owners)
+    {
+        _world = world;
+        _owners = owners;
+    }
+
+    public static JitterBody CreateBody(World world, Vector3 position, Quaternion rotation)
+    {
+        var body = world.CreateRigidBody();
+        body.Damping = (0f, 0f);
+        body.AffectedByGravity = false;
+        body.Position = position.ToJitter();
+        body.Orientation = rotation.ToJitter();
+        return body;
+    }
+
+    public void Rebind(List<Collider> colliders, List<RigidBody> bodies)
+    {
+        foreach (var collider in colliders)
+        {
+            var owner = FindOwner(collider);
+            var binding = collider.Binding;
+            if (binding.IsBound && binding.Owner == owner && !binding.ShapesDirty)
+            {
+                continue;
+            }
+
+            Unbind(collider);
+            Bind(collider, owner);
+        }
+
+        foreach (var body in bodies)
+        {
+            if (body.State.MassDirty)
+            {
+                RefreshMass(body, colliders);
+            }
+        }
+    }
+
+    public void Unbind(Collider collider)
+    {
+        var binding = collider.Binding;
+        if (!binding.IsBound)
+        {
+            return;
+        }
+
+        if (binding.StaticBody != null)
+        {
+            _world.Remove(binding.StaticBody);
+            binding.StaticBody = null;
+        }
+        else if (binding.Owner?.State.Body is { } ownerBody)
+        {
+            foreach (var shape in binding.Shapes)
+            {
+                ownerBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            }
+
+            binding.Owner.State.MassDirty = true;
+        }
+
+        foreach (var shape in binding.Shapes)
+        {
+            _owners.Remove(shape);
+        }
+
+        binding.Shapes.Clear();
+        binding.Owner = null;
+        binding.IsBound = false;
+    }
+
+    private void Bind(Collider collider, RigidBody? owner)
+    {
+        var binding = collider.Binding;
+        var transform = collider.Transform;
+        binding.BuiltScale = transform.LossyScale;
+        binding.ShapesDirty = false;
+        binding.IsBound = true;
+        binding.Owner = owner;
+        _built.Clear();
+        collider.CreateShapes(binding.BuiltScale, _built);
+
+        JitterBody body;
+        if (owner == null)
+        {
+            body = CreateBody(_world, transform.Position, transform.Rotation);
+            body.MotionType = MotionType.Static;
+            body.Friction = collider.Material.Friction;
+            body.Restitution = collider.Material.Bounciness;
+            StaticColliderMotion.Place(collider, body);
+            binding.StaticBody = body;
+        }
+        else
+        {
+            body = owner.State.Body!;
+            RelativePose(owner, collider, out var offset, out var turn);
+            if (offset != Vector3.Zero || turn != Quaternion.Identity)
+            {
+                for (var i = 0; i < _built.Count; i++)
+                {
+                    _built[i] = new TransformedShape(_built[i], offset.ToJitter(), turn.ToJitterMatrix());
+                }
+            }
+
+            owner.State.MassDirty = true;
+        }
+
+        foreach (var shape in _built)
+        {
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            _owners[shape] = collider;
+            binding.Shapes.Add(shape);
+        }
+
+        _built.Clear();
+    }
+
+    private static void RelativePose(RigidBody owner, Collider collider, out Vector3 offset, out Quaternion turn)
+    {
+        var inverse = Quaternion.Conjugate(owner.Transform.Rotation);
+        offset = Vector3.Transform(collider.Transform.Position - owner.Transform.Position, inverse);
+        turn = Quaternion.Normalize(inverse * collider.Transform.Rotation);
+        if (offset.LengthSquared() < 1e-12f)
+        {
+            offset = Vector3.Zero;
+        }
+
+        if (MathF.Abs(turn.W) > 1f - 1e-7f)
+        {
+            turn = Quaternion.Identity;
+        }
+    }
+
+    /// <summary>Mass from the body's setting, inertia from its colliders; materials combine by their larger values.</summary>
+    private static void RefreshMass(RigidBody owner, List<Collider> colliders)
+    {
+        var body = owner.State.Body!;
+        var hasVolume = body.Shapes.Count > 0;
+        var friction = 0f;
+        var bounciness = 0f;
+        var any = false;
+        foreach (var collider in colliders)
+        {
+            if (collider.Binding.Owner != owner)
+            {
+                continue;
+            }
+
+            any = true;
+            hasVolume &= collider.HasVolume;
+            friction = Math.Max(friction, collider.Material.Friction);
+            bounciness = Math.Max(bounciness, collider.Material.Bounciness);
+        }
+
+        if (hasVolume)
+        {
+            body.SetMassInertia(owner.Mass);
+        }
+        else
+        {
+            body.SetMassInertia(JSymmetricMatrix.Identity, owner.Mass);
+        }
+
+        body.Friction = any ? friction : PhysicsMaterial.Default.Friction;
+        body.Restitution = any ? bounciness : PhysicsMaterial.Default.Bounciness;
+        owner.State.MassDirty = false;
+    }
+
+    private static RigidBody? FindOwner(Collider collider)
+    {
+        for (var transform = collider.Transform; transform != null; transform = transform.Parent)
+        {
+            foreach (var component in transform.SceneObject.Components)
+            {
+                if (component is RigidBody { State.Body: not null } body)
+                {
+                    return body;
+                }
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Mossgrove.Platform.Core;
+
+namespace Mossgrove.Platform.Physics;
+
+/// <summary>
+/// The scene's physics, over a Jitter world stepped once per fixed step, single-threaded so a
+/// recorded throw plays out the same on every run. Add it with <c>scene.AddSystem</c> before
+/// creating physics objects. Each step: bodies and static colliders take their transforms and
+/// the game's velocity integration, Jitter solves contacts and moves them, transforms take the
+/// result, and then trigger and contact events go out, ends before beginnings, in pair order.
+/// A collider that is deactivated or destroyed leaves the world at once and its pairs are
+/// forgotten without exit events; when it comes back its overlaps begin afresh.
+/// </summary>
+public sealed class PhysicsWorld : ISceneSystem, IDisposable
+{
+    private readonly World _world = new();
+    private readonly List<Collider> _colliders = new();
+    private readonly List<RigidBody> _bodies = new();
+    private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
+    private readonly LayerCollisionMatrix _matrix = new();
+    private readonly ContactTracker _contacts;
+    private readonly ContactDispatcher _dispatcher = new();
+    private readonly ColliderBinder _binder;
+    private readonly RaycastHit[] _single = new RaycastHit[1];
+    private int _nextColliderId;
+    private bool _bindingsDirty;
+
+    public PhysicsWorld()
+    {
+        _world.Gravity = Jitter2.LinearMath.JVector.Zero;
+        _contacts = new ContactTracker(_owners, _matrix);
+        _world.BroadPhaseFilter = _contacts;
+        _world.NarrowPhaseFilter = _contacts;
+        _binder = new ColliderBinder(_world, _owners);
+    }
+
+    /// <summary>Applied by the adapter to bodies that use gravity, as part of the game's own integration.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => _matrix.Ignore(layerA, layerB, ignore);
+
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => _matrix.Ignores(layerA, layerB);
+
+    /// <summary>The nearest collider on <paramref name="layerMask"/> within <paramref name="maxDistance"/> along the ray; triggers only when asked.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, bool hitTriggers = false)
+    {
+        BindPending();
+        var found = RaycastQuery.Cast(_colliders, origin, direction, maxDistance, layerMask, hitTriggers, _single) > 0;
+        hit = found ? _single[0] : default;
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="results"/> with hits, nearest first, one per collider; returns how many (at most its length).</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, Span<RaycastHit> results, bool hitTriggers = false)
+    {
+        BindPending();
+        return RaycastQuery.Cast(_colliders, origin, direction, maxDistance, layerMask, hitTriggers, results);
+    }
+
+    public void FixedStep(float fixedDeltaTime)
+    {
+        if (fixedDeltaTime <= 0f)
+        {
+            return;
+        }
+
+        CheckScales();
+        BindPending();
+        foreach (var body in _bodies)
+        {
+            body.State.PreStep(body, fixedDeltaTime, Gravity);
+        }
+
+        foreach (var collider in _colliders)
+        {
+            if (collider.Binding.StaticBody != null)
+            {
+                StaticColliderMotion.PreStep(collider, fixedDeltaTime);
+            }
+        }
+
+        _contacts.BeginStep();
+        _world.Step(fixedDeltaTime, multiThread: false);
+        foreach (var body in _bodies)
+        {
+            body.State.PostStep(body, fixedDeltaTime);
+        }
+
+        foreach (var collider in _colliders)
+        {
+            if (collider.Binding.StaticBody != null)
+            {
+                StaticColliderMotion.PostStep(collider);
+            }
+        }
+
+        _contacts.EndStep();
+        var events = _contacts.Events;
+        for (var i = 0; i < events.Count; i++)
+        {
+            _dispatcher.Deliver(events[i]);
+        }
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    internal void AddCollider(Collider collider)
+    {
+        if (collider.Binding.Id < 0)
+        {
+            collider.Binding.Id = _nextColliderId++;
+        }
+
+        _colliders.Add(collider);
+        _bindingsDirty = true;
+    }
+
+    internal void RemoveCollider(Collider collider)
+    {
+        if (!_colliders.Remove(collider))
+        {
+            return;
+        }
+
+        _binder.Unbind(collider);
+        _contacts.Forget(collider);
+        _bindingsDirty = true;
+    }
+
+    internal void AddBody(RigidBody body)
+    {
+        var state = body.State;
+        state.Body = ColliderBinder.CreateBody(_world, body.Transform.Position, body.Transform.Rotation);
+        state.SyncedVersion = body.Transform.Version;
+        state.MassDirty = true;
+        _bodies.Add(body);
+        _bindingsDirty = true;
+    }
+
+    internal void RemoveBody(RigidBody body)
+    {
+        if (!_bodies.Remove(body))
+        {
+            return;
+        }
+
+        foreach (var collider in _colliders)
+        {
+            if (collider.Binding.Owner == body)
+            {
+                _binder.Unbind(collider);
+            }
+        }
+
+        _world.Remove(body.State.Body!);
+        body.State.Body = null;
+        _bindingsDirty = true;
+    }
+
+    internal void MarkBindingsDirty(Collider collider)
+    {
+        collider.Binding.ShapesDirty = true;
+        _bindingsDirty = true;
+    }
+
+    internal void MarkMassDirty(RigidBody body)
+    {
+        body.State.MassDirty = true;
+        _bindingsDirty = true;
+    }
+
+    private void BindPending()
+    {
+        if (!_bindingsDirty)
+        {
+            return;
+        }
+
+        _bindingsDirty = false;
+        _binder.Rebind(_colliders, _bodies);
+    }
+
+    private void CheckScales()
+    {
+        foreach (var collider in _colliders)
+        {
+            var binding = collider.Binding;
+            if (binding.IsBound && collider.Transform.LossyScale != binding.BuiltScale)
+            {
+                MarkBindingsDirty(collider);
+            }
+        }
+    }
+}

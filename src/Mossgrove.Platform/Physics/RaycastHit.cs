@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Mossgrove.Platform.Physics;
+
+/// <summary>Where a ray met a collider.</summary>
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
+{
+    public RigidBody? RigidBody => Collider.AttachedRigidBody;
+}

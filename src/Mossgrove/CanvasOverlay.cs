@@ -1,0 +1,19 @@
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove;
+
+/// <summary>Draws the scene's UI canvases over the 3D frame.</summary>
+public sealed class CanvasOverlay : IOverlayRenderer
+{
+    private readonly Scene _scene;
+    private readonly UiRenderer _renderer = new();
+
+    public CanvasOverlay(Scene scene)
+    {
+        _scene = scene;
+    }
+
+    public void DrawOverlay(int width, int height) => _renderer.Draw(_scene);
+}

@@ -1,0 +1,28 @@
+using Mossgrove.Game.Data;
+using Mossgrove.Game.Levels;
+using Mossgrove.Platform.Services;
+using Mossgrove.Platform.Storage;
+
+namespace Mossgrove;
+
+/// <summary>
+/// --dump-level N: stores N as the current level, brings the player record and level production up
+/// as a start of the game does (stored side effects included) and returns the level as JSON.
+/// </summary>
+public static class LevelDumpCommand
+{
+    public static string Run(PreferenceStore store, int level)
+    {
+        new GameData(store).SetCurrentLevel(level);
+        var player = new Player(store);
+        var gameData = new GameData(store);
+        new DataManager(player, gameData).LoadData();
+        player.LoadPlayerData();
+
+        var production = new LevelProductionManager(new GameLevelProductionContext(player, gameData, static () => true), LevelsList.CreateDefault());
+        production.Init();
+        var produced = production.Produce(player.CurrentLevel);
+        Log.Info($"Taking this one: {produced.name}");
+        return LevelJson.Write(produced);
+    }
+}
