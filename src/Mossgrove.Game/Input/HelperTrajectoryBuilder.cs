@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
 
 namespace Mossgrove.Game.Input;
 
@@ -21,20 +22,20 @@ public sealed class HelperTrajectoryBuilder
     private readonly Transform _ringTargetPoint;
     private readonly List<Vector3> _tmpPos = new();
     private readonly List<Vector3> _velocities = new();
-    private readonly ITrajectoryBody _rigidBody;
+    private readonly RigidBody _rigidBody;
     private readonly TrajectoryController _tutorTrajectoryController;
     private readonly IInputHost _host;
     private readonly ZelvoraSettings _settings;
 
     public HelperTrajectoryBuilder(
-        Transform ringTargetPoint, ITrajectoryBody rigidBody, SceneObject tutorTrajectory,
-        IInputHost host, ZelvoraSettings settings, IAimRaycaster raycaster)
+        Transform ringTargetPoint, RigidBody rigidBody, SceneObject tutorTrajectory,
+        IInputHost host, ZelvoraSettings settings, PhysicsWorld physics)
     {
         _ringTargetPoint = ringTargetPoint;
         _rigidBody = rigidBody;
         _host = host;
         _settings = settings;
-        _tutorTrajectoryController = new TrajectoryController(tutorTrajectory, host, settings, raycaster);
+        _tutorTrajectoryController = new TrajectoryController(tutorTrajectory, host, settings, physics);
     }
 
     public TrajectoryController TutorTrajectoryController => _tutorTrajectoryController;
@@ -83,7 +84,7 @@ public sealed class HelperTrajectoryBuilder
         var force = _host.IsRightPosition
             ? new Vector3(-direction.X * f, -direction.Y * f, -direction.Z * f)
             : new Vector3(0f, -direction.Y * f, -direction.X * f);
-        Trajectory.GetTrajectory(_rigidBody, force, ShotForceMode.FORCE, _tmpPos, _velocities, trajectoryLengthRate, 1f, false);
+        Trajectory.GetTrajectory(_rigidBody, force, ForceMode.Force, _tmpPos, _velocities, trajectoryLengthRate, 1f, false);
         return _tmpPos;
     }
 

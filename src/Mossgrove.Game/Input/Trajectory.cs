@@ -1,16 +1,17 @@
 using System.Numerics;
+using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Input;
 
 /// <summary>
-/// Predicts the ball's flight by stepping its integration forward: the launch force on the
-/// first step, then gravity, drag and the frozen axes on every step, as the physics does.
+/// Predicts the ball's flight by stepping its integration forward exactly as the physics does:
+/// the launch force on the first step, then gravity, drag and the frozen axes on every step.
 /// </summary>
 public static class Trajectory
 {
     public static List<Vector3> GetTrajectory(
-        ITrajectoryBody rb, Vector3 force, ShotForceMode mode, out List<Vector3> velocities,
+        RigidBody rb, Vector3 force, ForceMode mode, out List<Vector3> velocities,
         float trajectoryLengthRate, float trajectoryDuration, bool constantForce)
     {
         var positions = new List<Vector3>();
@@ -21,10 +22,10 @@ public static class Trajectory
 
     /// <summary>Fills the given lists (cleared first), so an aim update allocates nothing.</summary>
     public static void GetTrajectory(
-        ITrajectoryBody rb, Vector3 force, ShotForceMode mode, List<Vector3> positions, List<Vector3> velocities,
+        RigidBody rb, Vector3 force, ForceMode mode, List<Vector3> positions, List<Vector3> velocities,
         float trajectoryLengthRate, float trajectoryDuration, bool constantForce)
     {
-        var dt = rb.FixedDeltaTime;
+        var dt = rb.Clock.FixedDeltaTime;
         var drag = rb.LinearDrag;
         if (1f / dt <= drag)
         {
@@ -47,10 +48,10 @@ public static class Trajectory
             {
                 v = mode switch
                 {
-                    ShotForceMode.FORCE => v + force * dt * rate / mass,
-                    ShotForceMode.IMPULSE => v + force / mass,
-                    ShotForceMode.VELOCITY_CHANGE => v + force,
-                    ShotForceMode.ACCELERATION => v + force * dt * rate,
+                    ForceMode.Force => v + force * dt * rate / mass,
+                    ForceMode.Impulse => v + force / mass,
+                    ForceMode.VelocityChange => v + force,
+                    ForceMode.Acceleration => v + force * dt * rate,
                     _ => v,
                 };
             }
@@ -64,18 +65,19 @@ public static class Trajectory
         }
     }
 
-    private static Vector3 GravityFor(ITrajectoryBody rb, PositionFreeze constraints)
+    private static Vector3 GravityFor(RigidBody rb, RigidBodyConstraints constraints)
     {
-        var g = rb.UseGravity ? rb.Gravity : Vector3.Zero;
+        var world = rb.Scene.GetSystem<PhysicsWorld>();
+        var g = rb.UseGravity && world != null ? world.Gravity : Vector3.Zero;
         switch (constraints)
         {
-            case PositionFreeze.POSITION_X:
+            case RigidBodyConstraints.FreezePositionX:
                 g.X = 0f;
                 break;
-            case PositionFreeze.POSITION_Y:
+            case RigidBodyConstraints.FreezePositionY:
                 g.Y = 0f;
                 break;
-            case PositionFreeze.POSITION_Z:
+            case RigidBodyConstraints.FreezePositionZ:
                 g.Z = 0f;
                 break;
         }
@@ -83,11 +85,11 @@ public static class Trajectory
         return g;
     }
 
-    private static Vector3 Freeze(Vector3 v, PositionFreeze constraints)
+    private static Vector3 Freeze(Vector3 v, RigidBodyConstraints constraints)
     {
-        if ((constraints & PositionFreeze.POSITION_X) != 0) v.X = 0f;
-        if ((constraints & PositionFreeze.POSITION_Y) != 0) v.Y = 0f;
-        if ((constraints & PositionFreeze.POSITION_Z) != 0) v.Z = 0f;
+        if ((constraints & RigidBodyConstraints.FreezePositionX) != 0) v.X = 0f;
+        if ((constraints & RigidBodyConstraints.FreezePositionY) != 0) v.Y = 0f;
+        if ((constraints & RigidBodyConstraints.FreezePositionZ) != 0) v.Z = 0f;
         return v;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Rendering;
 
 namespace Mossgrove.Game.Input;
@@ -15,6 +16,7 @@ public sealed class TrajectoryController
     public const string BOARD_LAYER = "TrajecctoryBoard";
     public const int POINT_STRIDE = 3;
     public const float BOARD_RAY_LENGTH = 2f;
+    public const int MAX_BOARD_RAY_HITS = 8;
     public const float SILHOUETTE_OFFSET = 0.25f;
     public const float SILHOUETTE_RADIUS_PER_SCALE = 2.7f;
 
@@ -27,17 +29,18 @@ public sealed class TrajectoryController
     private readonly List<Transform> _ballSilhouetteParts = new();
     private readonly IInputHost _host;
     private readonly ZelvoraSettings _settings;
-    private readonly IAimRaycaster _raycaster;
+    private readonly PhysicsWorld _physics;
+    private readonly RaycastHit[] _hits = new RaycastHit[MAX_BOARD_RAY_HITS];
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _velocities = new();
     private readonly int _boardLayer = Layers.NameToLayer(BOARD_LAYER);
 
-    public TrajectoryController(SceneObject trajectory, IInputHost host, ZelvoraSettings settings, IAimRaycaster raycaster)
+    public TrajectoryController(SceneObject trajectory, IInputHost host, ZelvoraSettings settings, PhysicsWorld physics)
     {
         _trajectory = trajectory;
         _host = host;
         _settings = settings;
-        _raycaster = raycaster;
+        _physics = physics;
         var root = trajectory.Transform;
         if (root.ChildCount > 0)
         {
@@ -78,12 +81,12 @@ public sealed class TrajectoryController
     }
 
     /// <summary>Predicts and draws the flight for a launch <paramref name="force"/> given in the right-facing frame.</summary>
-    public void SetTraectoryForDirection(ITrajectoryBody rb, Vector3 direction, Vector3 force, float trajectoryLengthModifier)
+    public void SetTraectoryForDirection(RigidBody rb, Vector3 direction, Vector3 force, float trajectoryLengthModifier)
     {
         var acrossZ = direction.Z == 0f;
         var worldForce = acrossZ ? force : new Vector3(0f, force.Y, force.X);
-        Trajectory.GetTrajectory(rb, worldForce, ShotForceMode.FORCE, _positions, _velocities, trajectoryLengthModifier, 1f, false);
-        var constraints = acrossZ ? PositionFreeze.POSITION_Z : PositionFreeze.POSITION_X;
+        Trajectory.GetTrajectory(rb, worldForce, ForceMode.Force, _positions, _velocities, trajectoryLengthModifier, 1f, false);
+        var constraints = acrossZ ? RigidBodyConstraints.FreezePositionZ : RigidBodyConstraints.FreezePositionX;
         if (rb.Constraints != constraints)
         {
             rb.Constraints = constraints;
@@ -93,9 +96,9 @@ public sealed class TrajectoryController
         SetTrajectory(rb, _positions, false);
     }
 
-    public void SetTrajectory(ITrajectoryBody rb, IReadOnlyList<Vector3> positions, bool isTutor)
+    public void SetTrajectory(RigidBody rb, IReadOnlyList<Vector3> positions, bool isTutor)
     {
-        var zFrozen = (rb.Constraints & PositionFreeze.POSITION_Z) != 0;
+        var zFrozen = (rb.Constraints & RigidBodyConstraints.FreezePositionZ) != 0;
         var root = _trajectory.Transform;
         root.LocalEulerAngles = new Vector3(0f, zFrozen ? 0f : 90f, 0f);
         PlaceDots(positions);
@@ -133,7 +136,16 @@ public sealed class TrajectoryController
     private bool MeetsBoard(Vector3 lastDot)
     {
         var along = _host.IsRightPosition ? Vector3.UnitX : Vector3.UnitZ;
-        return _raycaster.RayHitsLayer(lastDot, along, BOARD_RAY_LENGTH, _boardLayer);
+        var count = _physics.RaycastAll(lastDot, along, BOARD_RAY_LENGTH, Layers.ALL, _hits, hitTriggers: true);
+        for (var i = 0; i < count; i++)
+        {
+            if (_hits[i].Collider.Layer == _boardLayer)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void PlaceSilhouette(IReadOnlyList<Vector3> positions, bool zFrozen)

@@ -2,23 +2,25 @@ using System.Numerics;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
 
 namespace Mossgrove.Game.Tests.Input;
 
 public sealed class HelperTrajectoryBuilderTests
 {
-    private readonly Scene _scene = new();
+    private readonly AimTestWorld _world = new();
     private readonly FakeInputHost _host;
-    private readonly FakeBody _body = new() { Mass = 1.6f, Position = new Vector3(0f, 1f, 0f) };
+    private readonly RigidBody _body;
     private readonly SceneObject _ring;
     private readonly HelperTrajectoryBuilder _builder;
 
     public HelperTrajectoryBuilderTests()
     {
-        _host = _scene.CreateObject("GameManager").AddComponent<FakeInputHost>();
-        _ring = _scene.CreateObject("RingTarget");
-        var guide = TrajectoryGuideBuilder.Build(_scene, "TutorTrajectory");
-        _builder = new HelperTrajectoryBuilder(_ring.Transform, _body, guide, _host, new ZelvoraSettings(new RemoteGameConfig()), new FakeRaycaster());
+        _host = _world.Host;
+        _body = _world.Ball(mass: 1.6f, position: new Vector3(0f, 1f, 0f));
+        _ring = _world.Scene.CreateObject("RingTarget");
+        var guide = TrajectoryGuideBuilder.Build(_world.Scene, "TutorTrajectory");
+        _builder = new HelperTrajectoryBuilder(_ring.Transform, _body, guide, _host, new ZelvoraSettings(new RemoteGameConfig()), _world.World);
     }
 
     // A ring placed on the falling part of one candidate's path is found exactly, then lifted.
@@ -76,7 +78,7 @@ public sealed class HelperTrajectoryBuilderTests
 
         var path = _builder.CalculateTrajectoryPoints(new Vector3(-0.3f, -1f, 0f), 1f);
 
-        var reference = Trajectory.GetTrajectory(_body, new Vector3(fx, fy, fz) * 1.5f, ShotForceMode.FORCE, out _, 1f, 1f, false);
+        var reference = Trajectory.GetTrajectory(_body, new Vector3(fx, fy, fz) * 1.5f, ForceMode.Force, out _, 1f, 1f, false);
         Assert.Equal(reference.Count, path.Count);
         for (var i = 0; i < path.Count; i++)
         {

@@ -16,10 +16,10 @@ internal sealed class InputTestScene
 {
     public const float FRAME = 1f / 60f;
 
-    public InputTestScene(int mechanic, RemoteGameConfig? config = null, PreferenceStore? store = null, int currentLevel = 0, IPointerSource? pointerSource = null)
+    public InputTestScene(int mechanic, RemoteGameConfig? config = null, PreferenceStore? store = null, int currentLevel = 0)
     {
         Scene = new Scene();
-        Ui = new UiInputSystem(Scene, pointerSource);
+        Ui = new UiInputSystem(Scene);
         Scene.AddSystem(Ui);
         var canvasObject = Scene.CreateObject("Canvas");
         Canvas = canvasObject.AddComponent<Canvas>();

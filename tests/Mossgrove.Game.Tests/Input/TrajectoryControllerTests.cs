@@ -1,21 +1,21 @@
 using System.Numerics;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Settings;
-using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Rendering;
 
 namespace Mossgrove.Game.Tests.Input;
 
 public sealed class TrajectoryControllerTests
 {
-    private readonly Scene _scene = new();
+    private readonly AimTestWorld _world = new();
     private readonly FakeInputHost _host;
-    private readonly FakeRaycaster _raycaster = new();
-    private readonly FakeBody _body = new();
+    private readonly RigidBody _body;
 
     public TrajectoryControllerTests()
     {
-        _host = _scene.CreateObject("GameManager").AddComponent<FakeInputHost>();
+        _host = _world.Host;
+        _body = _world.Ball();
     }
 
     [Fact]
@@ -32,9 +32,9 @@ public sealed class TrajectoryControllerTests
     }
 
     [Theory]
-    [InlineData(PositionFreeze.POSITION_Z)]
-    [InlineData(PositionFreeze.POSITION_X)]
-    public void Dots_StayInThePlaneOfFlight_ThroughTheGuideRoot(PositionFreeze constraints)
+    [InlineData(RigidBodyConstraints.FreezePositionZ)]
+    [InlineData(RigidBodyConstraints.FreezePositionX)]
+    public void Dots_StayInThePlaneOfFlight_ThroughTheGuideRoot(RigidBodyConstraints constraints)
     {
         var guide = Guide(dots: 2, rootPosition: new Vector3(0.5f, 0f, 0.75f));
         _body.Constraints = constraints;
@@ -43,7 +43,7 @@ public sealed class TrajectoryControllerTests
         guide.SetTrajectory(_body, path, false);
 
         var dot = guide.TrajectoryParts[1].Position;
-        var expected = constraints == PositionFreeze.POSITION_Z ? new Vector3(5f, 1f, 0.75f) : new Vector3(0.5f, 1f, 6f);
+        var expected = constraints == RigidBodyConstraints.FreezePositionZ ? new Vector3(5f, 1f, 0.75f) : new Vector3(0.5f, 1f, 6f);
         Assert.Equal(expected.X, dot.X, 4);
         Assert.Equal(expected.Y, dot.Y, 4);
         Assert.Equal(expected.Z, dot.Z, 4);
@@ -61,53 +61,53 @@ public sealed class TrajectoryControllerTests
         Assert.Equal(new Vector3(6f, 6f, 0f), guide.TrajectoryParts[2].Position);
     }
 
+    // Dots run along x from 0 to 6; the ray from the last one is 2 long.
     [Theory]
-    [InlineData(true, 7f, 0f, 1f, 0f)]
-    [InlineData(true, 9f, 1f, 1f, 1f)]
-    [InlineData(false, 7f, 1f, 1f, 1f)]
-    public void Dots_TurnGreen_WhenTheLastDotsRayMeetsTheBoardLayer(bool boardLayer, float wallAt, float r, float g, float b)
+    [InlineData(true, 7f, 0f, false, true)]
+    [InlineData(true, 7f, 0f, true, true)]
+    [InlineData(true, 9f, 0f, false, false)]
+    [InlineData(false, 7f, 0f, false, false)]
+    [InlineData(true, 6f, 1f, false, false)]
+    public void Dots_TurnGreen_WhenTheLastDotsRayMeetsTheBoardLayer(bool boardLayer, float boardX, float boardZ, bool isTrigger, bool green)
     {
+        _world.Box("Board", new Vector3(boardX, 0f, boardZ), new Vector3(0.2f, 3f, 0.2f), boardLayer ? TrajectoryController.BOARD_LAYER : "Ground", isTrigger);
         var guide = Guide(dots: 3);
-        _raycaster.WallLayer = boardLayer ? Layers.NameToLayer(TrajectoryController.BOARD_LAYER) : Layers.NameToLayer("Ground");
-        _raycaster.WallAt = wallAt;
 
         guide.SetTrajectory(_body, Line(9, i => new Vector3(i, 0f, 0f)), false);
 
+        var expected = green ? TrajectoryController.OnBoardColor : TrajectoryController.OffBoardColor;
         foreach (var dot in guide.TrajectoryParts)
         {
             var material = dot.SceneObject.GetComponent<MeshRenderer>()!.Material!;
-            Assert.Equal(new Vector4(r, g, b, 1f), material.GetColor(Material.LIGHT_COLOR));
-            Assert.Equal(new Vector4(r, g, b, 1f), material.GetColor(Material.SHADOW_COLOR));
+            Assert.Equal(expected, material.GetColor(Material.LIGHT_COLOR));
+            Assert.Equal(expected, material.GetColor(Material.SHADOW_COLOR));
         }
     }
 
     [Fact]
-    public void TutorialGuide_CastsNoRay_AndKeepsItsColours()
+    public void BoardRay_RunsAlongForward_WhenTheFieldDoesNotFaceRight()
     {
+        _world.Box("Board", new Vector3(6f, 0f, 1f), new Vector3(0.2f, 3f, 0.2f), TrajectoryController.BOARD_LAYER);
+        _host.IsRightPosition = false;
+        var guide = Guide(dots: 3);
+
+        guide.SetTrajectory(_body, Line(9, i => new Vector3(i, 0f, 0f)), false);
+
+        var material = guide.TrajectoryParts[0].SceneObject.GetComponent<MeshRenderer>()!.Material!;
+        Assert.Equal(TrajectoryController.OnBoardColor, material.GetColor(Material.LIGHT_COLOR));
+    }
+
+    [Fact]
+    public void TutorialGuide_KeepsItsColours_EvenInFrontOfTheBoard()
+    {
+        _world.Box("Board", new Vector3(7f, 0f, 0f), new Vector3(0.2f, 3f, 0.2f), TrajectoryController.BOARD_LAYER);
         var guide = Guide(dots: 3);
         var material = guide.TrajectoryParts[0].SceneObject.GetComponent<MeshRenderer>()!.Material!;
         var shadow = material.GetColor(Material.SHADOW_COLOR);
 
         guide.SetTrajectory(_body, Line(9, i => new Vector3(i, 0f, 0f)), true);
 
-        Assert.Null(_raycaster.LastRay);
         Assert.Equal(shadow, material.GetColor(Material.SHADOW_COLOR));
-    }
-
-    [Theory]
-    [InlineData(true, 1f, 0f, 0f)]
-    [InlineData(false, 0f, 0f, 1f)]
-    public void BoardRay_StartsAtTheLastDot_AlongTheFieldsAxis(bool isRightPosition, float x, float y, float z)
-    {
-        var guide = Guide(dots: 3);
-        _host.IsRightPosition = isRightPosition;
-
-        guide.SetTrajectory(_body, Line(9, i => new Vector3(i, 1f, 0f)), false);
-
-        var ray = _raycaster.LastRay!.Value;
-        Assert.Equal(guide.TrajectoryParts[2].Position, ray.Origin);
-        Assert.Equal(new Vector3(x, y, z), ray.Direction);
-        Assert.Equal(2f, ray.Length);
     }
 
     [Theory]
@@ -138,19 +138,19 @@ public sealed class TrajectoryControllerTests
     }
 
     [Theory]
-    [InlineData(1f, 0f, PositionFreeze.POSITION_Z)]
-    [InlineData(0f, 1f, PositionFreeze.POSITION_X)]
-    public void SetTraectoryForDirection_TurnsTheForceIntoTheFieldsPlane_AndFreezesTheCrossAxis(float rx, float rz, PositionFreeze expected)
+    [InlineData(1f, 0f, RigidBodyConstraints.FreezePositionZ)]
+    [InlineData(0f, 1f, RigidBodyConstraints.FreezePositionX)]
+    public void SetTraectoryForDirection_TurnsTheForceIntoTheFieldsPlane_AndFreezesTheCrossAxis(float rx, float rz, RigidBodyConstraints expected)
     {
         var guide = Guide(dots: 5);
-        _body.Constraints = PositionFreeze.NONE;
+        _body.Constraints = RigidBodyConstraints.None;
         var force = new Vector3(-30f, 400f, 0f);
 
         guide.SetTraectoryForDirection(_body, new Vector3(rx, 0f, rz), force, 1f);
 
         Assert.Equal(expected, _body.Constraints);
         var worldForce = rz == 0f ? force : new Vector3(0f, force.Y, force.X);
-        var reference = Trajectory.GetTrajectory(_body, worldForce, ShotForceMode.FORCE, out _, 1f, 1f, false);
+        var reference = Trajectory.GetTrajectory(_body, worldForce, ForceMode.Force, out _, 1f, 1f, false);
         Assert.Equal(reference, guide.Positions);
     }
 
@@ -168,10 +168,10 @@ public sealed class TrajectoryControllerTests
 
     private TrajectoryController Guide(int dots, bool enableBall = true, Vector3 rootPosition = default)
     {
-        var root = TrajectoryGuideBuilder.Build(_scene, "Trajectory", dotCount: dots);
+        var root = TrajectoryGuideBuilder.Build(_world.Scene, "Trajectory", dotCount: dots);
         root.Transform.Position = rootPosition;
         var settings = new ZelvoraSettings(new RemoteGameConfig { EnableTrajectoryBall = enableBall });
-        return new TrajectoryController(root, _host, settings, _raycaster);
+        return new TrajectoryController(root, _host, settings, _world.World);
     }
 
     private static List<Vector3> Line(int count, Func<int, Vector3> point) => Enumerable.Range(0, count).Select(point).ToList();

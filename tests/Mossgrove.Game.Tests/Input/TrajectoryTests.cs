@@ -1,18 +1,21 @@
 using System.Numerics;
 using Mossgrove.Game.Input;
+using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.Input;
 
 public sealed class TrajectoryTests
 {
+    private readonly AimTestWorld _world = new();
+
     [Fact]
     public void ContinuousForce_GivesTheLaunchOnTheFirstStep_ThenGravityEveryStep()
     {
-        var body = new FakeBody { Mass = 0.5f, Position = new Vector3(1f, 2f, 0f) };
+        var body = _world.Ball(mass: 0.5f, position: new Vector3(1f, 2f, 0f));
         var force = new Vector3(300f, 400f, 0f);
 
-        var path = Trajectory.GetTrajectory(body, force, ShotForceMode.FORCE, out var velocities, 1f, 1f, false);
+        var path = Trajectory.GetTrajectory(body, force, ForceMode.Force, out var velocities, 1f, 1f, false);
 
         Assert.Equal(50, path.Count);
         Assert.Equal(50, velocities.Count);
@@ -30,14 +33,14 @@ public sealed class TrajectoryTests
     }
 
     [Theory]
-    [InlineData(ShotForceMode.FORCE, 0.4f)]
-    [InlineData(ShotForceMode.IMPULSE, 5f)]
-    [InlineData(ShotForceMode.VELOCITY_CHANGE, 10f)]
-    [InlineData(ShotForceMode.ACCELERATION, 0.8f)]
-    [InlineData((ShotForceMode)3, 0f)]
-    public void ForceModes_ChangeTheFirstVelocity_AsThePhysicsDoes(ShotForceMode mode, float expectedX)
+    [InlineData(ForceMode.Force, 0.4f)]
+    [InlineData(ForceMode.Impulse, 5f)]
+    [InlineData(ForceMode.VelocityChange, 10f)]
+    [InlineData(ForceMode.Acceleration, 0.8f)]
+    [InlineData((ForceMode)3, 0f)]
+    public void ForceModes_ChangeTheFirstVelocity_AsThePhysicsDoes(ForceMode mode, float expectedX)
     {
-        var body = new FakeBody { Mass = 2f, UseGravity = false, Velocity = Vector3.Zero };
+        var body = _world.Ball(mass: 2f, useGravity: false);
 
         Trajectory.GetTrajectory(body, new Vector3(10f, 0f, 0f), mode, out var velocities, 4f, 1f, false);
 
@@ -48,9 +51,9 @@ public sealed class TrajectoryTests
     [Fact]
     public void ConstantForce_IsAppliedOnEveryStep()
     {
-        var body = new FakeBody { UseGravity = false };
+        var body = _world.Ball(useGravity: false);
 
-        Trajectory.GetTrajectory(body, new Vector3(0f, 1f, 0f), ShotForceMode.VELOCITY_CHANGE, out var velocities, 1f, 1f, true);
+        Trajectory.GetTrajectory(body, new Vector3(0f, 1f, 0f), ForceMode.VelocityChange, out var velocities, 1f, 1f, true);
 
         Assert.Equal(1f, velocities[0].Y);
         Assert.Equal(49f, velocities[48].Y);
@@ -63,17 +66,18 @@ public sealed class TrajectoryTests
     [InlineData(0.01f, 1f, 100)]
     public void PointCount_IsTheDurationInSteps_AtLeastTwo(float step, float duration, int expected)
     {
-        var body = new FakeBody { FixedDeltaTime = step };
+        _world.Scene.Clock.FixedDeltaTime = step;
+        var body = _world.Ball();
 
-        Assert.Equal(expected, Trajectory.GetTrajectory(body, Vector3.Zero, ShotForceMode.FORCE, out _, 1f, duration, false).Count);
+        Assert.Equal(expected, Trajectory.GetTrajectory(body, Vector3.Zero, ForceMode.Force, out _, 1f, duration, false).Count);
     }
 
     [Fact]
     public void Rate_StretchesEveryStepInTime()
     {
-        var body = new FakeBody { LinearDrag = 0.5f };
+        var body = _world.Ball(drag: 0.5f);
 
-        var path = Trajectory.GetTrajectory(body, Vector3.Zero, ShotForceMode.FORCE, out var velocities, 2f, 1f, false);
+        var path = Trajectory.GetTrajectory(body, Vector3.Zero, ForceMode.Force, out var velocities, 2f, 1f, false);
 
         var v = -9.81f * 0.02f * 2f * (1f - 0.5f * 2f * 0.02f);
         Assert.Equal(v, velocities[0].Y, 6);
@@ -86,10 +90,10 @@ public sealed class TrajectoryTests
     [InlineData(49f, false)]
     public void HighDrag_LogsAWarning_AndStillPredicts(float drag, bool warned)
     {
-        var body = new FakeBody { LinearDrag = drag };
+        var body = _world.Ball(drag: drag);
         using var log = new LogCapture();
 
-        var path = Trajectory.GetTrajectory(body, new Vector3(0f, 100f, 0f), ShotForceMode.FORCE, out _, 1f, 1f, false);
+        var path = Trajectory.GetTrajectory(body, new Vector3(0f, 100f, 0f), ForceMode.Force, out _, 1f, 1f, false);
 
         Assert.Equal(warned, log.Contains(LogLevel.Warning, "maximum safe drag is 50"));
         Assert.Equal(50, path.Count);
@@ -97,16 +101,18 @@ public sealed class TrajectoryTests
 
     // An impulse of (50, 0, 100) on a unit mass, gravity (1, -9.81, 2): two steps' velocities.
     [Theory]
-    [InlineData(PositionFreeze.NONE, 50.02f, -0.1962f, 100.04f, 50.04f, -0.3924f, 100.08f)]
-    [InlineData(PositionFreeze.POSITION_X, 0f, -0.1962f, 100.04f, 0f, -0.3924f, 100.08f)]
-    [InlineData(PositionFreeze.POSITION_Y, 50.02f, 0f, 100.04f, 50.04f, 0f, 100.08f)]
-    [InlineData(PositionFreeze.POSITION_Z, 50.02f, -0.1962f, 0f, 50.04f, -0.3924f, 0f)]
-    [InlineData(PositionFreeze.POSITION_X | PositionFreeze.POSITION_Z, 0f, -0.1962f, 0f, 0f, -0.3924f, 0f)]
-    public void FrozenAxes_KeepNoVelocity(PositionFreeze constraints, float x1, float y1, float z1, float x2, float y2, float z2)
+    [InlineData(RigidBodyConstraints.None, 50.02f, -0.1962f, 100.04f, 50.04f, -0.3924f, 100.08f)]
+    [InlineData(RigidBodyConstraints.FreezePositionX, 0f, -0.1962f, 100.04f, 0f, -0.3924f, 100.08f)]
+    [InlineData(RigidBodyConstraints.FreezePositionY, 50.02f, 0f, 100.04f, 50.04f, 0f, 100.08f)]
+    [InlineData(RigidBodyConstraints.FreezePositionZ, 50.02f, -0.1962f, 0f, 50.04f, -0.3924f, 0f)]
+    [InlineData(RigidBodyConstraints.FreezePositionX | RigidBodyConstraints.FreezePositionZ, 0f, -0.1962f, 0f, 0f, -0.3924f, 0f)]
+    [InlineData(RigidBodyConstraints.FreezePositionZ | RigidBodyConstraints.FreezeRotation, 50.02f, -0.1962f, 0f, 50.04f, -0.3924f, 0f)]
+    public void FrozenAxes_KeepNoVelocity(RigidBodyConstraints constraints, float x1, float y1, float z1, float x2, float y2, float z2)
     {
-        var body = new FakeBody { Constraints = constraints, Gravity = new Vector3(1f, -9.81f, 2f) };
+        _world.World.Gravity = new Vector3(1f, -9.81f, 2f);
+        var body = _world.Ball(constraints: constraints);
 
-        Trajectory.GetTrajectory(body, new Vector3(50f, 0f, 100f), ShotForceMode.IMPULSE, out var velocities, 1f, 1f, false);
+        Trajectory.GetTrajectory(body, new Vector3(50f, 0f, 100f), ForceMode.Impulse, out var velocities, 1f, 1f, false);
 
         AssertNear(new Vector3(x1, y1, z1), velocities[0]);
         AssertNear(new Vector3(x2, y2, z2), velocities[1]);
