@@ -5,12 +5,9 @@ using Mossgrove.Platform.Rendering;
 
 namespace Mossgrove.Game.Content.Obstacles;
 
-/// <summary>The setting of an obstacle test scene: physics, a camera over the player's shoulder, sun, ground and a ring marker.</summary>
+/// <summary>The setting of an obstacle test scene: physics, a camera over the player's shoulder, sun and ground.</summary>
 public static class ObstacleStage
 {
-    /// <summary>Where a ring with the usual board offset stands, seen from the figure's root.</summary>
-    private static readonly Vector3 _ringMarker = new(3.42f, 4.1f, 0f);
-
     public static void Build(Scene scene, Vector3 cameraPosition, Vector3 lookAt)
     {
         scene.AddSystem(new PhysicsWorld());
@@ -28,7 +25,5 @@ public static class ObstacleStage
 
         ObstacleParts.Drawn(scene, "Ground", scene.CreateObject("Stage").Transform, new Vector3(1.5f, -0.1f, 0f),
             MeshFactory.RoundedBox(new Vector3(9f, 0.2f, 6f), 0.08f), ObstaclePalette.Body(new Vector4(0.55f, 0.8f, 0.45f, 1f)));
-        ObstacleParts.Drawn(scene, "RingMarker", scene.CreateObject("Marker").Transform, _ringMarker,
-            MeshFactory.Torus(0.44f, 0.04f), ObstaclePalette.Body(new Vector4(1f, 0.45f, 0.1f, 1f)));
     }
 }
