@@ -11,12 +11,13 @@ public class ShotTuningTests(ITestOutputHelper output)
     private const float MAX_SHOT_FORCE = 430f;
 
     [Theory]
-    [InlineData(-1f, 4.1f)]
-    [InlineData(Config.MIN_RING_PATH_HORIZONTAL, Config.MIN_RING_PATH_VERTICAL)]
-    [InlineData(Config.MAX_RING_PATH_HORIZONTAL, Config.MAX_RING_PATH_VERTICAL)]
-    public void Shot_AimedThroughTheRingCentre_Swishes(float boardX, float boardY)
+    [InlineData(-1f, 4.1f, false)]
+    [InlineData(Config.MIN_RING_PATH_HORIZONTAL, Config.MIN_RING_PATH_VERTICAL, false)]
+    [InlineData(Config.MAX_RING_PATH_HORIZONTAL, Config.MAX_RING_PATH_VERTICAL, false)]
+    [InlineData(-1f, 4.1f, true)]
+    public void Shot_AimedThroughTheRingCentre_Swishes(float boardX, float boardY, bool turned)
     {
-        var lab = new ShotLab(boardX, boardY);
+        var lab = new ShotLab(boardX, boardY, turned);
         var power = lab.PowerThrough(STEEP, lab.RingCentre);
 
         var shot = lab.Throw(STEEP, power);
@@ -27,16 +28,27 @@ public class ShotTuningTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(-0.3f)]
-    [InlineData(0.3f)]
-    public void Shot_SlightlyShortOrLong_TouchesTheRim(float offset)
+    [InlineData(-0.3f, false)]
+    [InlineData(0.3f, false)]
+    [InlineData(-0.3f, true)]
+    [InlineData(0.3f, true)]
+    public void Shot_SlightlyShortOrLong_TouchesTheRim(float offset, bool turned)
     {
-        var lab = new ShotLab(-1f, 4.1f);
-        var power = lab.PowerThrough(STEEP, lab.RingCentre + new Vector3(offset, 0f, 0f));
-
-        var shot = lab.Throw(STEEP, power);
+        var shot = ThrowPast(offset, turned);
 
         Assert.True(shot.RimTouches >= 1);
+    }
+
+    // The field's plane cuts the rim at the back: one glancing touch there must count once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Shot_GlancingTheBackRimIn_CountsOneTouch(bool turned)
+    {
+        var shot = ThrowPast(0.3f, turned);
+
+        Assert.True(shot.Scored);
+        Assert.Equal(1, shot.RimTouches);
     }
 
     [Fact]
@@ -81,6 +93,13 @@ public class ShotTuningTests(ITestOutputHelper output)
 
         output.WriteLine($"board ({boardX}, {boardY}): {goals} of {tried} throws score");
         Assert.True(goals > 0);
+    }
+
+    private static ShotProbe ThrowPast(float offset, bool turned)
+    {
+        var lab = new ShotLab(-1f, 4.1f, turned);
+        var along = turned ? Vector3.UnitZ : Vector3.UnitX;
+        return lab.Throw(STEEP, lab.PowerThrough(STEEP, lab.RingCentre + along * offset));
     }
 
     public static TheoryData<float, float> BoardBox()
