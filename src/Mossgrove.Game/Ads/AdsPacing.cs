@@ -1,19 +1,22 @@
+using Mossgrove.Game.Settings;
+
 namespace Mossgrove.Game.Ads;
 
 /// <summary>
 /// Decides whether an interstitial may be shown now. Times are real seconds from an injected
-/// source; a gap passes only when strictly more than its length has gone by.
+/// source; a gap passes only when strictly more than its length has gone by. The gaps are read
+/// from the remote record at each check, so a configuration that arrives later applies at once.
 /// </summary>
 public sealed class AdsPacing
 {
     private readonly Func<double> _now;
-    private readonly AdPacingTunables _tunables;
+    private readonly RemoteGameConfig _tunables;
     private double? _skipAfterFirstLaunch;
     private double? _skipAfterAppStart;
     private double? _skipAfterInterstitial;
     private double? _skipAfterRewarded;
 
-    public AdsPacing(AdPacingTunables tunables, bool firstLaunch, Func<double> now)
+    public AdsPacing(RemoteGameConfig tunables, bool firstLaunch, Func<double> now)
     {
         _tunables = tunables;
         _now = now;

@@ -1,3 +1,4 @@
+using Mossgrove.Game.Settings;
 using Mossgrove.Game.Data;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Storage;
@@ -15,7 +16,7 @@ public sealed class ApplovinMaxAdsManager : Component, AdsManager
     private readonly Action _onRewardedDismissed;
     private ApplovinMax? _mediation;
     private PreferenceStore _preferences = PreferenceStore.InMemory();
-    private AdPacingTunables _tunables = new();
+    private RemoteGameConfig _tunables = new();
     private Func<double>? _now;
     private IRewardedAdResultListener? _pendingListener;
 
@@ -29,7 +30,7 @@ public sealed class ApplovinMaxAdsManager : Component, AdsManager
     public AdsPacing? Pacing { get; private set; }
 
     /// <summary>Gives the manager what it works with; call before <see cref="Init"/>.</summary>
-    public void Configure(ApplovinMax? mediation, PreferenceStore preferences, AdPacingTunables tunables, Func<double>? now = null)
+    public void Configure(ApplovinMax? mediation, PreferenceStore preferences, RemoteGameConfig tunables, Func<double>? now = null)
     {
         _mediation = mediation;
         _preferences = preferences;

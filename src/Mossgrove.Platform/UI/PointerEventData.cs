@@ -6,6 +6,17 @@ namespace Mossgrove.Platform.UI;
 /// <summary>The state of one pointer, reused for every event it sends. Positions are window pixels with y up.</summary>
 public sealed class PointerEventData
 {
+    public PointerEventData()
+    {
+    }
+
+    /// <summary>An event made by code (a swinging aim's press, a bot) for a pointer at <paramref name="position"/>.</summary>
+    public PointerEventData(Vector2 position)
+    {
+        Position = position;
+        PressPosition = position;
+    }
+
     public int PointerId { get; internal set; }
 
     public Vector2 Position { get; internal set; }

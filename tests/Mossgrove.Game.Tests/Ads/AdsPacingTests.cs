@@ -1,3 +1,4 @@
+using Mossgrove.Game.Settings;
 using Mossgrove.Game.Ads;
 
 namespace Mossgrove.Game.Tests.Ads;
@@ -25,7 +26,7 @@ public sealed class AdsPacingTests
     [InlineData(false, 31.0, 20.0, 66.5, true)]
     public void CanShowAds_FollowsGraceAndGaps_AfterEvents(bool firstLaunch, double interstitialAt, double rewardedAt, double checkAt, bool expected)
     {
-        var pacing = StartedPacing(new AdPacingTunables(), firstLaunch);
+        var pacing = StartedPacing(new RemoteGameConfig(), firstLaunch);
         var events = new[] { (At: interstitialAt, Interstitial: true), (At: rewardedAt, Interstitial: false) };
         Array.Sort(events, static (a, b) => a.At.CompareTo(b.At));
         foreach (var (at, interstitial) in events)
@@ -53,7 +54,7 @@ public sealed class AdsPacingTests
     [Fact]
     public void CanShowAds_AppliesNormalRules_OnceFirstLaunchGraceHasPassed()
     {
-        var pacing = StartedPacing(new AdPacingTunables(), firstLaunch: true);
+        var pacing = StartedPacing(new RemoteGameConfig(), firstLaunch: true);
         _now = 51;
         Assert.True(pacing.CanShowAds());
         Assert.False(pacing.FirstLaunch);
@@ -70,7 +71,7 @@ public sealed class AdsPacingTests
     [InlineData(0.001, true)]
     public void CanShowAds_NeedsStrictlyMoreThanGap_WhenGapsAreZero(double elapsed, bool expected)
     {
-        var pacing = StartedPacing(new AdPacingTunables(0, 0, 0, 0), firstLaunch: false);
+        var pacing = StartedPacing(new RemoteGameConfig { SkipAdsAfterFirstLaunch = 0, SkipAdsAfterAppStart = 0, SkipAdsAfterInterstitial = 0, SkipAdsAfterRewarded = 0 }, firstLaunch: false);
         pacing.MarkInterstitial();
         pacing.MarkRewarded();
 
@@ -82,14 +83,28 @@ public sealed class AdsPacingTests
     public void CanShowAds_StartsAppGraceOnFirstCall_WhenStartWasNeverMarked()
     {
         _now = 100;
-        var pacing = new AdsPacing(new AdPacingTunables(), firstLaunch: false, () => _now);
+        var pacing = new AdsPacing(new RemoteGameConfig(), firstLaunch: false, () => _now);
 
         Assert.False(pacing.CanShowAds());
         _now = 130.5;
         Assert.True(pacing.CanShowAds());
     }
 
-    private AdsPacing StartedPacing(AdPacingTunables tunables, bool firstLaunch)
+    [Fact]
+    public void CanShowAds_ReadsTheGapsLive_WhenTheRemoteRecordChangesAfterStart()
+    {
+        var remote = new RemoteGameConfig();
+        var pacing = StartedPacing(remote, firstLaunch: false);
+        pacing.MarkInterstitial();
+        _now = 31;
+        Assert.False(pacing.CanShowAds());
+
+        remote.SkipAdsAfterInterstitial = 20;
+
+        Assert.True(pacing.CanShowAds());
+    }
+
+    private AdsPacing StartedPacing(RemoteGameConfig tunables, bool firstLaunch)
     {
         _now = 0;
         var pacing = new AdsPacing(tunables, firstLaunch, () => _now);

@@ -1,3 +1,4 @@
+using Mossgrove.Game.Settings;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Ads.Desktop;
@@ -21,7 +22,7 @@ internal sealed class AdsTestRig
         RewardedCloseAfterSeconds = 5f,
     };
 
-    public AdsTestRig(DesktopAdNetworkSettings? network = null, bool firstLaunch = false, AdPacingTunables? tunables = null)
+    public AdsTestRig(DesktopAdNetworkSettings? network = null, bool firstLaunch = false, RemoteGameConfig? tunables = null)
     {
         Network = new DesktopAdNetwork(network ?? QuickReliableNetwork);
         var persistent = Scene.CreateObject("[ApplovinMax]");
@@ -33,7 +34,7 @@ internal sealed class AdsTestRig
         }
 
         Manager = Scene.CreateObject("AdsManager").AddComponent<ApplovinMaxAdsManager>();
-        Manager.Configure(Mediation, Preferences, tunables ?? new AdPacingTunables());
+        Manager.Configure(Mediation, Preferences, tunables ?? new RemoteGameConfig());
         Manager.Init();
     }
 

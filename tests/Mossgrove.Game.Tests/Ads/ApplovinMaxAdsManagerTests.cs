@@ -1,3 +1,4 @@
+using Mossgrove.Game.Settings;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Ads.Desktop;
@@ -58,7 +59,7 @@ public sealed class ApplovinMaxAdsManagerTests
         Assert.Equal(0, rig.Preferences.GetInt(AdsManagerData.ADS_FIRST_LAUNCH_KEY, -1));
 
         var secondRun = rig.Scene.CreateObject("SecondRun").AddComponent<ApplovinMaxAdsManager>();
-        secondRun.Configure(rig.Mediation, rig.Preferences, new AdPacingTunables());
+        secondRun.Configure(rig.Mediation, rig.Preferences, new RemoteGameConfig());
         secondRun.Init();
         Assert.False(secondRun.Pacing!.FirstLaunch);
     }
@@ -119,7 +120,7 @@ public sealed class ApplovinMaxAdsManagerTests
     {
         var rig = new AdsTestRig();
         var manager = rig.Scene.CreateObject("Offline").AddComponent<ApplovinMaxAdsManager>();
-        manager.Configure(null, PreferenceStore.InMemory(), new AdPacingTunables());
+        manager.Configure(null, PreferenceStore.InMemory(), new RemoteGameConfig());
         manager.Init();
         var listener = new RecordingRewardListener();
 

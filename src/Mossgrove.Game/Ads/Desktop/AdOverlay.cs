@@ -31,6 +31,9 @@ public sealed class AdOverlay
     /// <summary>Whole seconds left until the ad has run its course, for the countdown text.</summary>
     public int CountdownSeconds => (int)MathF.Ceiling(MathF.Max(0f, DurationSeconds - ElapsedSeconds));
 
+    /// <summary>Whole seconds left until the close button appears, for a "skip in" countdown.</summary>
+    public int CloseCountdownSeconds => (int)MathF.Ceiling(MathF.Max(0f, CloseAllowedAfterSeconds - ElapsedSeconds));
+
     public bool Completed => ElapsedSeconds >= DurationSeconds;
 
     public bool CloseButtonVisible => ElapsedSeconds >= CloseAllowedAfterSeconds;

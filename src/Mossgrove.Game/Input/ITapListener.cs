@@ -1,0 +1,6 @@
+namespace Mossgrove.Game.Input;
+
+public interface ITapListener
+{
+    void OnTap();
+}

@@ -1,0 +1,150 @@
+using System.Collections;
+using System.Numerics;
+using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Routines;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Game.Input;
+
+/// <summary>
+/// The swinging aim: the aim point sweeps left and right below the press by itself, and the next
+/// press throws along it.
+/// </summary>
+public sealed class LastThrowInputController : BaseInputControllerNonMB
+{
+    public const float INITIAL_MAX_RANGE = 200f;
+
+    // Sweep speed is 300 px per game second on a 1125 px wide screen, scaled to the width.
+    private const int SPEED_PER_REFERENCE_WIDTH = 300;
+    private const int REFERENCE_WIDTH = 1125;
+    private const float RANGE_PER_WIDTH = 0.3f;
+    private const float OFFSET_PER_WIDTH = 0.35f;
+    private const float DROP_PER_HEIGHT = 0.3f;
+
+    private Routine? _swingRoutine;
+    private Vector2 _startDragPosition;
+    private Vector2 _currentDragPosition;
+    private float _currentRange;
+    private float _maxRange = INITIAL_MAX_RANGE;
+    private bool _goLeft;
+    private bool _swingRunning;
+
+    public LastThrowInputController(IInputHost host, ZelvoraSettings settings)
+        : base(host, settings)
+    {
+    }
+
+    public bool SwingRunning => _swingRunning;
+
+    public float CurrentRange => _currentRange;
+
+    public float MaxRange => _maxRange;
+
+    public Vector2 CurrentDragPosition => _currentDragPosition;
+
+    /// <summary>Sweep speed in pixels per game second for a screen <paramref name="screenWidth"/> pixels wide.</summary>
+    public static float SwingSpeed(int screenWidth) => screenWidth * SPEED_PER_REFERENCE_WIDTH / REFERENCE_WIDTH;
+
+    public override void OnBeginDrag(PointerEventData eventData)
+    {
+    }
+
+    public override void OnDrag(PointerEventData eventData)
+    {
+    }
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        if (_swingRunning)
+        {
+            StopSwing();
+            OnEndDrag(new PointerEventData(_currentDragPosition));
+            return;
+        }
+
+        _currentRange = 0f;
+        _startDragPosition = eventData.Position;
+        Host.DrawLine(Vector3.Zero, PowerAt(eventData));
+        Host.BallControlStart();
+        _swingRunning = true;
+        _swingRoutine = Host.StartRoutine(UpdateInput());
+    }
+
+    public override void OnEndDrag(PointerEventData eventData)
+    {
+        if (_swingRunning)
+        {
+            return;
+        }
+
+        Host.MakeShot(-Direction(eventData.Position - _startDragPosition), PowerAt(eventData));
+    }
+
+    public override void OnPointerUp(PointerEventData eventData)
+    {
+        if (IsAtPoint(_startDragPosition, eventData.Position))
+        {
+            OnEndDrag(eventData);
+        }
+    }
+
+    public override void StagePassed() =>
+        OnPointerDown(new PointerEventData(new Vector2(Host.ScreenWidth / 2, Host.ScreenHeight / 2)));
+
+    public override void ResetState() => StopSwing();
+
+    public void EmulateDrug(PointerEventData eventData) => AimAt(eventData.Position);
+
+    private IEnumerator UpdateInput()
+    {
+        var speed = SwingSpeed(Host.ScreenWidth);
+        yield return Wait.EndOfFrame;
+        while (true)
+        {
+            Swing(Host.Clock.DeltaTime * speed);
+            AimAt(_currentDragPosition);
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    private void AimAt(Vector2 position) =>
+        Host.DrawLine(Direction(position - _startDragPosition), PowerAt(position));
+
+    private void Swing(float step)
+    {
+        if (_goLeft)
+        {
+            _currentRange -= step;
+            if (_currentRange < -_maxRange)
+            {
+                _goLeft = false;
+            }
+        }
+        else
+        {
+            _currentRange += step;
+            if (_currentRange > _maxRange)
+            {
+                _goLeft = true;
+            }
+        }
+
+        var width = Host.ScreenWidth;
+        _maxRange = width * RANGE_PER_WIDTH;
+        var x = Host.IsRightPosition
+            ? _startDragPosition.X + _currentRange - width * OFFSET_PER_WIDTH
+            : width * OFFSET_PER_WIDTH + (_startDragPosition.X - _currentRange);
+        _currentDragPosition = new Vector2(x, _startDragPosition.Y - Host.ScreenHeight * DROP_PER_HEIGHT);
+    }
+
+    private void StopSwing()
+    {
+        _swingRunning = false;
+        _swingRoutine?.Stop();
+        _swingRoutine = null;
+    }
+
+    private float PowerAt(PointerEventData eventData) => PowerAt(eventData.Position);
+
+    private float PowerAt(Vector2 position) => PowerAt(_startDragPosition, position, Settings.PhysicsSettings.MaxShotForce);
+}

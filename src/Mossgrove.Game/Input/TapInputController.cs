@@ -1,0 +1,42 @@
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Game.Input;
+
+/// <summary>Every press is a tap for each listener, in the order they were added; nothing else counts.</summary>
+public sealed class TapInputController : BaseInputController
+{
+    private List<ITapListener>? _tapListeners;
+
+    public void AddTapListener(ITapListener listener) => (_tapListeners ??= new List<ITapListener>()).Add(listener);
+
+    public void RemoveAllTapListeners() => _tapListeners?.Clear();
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        if (_tapListeners == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _tapListeners.Count; i++)
+        {
+            _tapListeners[i].OnTap();
+        }
+    }
+
+    public override void OnBeginDrag(PointerEventData eventData)
+    {
+    }
+
+    public override void OnDrag(PointerEventData eventData)
+    {
+    }
+
+    public override void OnEndDrag(PointerEventData eventData)
+    {
+    }
+
+    public override void OnPointerUp(PointerEventData eventData)
+    {
+    }
+}
