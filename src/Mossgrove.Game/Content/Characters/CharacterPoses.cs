@@ -131,20 +131,21 @@ public static class CharacterPoses
         Head = new Vector3(-8f, 0f, 0f),
         ArmL = new Vector3(-20f, 0f, 20f),
         ForearmL = new Vector3(-30f, 0f, 0f),
-        ArmR = new Vector3(-35f, 0f, -8f),
-        ForearmR = new Vector3(-25f, 0f, 0f),
+        ArmR = new Vector3(-26f, 0f, -2f),
+        ForearmR = new Vector3(-12f, 0f, 0f),
         LegL = new Vector3(-20f, 0f, -6f),
         ShinL = new Vector3(32f, 0f, 0f),
         LegR = new Vector3(-20f, 0f, 6f),
         ShinR = new Vector3(32f, 0f, 0f),
-        Ball = new Vector3(0.34f, 1.0f, 0.52f),
+        Ball = new Vector3(0.32f, 0.9f, 0.52f),
     };
 
+    /// <summary>The push: the hand follows the ball down before it meets the floor.</summary>
     public static readonly CharacterPose DribbleLow = DribbleHigh with
     {
-        ArmR = new Vector3(-10f, 0f, -8f),
-        ForearmR = new Vector3(-5f, 0f, 0f),
-        Ball = new Vector3(0.34f, 0.21f, 0.58f),
+        ArmR = new Vector3(-14f, 0f, -2f),
+        ForearmR = new Vector3(-2f, 0f, 0f),
+        Ball = new Vector3(0.32f, 0.21f, 0.56f),
     };
 
     /// <summary>High over the ring, both hands on it.</summary>
@@ -161,7 +162,7 @@ public static class CharacterPoses
         ShinL = new Vector3(40f, 0f, 0f),
         LegR = new Vector3(-8f, 0f, 6f),
         ShinR = new Vector3(30f, 0f, 0f),
-        Ball = new Vector3(0f, 2.3f, 0.9f),
+        Ball = new Vector3(0f, 3.62f, 0.42f),
     };
 
     public static readonly CharacterPose Slam = Tuck with

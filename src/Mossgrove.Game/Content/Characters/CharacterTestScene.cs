@@ -18,7 +18,7 @@ public sealed class CharacterTestScene : ITestScene
 
     public void Build(Scene scene)
     {
-        ShowcaseStage.Build(scene, new Vector3(1.6f, 2.1f, 6.4f), new Vector3(0f, 1.35f, 0f));
+        ShowcaseStage.Build(scene, new Vector3(2f, 2.6f, 8.2f), new Vector3(0f, 1.8f, 0f));
         var model = CharacterBuilder.Build(scene, _model);
         model.Transform.LocalEulerAngles = new Vector3(0f, 14f, 0f);
         model.AddComponent<AnimationShowcase>();

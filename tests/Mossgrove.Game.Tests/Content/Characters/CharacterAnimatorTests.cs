@@ -115,6 +115,25 @@ public class CharacterAnimatorTests
         Assert.True(holder.LocalPosition.Y > rest.Y + 0.5f, $"ball at {holder.LocalPosition}, rest {rest}");
     }
 
+    [Theory]
+    [InlineData(CharacterAnimations.IDLE)]
+    [InlineData(CharacterAnimations.PREPARE)]
+    [InlineData(CharacterAnimations.DRIBBLING3)]
+    public void Frames_AllocateNothing_OnceTheStateIsRunning(string state)
+    {
+        _animator.SetBool(CharacterAnimations.PREPARE, state == CharacterAnimations.PREPARE);
+        if (state == CharacterAnimations.DRIBBLING3)
+        {
+            _animator.SetTrigger(state);
+        }
+
+        Step(20);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(30);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     private void Step(int frames)
     {
         for (var i = 0; i < frames; i++)
