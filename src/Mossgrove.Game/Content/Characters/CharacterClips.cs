@@ -56,7 +56,13 @@ public static class CharacterClips
             keys.Add((0.1f + i * 0.1f, Spun(pose, 360f * i / SPIN_KEYS)));
         }
 
-        var shimmy = CharacterPoses.CheerLanded with { Lift = new Vector3(0f, -0.05f, 0f), ArmL = new Vector3(-90f, 0f, -60f), ArmR = new Vector3(-90f, 0f, 60f) };
+        var shimmy = CharacterPoses.CheerLanded with
+        {
+            Lift = new Vector3(0f, -0.05f, 0f),
+            ArmL = new Vector3(-90f, 0f, -60f),
+            ArmR = new Vector3(-90f, 0f, 60f),
+            Ball = new Vector3(0.92f, 1.55f, 0.4f),
+        };
         keys.Add((1.2f, shimmy with { Hips = new Vector3(0f, 0f, 8f), Spine = new Vector3(0f, 0f, -12f) }));
         keys.Add((1.45f, shimmy with { Hips = new Vector3(0f, 0f, -8f), Spine = new Vector3(0f, 0f, 12f) }));
         keys.Add((1.7f, shimmy with { Hips = new Vector3(0f, 0f, 8f), Spine = new Vector3(0f, 0f, -12f) }));

@@ -114,13 +114,13 @@ public static class CharacterPoses
         Head = new Vector3(-28f, 12f, 8f),
         ArmL = new Vector3(-70f, 0f, 30f),
         ForearmL = new Vector3(-100f, 0f, 0f),
-        ArmR = new Vector3(-20f, 0f, -40f),
-        ForearmR = new Vector3(-40f, 0f, 0f),
+        ArmR = new Vector3(-10f, 0f, 25f),
+        ForearmR = new Vector3(-50f, 0f, 0f),
         LegL = new Vector3(-12f, 0f, -6f),
         ShinL = new Vector3(22f, 0f, 0f),
         LegR = new Vector3(10f, 0f, 6f),
         ShinR = new Vector3(10f, 0f, 0f),
-        Ball = new Vector3(0.55f, 1.2f, 0.3f),
+        Ball = new Vector3(0.6f, 1.08f, 0.36f),
     };
 
     /// <summary>Slightly crouched over a ball bounced with the right hand.</summary>

@@ -19,6 +19,9 @@ public static class ModelParts
 
     public static MeshData Cylinder => Cached("cylinder", static () => MeshFactory.Cylinder(0.5f, 1f, 16));
 
+    /// <summary>A flat round slab for floors, smooth at any size.</summary>
+    public static MeshData Disc => Cached("disc", static () => MeshFactory.Cylinder(0.5f, 1f, 64));
+
     public static MeshData Cone => Cached("cone", static () => MeshFactory.Cone(0.5f, 1f, 16));
 
     public static MeshData Capsule(float radius, float height) =>

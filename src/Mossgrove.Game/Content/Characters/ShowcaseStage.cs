@@ -23,7 +23,7 @@ public static class ShowcaseStage
         light.Color = new Vector3(1f, 0.97f, 0.92f);
         light.Ambient = new Vector3(0.24f, 0.24f, 0.3f);
 
-        var floor = ModelParts.Add(scene, "Floor", scene.CreateObject("Stage").Transform, ModelParts.Cylinder, ModelParts.Toon(ToonColor.FromHex(0xE9A867), 0f), new Vector3(0f, -0.05f, 0f), new Vector3(9f, 0.1f, 9f));
+        var floor = ModelParts.Add(scene, "Floor", scene.CreateObject("Stage").Transform, ModelParts.Disc, ModelParts.Toon(ToonColor.FromHex(0xE9A867), 0f), new Vector3(0f, -0.05f, 0f), new Vector3(9f, 0.1f, 9f));
         ModelParts.Add(scene, "Circle", floor.Transform.Parent!, ModelParts.Torus(0.02f), ModelParts.Toon(ToonColor.FromHex(0xFFFFFF), 0f), new Vector3(0f, 0.005f, 0f), new Vector3(1.6f, 0.2f, 1.6f));
         return camera;
     }

@@ -13,6 +13,7 @@ public class ShowcaseSceneTests
     [InlineData("character-redboy")]
     [InlineData("character-panda")]
     [InlineData("character-stickman")]
+    [InlineData("character-lineup")]
     [InlineData("balls")]
     public void TestScene_BuildsWithItsCamera_AndPlaysWithoutComplaint(string name)
     {
