@@ -51,7 +51,7 @@ public static class BallDecorations
                 Latitude(scene, ball, ModelParts.Toon(look.Trail, 0f), radius, 0.35f, 2.2f);
                 break;
             case BallPattern.FACETED:
-                ModelParts.Add(scene, "Sparkle", ball, ModelParts.LowPolySphere, new Material(look.Accent) { RimStrength = 0.9f }, new Vector3(radius * 0.35f, radius * 0.45f, radius * 0.55f), new Vector3(radius * 0.35f));
+                ModelParts.Add(scene, "Sparkle", ball, ModelParts.Gem, new Material(look.Accent) { RimStrength = 0.9f }, new Vector3(radius * 0.35f, radius * 0.45f, radius * 0.55f), new Vector3(radius * 0.35f));
                 break;
             case BallPattern.FACE:
                 Spot(scene, ball, accent, radius, Vector3.Normalize(new Vector3(0.32f, 0.3f, 1f)), 0.18f);

@@ -36,6 +36,6 @@ public static class BallLooks
         new("Toxic", ToonColor.FromHex(0x9BF03A), ToonColor.FromHex(0x2A5E12), BallPattern.DOTS, ToonColor.FromHex(0xC8FF6A)) { Glows = true },
         new("Zebra", ToonColor.FromHex(0xFAFAFA), ToonColor.FromHex(0x1E1E24), BallPattern.BANDS, ToonColor.FromHex(0xDADADA)),
         new("Sapphire", ToonColor.FromHex(0x2347D9), ToonColor.FromHex(0x9FB8FF), BallPattern.FACETED, ToonColor.FromHex(0x5C7FFF)) { Glows = true },
-        new("Grumpy", ToonColor.FromHex(0x8ED1FC), ToonColor.FromHex(0x1E2A3A), BallPattern.FACE, ToonColor.FromHex(0xC2E8FF)),
+        new("Cloudy", ToonColor.FromHex(0x8ED1FC), ToonColor.FromHex(0x1E2A3A), BallPattern.FACE, ToonColor.FromHex(0xC2E8FF)),
     };
 }

@@ -35,7 +35,7 @@ public static class BallModelBuilder
         var look = BallLooks.All[ballId];
         var root = scene.CreateObject(MODEL_PREFIX + ballId, parent);
         var body = BodyMaterial(look);
-        var mesh = look.Pattern == BallPattern.FACETED ? ModelParts.LowPolySphere : ModelParts.Sphere;
+        var mesh = look.Pattern == BallPattern.FACETED ? ModelParts.Gem : ModelParts.Sphere;
         ModelParts.Add(scene, "Body", root.Transform, mesh, body, Vector3.Zero, new Vector3(DIAMETER));
         BallDecorations.Add(scene, root.Transform, look, DIAMETER * 0.5f);
         return root;

@@ -13,7 +13,7 @@ public static class ModelParts
 
     public static MeshData Sphere => Cached("sphere", static () => MeshFactory.Sphere(0.5f, 24));
 
-    public static MeshData LowPolySphere => Cached("sphere-low", static () => MeshFactory.Sphere(0.5f, 6));
+    public static MeshData Gem => Cached("gem", static () => Balls.GemMesh.Create());
 
     public static MeshData Cube => Cached("cube", static () => MeshFactory.Box(Vector3.One));
 
