@@ -5,7 +5,8 @@ namespace Mossgrove.Game.Content.Characters;
 
 /// <summary>
 /// Plays every character animation in turn on the animator of its object: the held wind-up, then
-/// each one-shot, a pause after each; on the man model the outfit changes after every round.
+/// each one-shot, a pause after each. Every round shows the next idle trail (none, then weakest to
+/// strongest), and on the man model the next outfit.
 /// </summary>
 public sealed class AnimationShowcase : Component
 {
@@ -41,6 +42,8 @@ public sealed class AnimationShowcase : Component
                 NextOutfit();
             }
 
+            ShowIdleTrail((_rounds - 1) % (HeldBallBuilder.IDLE_TRAIL_COUNT + 1) - 1);
+
             _animator.SetBool(CharacterAnimations.PREPARE, true);
             _untilNext = WIND_UP;
         }
@@ -54,6 +57,16 @@ public sealed class AnimationShowcase : Component
             var state = CharacterAnimations.OneShots[_step - 2];
             _animator.SetTrigger(state);
             _untilNext = _animator.Controller!.FindState(state)!.Length + PAUSE;
+        }
+    }
+
+    /// <summary>Shows idle trail <paramref name="level"/> of the shown figure, none for −1, as a growing streak would.</summary>
+    private void ShowIdleTrail(int level)
+    {
+        var trails = Transform.GetChild(_outfit % Transform.ChildCount).Find(CharacterNames.BALLS_PACK_HOLDER + "/" + CharacterNames.TRAILS_PACK_IDLE);
+        for (var i = 0; trails != null && i < trails.ChildCount; i++)
+        {
+            trails.GetChild(i).SceneObject.SetActive(i == level);
         }
     }
 

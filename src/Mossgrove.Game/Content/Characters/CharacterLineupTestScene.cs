@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
 
 namespace Mossgrove.Game.Content.Characters;
 
@@ -10,17 +11,18 @@ public sealed class CharacterLineupTestScene : ITestScene
     private const float SPACING_X = 2.1f;
     private const float SPACING_Z = 3.6f;
 
-    private static readonly (string State, float NormalisedTime)[] _moments =
+    // Each with the idle trail it shows (−1 for none), so all three strengths are on view.
+    private static readonly (string State, float NormalisedTime, int IdleTrail)[] _moments =
     {
-        (CharacterAnimations.PREPARE, 0.5f),
-        (CharacterAnimations.WIN1, 0.2f),
-        (CharacterAnimations.DRIBBLING1, 0.26f),
-        (CharacterAnimations.JUMP, 0.37f),
-        (CharacterAnimations.HIT, 0.2f),
-        (CharacterAnimations.WIN2, 0.68f),
-        (CharacterAnimations.IDLE, 0f),
-        (CharacterAnimations.DRIBBLING2, 0.36f),
-        (CharacterAnimations.JUMP_DUNK, 0.5f),
+        (CharacterAnimations.PREPARE, 0.5f, 0),
+        (CharacterAnimations.WIN1, 0.2f, -1),
+        (CharacterAnimations.DRIBBLING1, 0.26f, -1),
+        (CharacterAnimations.JUMP, 0.37f, 1),
+        (CharacterAnimations.HIT, 0.2f, -1),
+        (CharacterAnimations.WIN2, 0.68f, -1),
+        (CharacterAnimations.IDLE, 0f, 2),
+        (CharacterAnimations.DRIBBLING2, 0.36f, -1),
+        (CharacterAnimations.JUMP_DUNK, 0.5f, -1),
     };
 
     public string Name => "character-lineup";
@@ -38,7 +40,19 @@ public sealed class CharacterLineupTestScene : ITestScene
             animator.SetBool(CharacterAnimations.PREPARE, _moments[i].State == CharacterAnimations.PREPARE);
             animator.Play(_moments[i].State, _moments[i].NormalisedTime);
             animator.SetFloat(CharacterAnimations.SPEED, 0f);
+            ShowIdleTrail(model, _moments[i].IdleTrail);
         }
+    }
+
+    private static void ShowIdleTrail(SceneObject model, int level)
+    {
+        if (level < 0)
+        {
+            return;
+        }
+
+        var figure = model.GetComponentInChildren<CapsuleCollider>()!.Transform;
+        figure.Find(CharacterNames.BALLS_PACK_HOLDER + "/" + CharacterNames.TRAILS_PACK_IDLE)!.GetChild(level).SceneObject.SetActive(true);
     }
 
     /// <summary>The man model once per outfit, then the four other models.</summary>

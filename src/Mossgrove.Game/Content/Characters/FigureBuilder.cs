@@ -25,7 +25,9 @@ public static class FigureBuilder
         var spine = Joint(scene, "Spine", hips.Transform, CharacterRig.SpineRest);
         BuildPelvis(scene, style, hips.Transform);
         BuildTorso(scene, style, spine.Transform);
-        HeadBuilder.Build(scene, style, Joint(scene, "Head", spine.Transform, CharacterRig.HeadRest).Transform);
+        var head = Joint(scene, "Head", spine.Transform, CharacterRig.HeadRest);
+        head.Transform.LocalScale = new Vector3(style.HeadScale);
+        HeadBuilder.Build(scene, style, head.Transform);
         // Limbs sit at the edge of the torso, so thin and broad figures keep them attached.
         var shoulderX = 0.28f * style.Build + 0.03f;
         var hipX = CharacterRig.HipR.X * style.Build;
