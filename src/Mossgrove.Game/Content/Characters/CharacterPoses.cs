@@ -5,6 +5,8 @@ namespace Mossgrove.Game.Content.Characters;
 /// <summary>The key poses the clips are made of.</summary>
 public static class CharacterPoses
 {
+    public static readonly Vector3 WindUpBall = new(0f, 2.44f, 0.5f);
+
     /// <summary>Standing, the ball held in both hands in front of the chest.</summary>
     public static readonly CharacterPose Rest = new()
     {
@@ -27,21 +29,24 @@ public static class CharacterPoses
         Ball = new Vector3(0f, 1.49f, 0.5f),
     };
 
-    /// <summary>Knees bent, the ball raised above the forehead, ready to shoot.</summary>
+    /// <summary>
+    /// Knees bent, the ball raised over the head and half a unit ahead: turned to face the player
+    /// object's +x, the ball sits at (0.5, 2.44, 0), the ball start position of the leagues.
+    /// </summary>
     public static readonly CharacterPose WindUp = Rest with
     {
-        Lift = new Vector3(0f, -0.16f, 0f),
-        Spine = new Vector3(6f, 0f, 0f),
-        Head = new Vector3(-14f, 0f, 0f),
-        ArmL = new Vector3(-145f, 0f, 34f),
-        ForearmL = new Vector3(-40f, 0f, -28f),
-        ArmR = new Vector3(-145f, 0f, -34f),
-        ForearmR = new Vector3(-40f, 0f, 28f),
-        LegL = new Vector3(-32f, 0f, -4f),
-        ShinL = new Vector3(52f, 0f, 0f),
-        LegR = new Vector3(-32f, 0f, 4f),
-        ShinR = new Vector3(52f, 0f, 0f),
-        Ball = new Vector3(0f, 2.34f, 0.22f),
+        Lift = new Vector3(0f, -0.08f, 0f),
+        Spine = new Vector3(-4f, 0f, 0f),
+        Head = new Vector3(-16f, 0f, 0f),
+        ArmL = new Vector3(-150f, 0f, 14f),
+        ForearmL = new Vector3(-14f, 0f, 0f),
+        ArmR = new Vector3(-150f, 0f, -14f),
+        ForearmR = new Vector3(-14f, 0f, 0f),
+        LegL = new Vector3(-22f, 0f, -4f),
+        ShinL = new Vector3(36f, 0f, 0f),
+        LegR = new Vector3(-22f, 0f, 4f),
+        ShinR = new Vector3(36f, 0f, 0f),
+        Ball = WindUpBall,
     };
 
     public static readonly CharacterPose Crouch = Rest with

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Mossgrove.Game.Content.Characters;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Items;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
 
@@ -113,6 +116,27 @@ public class CharacterAnimatorTests
         Step(60);
 
         Assert.True(holder.LocalPosition.Y > rest.Y + 0.5f, $"ball at {holder.LocalPosition}, rest {rest}");
+    }
+
+    [Theory]
+    [InlineData(LeagueType.STREET)]
+    [InlineData(LeagueType.WORLD)]
+    public void WindUp_HoldsTheBallWhereTheLeagueStartsIt_WhenTheManFacesTheThrow(LeagueType league)
+    {
+        var scene = new Scene();
+        var player = scene.CreateObject("Player");
+        var man = CharacterBuilder.Build(scene, CharacterModel.MAN, player.Transform);
+        // The figure faces its +z; facing the throw along the player's +x is a quarter turn.
+        man.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        man.GetComponent<Animator>()!.SetBool(CharacterAnimations.PREPARE, true);
+        for (var i = 0; i < 60; i++)
+        {
+            scene.Step(FRAME);
+        }
+
+        var held = player.Transform.InverseTransformPoint(man.Transform.Find("Basketman0/BallsPackHolder")!.Position);
+        var start = CharacterInfoProducer.Produce(league).BallStartPosition;
+        Assert.True(Vector3.Distance(start, held) < 0.01f, $"held at {held}, the league starts the ball at {start}");
     }
 
     [Theory]
