@@ -5,7 +5,7 @@ namespace Mossgrove.Game.Content.Balls;
 /// <summary>The looks of the 27 balls, indexed by ball id.</summary>
 public static class BallLooks
 {
-    public static readonly BallLook[] All =
+    public static readonly IReadOnlyList<BallLook> All = new BallLook[]
     {
         new("Classic", ToonColor.FromHex(0xF07C22), ToonColor.FromHex(0x241A16), BallPattern.SEAMS, ToonColor.FromHex(0xFFB35C)),
         new("Leather", ToonColor.FromHex(0xA9562B), ToonColor.FromHex(0x2B1A12), BallPattern.SEAMS, ToonColor.FromHex(0xD9905E)),

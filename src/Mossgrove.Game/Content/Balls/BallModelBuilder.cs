@@ -16,7 +16,7 @@ public static class BallModelBuilder
     /// <summary>Diameter of a model at scale 1; the physical ball's collider should match it.</summary>
     public const float DIAMETER = 0.42f;
 
-    public static int Count => BallLooks.All.Length;
+    public static int Count => BallLooks.All.Count;
 
     /// <summary>A holder named <paramref name="name"/> with every ball model as its children in id order, only ball 0 shown.</summary>
     public static SceneObject BuildHolder(Scene scene, string name, Transform? parent = null)

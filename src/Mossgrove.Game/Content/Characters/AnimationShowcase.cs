@@ -34,7 +34,7 @@ public sealed class AnimationShowcase : Component
             return;
         }
 
-        _step = (_step + 1) % (CharacterAnimations.OneShots.Length + 2);
+        _step = (_step + 1) % (CharacterAnimations.OneShots.Count + 2);
         if (_step == 0)
         {
             if (_rounds++ > 0)

@@ -15,8 +15,8 @@ public static class CharacterBuilder
     {
         var root = scene.CreateObject(CharacterNames.ModelName(model), parent);
         var figures = FiguresOf(model);
-        var names = new string[figures.Length];
-        for (var i = 0; i < figures.Length; i++)
+        var names = new string[figures.Count];
+        for (var i = 0; i < figures.Count; i++)
         {
             var figure = FigureBuilder.Build(scene, figures[i], root.Transform);
             figure.SetActive(i == 0);
@@ -43,7 +43,7 @@ public static class CharacterBuilder
         return roots;
     }
 
-    public static FigureStyle[] FiguresOf(CharacterModel model) => model switch
+    public static IReadOnlyList<FigureStyle> FiguresOf(CharacterModel model) => model switch
     {
         CharacterModel.MAN => FigureStyles.ManOutfits,
         CharacterModel.GIRL => new[] { FigureStyles.Girl },

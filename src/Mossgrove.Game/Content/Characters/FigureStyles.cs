@@ -3,7 +3,7 @@ namespace Mossgrove.Game.Content.Characters;
 /// <summary>The nine figures: the man's five outfits, then the girl, the red boy, the panda and the stickman.</summary>
 public static class FigureStyles
 {
-    public static readonly FigureStyle[] ManOutfits =
+    public static readonly IReadOnlyList<FigureStyle> ManOutfits = new FigureStyle[]
     {
         new()
         {
