@@ -121,13 +121,11 @@ public class CharacterAnimatorTests
     [Theory]
     [InlineData(LeagueType.STREET)]
     [InlineData(LeagueType.WORLD)]
-    public void WindUp_HoldsTheBallWhereTheLeagueStartsIt_WhenTheManFacesTheThrow(LeagueType league)
+    public void WindUp_HoldsTheBallWhereTheLeagueStartsIt_InItsParentsSpace(LeagueType league)
     {
         var scene = new Scene();
         var player = scene.CreateObject("Player");
         var man = CharacterBuilder.Build(scene, CharacterModel.MAN, player.Transform);
-        // The figure faces its +z; facing the throw along the player's +x is a quarter turn.
-        man.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         man.GetComponent<Animator>()!.SetBool(CharacterAnimations.PREPARE, true);
         for (var i = 0; i < 60; i++)
         {
