@@ -13,7 +13,7 @@ namespace Mossgrove.Game.Content.Characters;
 public static class FigureBuilder
 {
     public const float BODY_RADIUS = 0.3f;
-    public const float BODY_HEIGHT = 2.04f;
+    public const float BODY_HEIGHT = 2.16f;
 
     public static SceneObject Build(Scene scene, FigureStyle style, Transform parent)
     {

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Mossgrove.Game.Content.Balls;
 using Mossgrove.Game.Content.Characters;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
 
 namespace Mossgrove.Game.Tests.Content.Characters;
 
@@ -135,6 +137,29 @@ public class CharacterAnimatorTests
         var held = player.Transform.InverseTransformPoint(man.Transform.Find("Basketman0/BallsPackHolder")!.Position);
         var start = CharacterInfoProducer.Produce(league).BallStartPosition;
         Assert.True(Vector3.Distance(start, held) < 0.01f, $"held at {held}, the league starts the ball at {start}");
+    }
+
+    [Theory]
+    [InlineData(CharacterModel.MAN)]
+    [InlineData(CharacterModel.GIRL)]
+    [InlineData(CharacterModel.RED_BOY)]
+    [InlineData(CharacterModel.PANDA)]
+    [InlineData(CharacterModel.STICKMAN)]
+    public void WindUp_RaisesTheBallClearOfTheBodyCollider_SoALaunchNeverStartsInside(CharacterModel model)
+    {
+        var scene = new Scene();
+        var root = CharacterBuilder.Build(scene, model);
+        root.GetComponent<Animator>()!.SetBool(CharacterAnimations.PREPARE, true);
+        for (var i = 0; i < 60; i++)
+        {
+            scene.Step(FRAME);
+        }
+
+        var body = root.GetComponentInChildren<CapsuleCollider>()!;
+        var bodyTop = body.Transform.Position.Y + (body.Center.Y + body.Height * 0.5f) * body.Transform.LossyScale.Y;
+        var ballBottom = body.Transform.Find(CharacterNames.BALLS_PACK_HOLDER)!.Position.Y - BallModelBuilder.DIAMETER * 0.5f;
+        Assert.True(ballBottom > bodyTop, $"ball bottom {ballBottom}, body top {bodyTop}");
+        Assert.True(bodyTop > 1.7f * body.Transform.LossyScale.Y, $"the body collider stops at {bodyTop}, below the head");
     }
 
     [Theory]
