@@ -96,17 +96,22 @@ public class CharacterAnimatorTests
         Assert.Equal(CharacterAnimations.PREPARE, _animator.GetCurrentStateInfo().Name);
     }
 
-    [Fact]
-    public void SpeedParameter_ScalesPlayback()
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0f)]
+    [InlineData(-0.5f)]
+    public void SpeedParameter_ScalesPlayback_BackwardsWhenNegative(float speed)
     {
-        _animator.SetFloat(CharacterAnimations.SPEED, 0.5f);
-        _animator.SetTrigger(CharacterAnimations.WIN1);
+        _animator.Play(CharacterAnimations.JUMP_DUNK, 0.9f);
+        Step(1);
+        _animator.SetFloat(CharacterAnimations.SPEED, speed);
         Step(2);
         var before = _animator.GetCurrentStateInfo().NormalizedTime;
         Step(30);
-        var slow = _animator.GetCurrentStateInfo();
+        var after = _animator.GetCurrentStateInfo();
 
-        Assert.Equal(30 * FRAME * 0.5f / slow.Length, slow.NormalizedTime - before, 3);
+        Assert.Equal(CharacterAnimations.JUMP_DUNK, after.Name);
+        Assert.Equal(30 * FRAME * speed / after.Length, after.NormalizedTime - before, 3);
     }
 
     [Fact]
