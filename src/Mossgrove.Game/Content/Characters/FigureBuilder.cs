@@ -59,6 +59,10 @@ public static class FigureBuilder
     {
         var width = 0.46f * style.Build;
         ModelParts.Add(scene, "Shorts", hips, ModelParts.RoundedBox(new Vector3(width, 0.3f, 0.18f + 0.12f * style.Build), 0.08f * MathF.Min(1f, style.Build)), ModelParts.Toon(style.Shorts), new Vector3(0f, -0.04f, 0f));
+        if (style.HairStyle == HairStyle.PANDA_EARS)
+        {
+            ModelParts.Add(scene, "Tail", hips, ModelParts.Sphere, ModelParts.Toon(style.Skin), new Vector3(0f, -0.06f, -0.2f * style.Build), new Vector3(0.16f));
+        }
     }
 
     private static void BuildTorso(Scene scene, FigureStyle style, Transform spine)
@@ -66,7 +70,10 @@ public static class FigureBuilder
         var jersey = ModelParts.Toon(style.Jersey);
         var width = 0.56f * style.Build;
         var depth = 0.32f * MathF.Min(1f, style.Build) + 0.06f * MathF.Max(0f, style.Build - 1f);
-        ModelParts.Add(scene, "Torso", spine, ModelParts.RoundedBox(new Vector3(width, 0.62f, depth), MathF.Min(0.13f, depth * 0.45f)), jersey, new Vector3(0f, 0.3f, 0f));
+        // A broad chest over a narrower waist gives the jersey an athlete's shape.
+        var rounding = MathF.Min(0.13f, depth * 0.45f);
+        ModelParts.Add(scene, "Torso", spine, ModelParts.RoundedBox(new Vector3(width * 0.9f, 0.62f, depth * 0.92f), rounding), jersey, new Vector3(0f, 0.3f, 0f));
+        ModelParts.Add(scene, "Chest", spine, ModelParts.RoundedBox(new Vector3(width, 0.3f, depth), rounding), jersey, new Vector3(0f, 0.45f, 0f));
         var trim = ModelParts.Toon(style.Trim, 0f);
         ModelParts.Add(scene, "Collar", spine, ModelParts.Torus(0.22f), trim, new Vector3(0f, 0.6f, 0f), new Vector3(0.1f * MathF.Max(0.6f, style.Build), 0.1f, 0.08f * MathF.Max(0.6f, style.Build)));
         ModelParts.Add(scene, "Neck", spine, ModelParts.Cylinder, ModelParts.Toon(style.Skin), new Vector3(0f, 0.64f, 0f), new Vector3(0.12f, 0.12f, 0.12f));
