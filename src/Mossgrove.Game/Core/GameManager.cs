@@ -57,6 +57,7 @@ public sealed partial class GameManager : Component, IRingMotionHost
     private IGameplayHud _hud = null!;
     private IShotInputModule _input = null!;
     private RigidBody? _rigidBody;
+    private Animator? _characterAnimator;
 
     /// <summary>Raised on every perfect goal with the streak after it.</summary>
     public event Action<int>? PerfectHitEvent;
@@ -191,6 +192,4 @@ public sealed partial class GameManager : Component, IRingMotionHost
             instance = null;
         }
     }
-
-    private Animator? _characterAnimator;
 }

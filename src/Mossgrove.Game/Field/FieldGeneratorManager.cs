@@ -16,7 +16,6 @@ namespace Mossgrove.Game.Field;
 public sealed class FieldGeneratorManager
 {
     public const int GEM_POOL_START_SIZE = 16;
-    private const float GEM_FLY_OFF_DISTANCE = 5f;
 
     private readonly FieldSceneParts _parts;
     private readonly Player _player;
@@ -25,7 +24,7 @@ public sealed class FieldGeneratorManager
     private readonly SceneObject? _score;
     private readonly List<LandShowComponent> _lands;
 
-    public readonly List<SceneObject> gems = new();
+    private readonly FreeGemPool _gems;
 
     public FieldGeneratorManager(FieldSceneParts parts, Player player, PathBuilderManager pathBuilderManager)
     {
@@ -40,8 +39,10 @@ public sealed class FieldGeneratorManager
         }
 
         _lands = new List<LandShowComponent>(parts.Lands);
-        CreateGemsFromTemplate(GEM_POOL_START_SIZE);
+        _gems = new FreeGemPool(parts.CreateGem, parts.BonusGemsRoot.Transform, GEM_POOL_START_SIZE);
     }
+
+    public IReadOnlyList<SceneObject> Gems => _gems.Gems;
 
     /// <summary>The platform blocks in their current order: the player's, the ring's, then the waiting one.</summary>
     public IReadOnlyList<LandShowComponent> Lands => _lands;
@@ -361,90 +362,9 @@ public sealed class FieldGeneratorManager
 
     private void SetGems(Gamefield field)
     {
-        foreach (var gem in gems)
-        {
-            if (!gem.ActiveSelf)
-            {
-                continue;
-            }
-
-            var flight = gem.GetComponent<BonusGemAnimation>();
-            if (flight != null)
-            {
-                flight.Activate(true);
-            }
-            else
-            {
-                gem.SetActive(false);
-            }
-        }
-
-        var positions = field.gemPositions;
-        if (positions == null || positions.Count == 0)
-        {
-            return;
-        }
-
-        var inactive = CountInactiveGems();
-        if (inactive < positions.Count)
-        {
-            CreateGemsFromTemplate(positions.Count - inactive);
-        }
-
         var part = _pathBuilderManager.GetComponentFromLevelIndex(_player.CurrentField);
-        var right = part?.Transform.Right ?? Vector3.UnitX;
         var origin = _lands.Count > 0 ? _lands[0].Transform.Position : Vector3.Zero;
-        var next = 0;
-        for (var i = 0; i < positions.Count; i++)
-        {
-            while (gems[next].ActiveSelf)
-            {
-                next++;
-            }
-
-            var gem = gems[next++];
-            var (x, y) = (positions[i].X, positions[i].Y);
-            if (part != null)
-            {
-                gem.Transform.Rotation = part.Transform.Rotation;
-            }
-
-            var position = origin + x * right;
-            gem.Transform.Position = position with { Y = y + x * right.Y };
-            gem.SetActive(true);
-            var renderer = gem.GetComponent<MeshRenderer>();
-            if (renderer != null)
-            {
-                renderer.Visible = true;
-            }
-
-            var target = gem.Transform.Position - GEM_FLY_OFF_DISTANCE * right;
-            gem.GetComponent<BonusGemAnimation>()?.SetTargetPos(target with { Y = (y - 2.5f) * 6f - GEM_FLY_OFF_DISTANCE * right.Y });
-        }
-    }
-
-    private int CountInactiveGems()
-    {
-        var count = 0;
-        foreach (var gem in gems)
-        {
-            if (!gem.ActiveSelf)
-            {
-                count++;
-            }
-        }
-
-        return count;
-    }
-
-    private void CreateGemsFromTemplate(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var gem = _parts.CreateGem(_parts.BonusGemsRoot.Transform);
-            gem.SetActive(false);
-            gems.Add(gem);
-        }
+        _gems.Place(field.gemPositions, origin, part?.Transform);
     }
 
     private void SetBoardColor(int c, int n)

@@ -106,14 +106,14 @@ public class FieldGeneratorManagerTests : FreshSettings
         var level = PathFixture.Level(2);
         level.fields[0].gemPositions = Enumerable.Range(0, 12).Select(static i => new Vector2(i * 0.1f, 3f)).ToList();
         field.Prepare(level, 0);
-        Assert.Equal(16, field.Generator.gems.Count);
+        Assert.Equal(16, field.Generator.Gems.Count);
         level.fields[1].gemPositions = Enumerable.Range(0, 9).Select(static i => new Vector2(i * 0.1f, 3f)).ToList();
 
         field.Path.Player.CurrentField = 1;
         field.Generator.PrepareField(1, level, true);
 
-        Assert.Equal(21, field.Generator.gems.Count);
-        Assert.Equal(21, field.Generator.gems.Count(static g => g.ActiveSelf));
+        Assert.Equal(21, field.Generator.Gems.Count);
+        Assert.Equal(21, field.Generator.Gems.Count(static g => g.ActiveSelf));
     }
 
     [Fact]
