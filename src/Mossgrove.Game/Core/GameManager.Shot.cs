@@ -45,9 +45,12 @@ public sealed partial class GameManager
     }
 
     /// <summary>A shot request: waits for the post-jump pause, refuses a weak shot, then winds up and throws.</summary>
-    public void MakeShot(Vector3 direction, float power) => StartRoutine(MakeShotInternal(direction, power));
+    public void MakeShot(Vector3 direction, float power) => MakeShotInternal(direction, power);
 
-    public IEnumerator MakeShotInternal(Vector3 direction, float power)
+    /// <summary>Starts the shot request routine; the flick calls it directly.</summary>
+    public void MakeShotInternal(Vector3 direction, float power) => StartRoutine(ShotRequest(direction, power));
+
+    private IEnumerator ShotRequest(Vector3 direction, float power)
     {
         waitingForShoot = true;
         while (Clock.Time <= lastJumpingTime + POST_JUMP_SHOT_DELAY)
