@@ -68,6 +68,7 @@ public sealed class GameHarness : IDisposable
     {
         GameManager.ResetStatics();
         GlobalRandom.InitState(1);
+        Screen.ResetToHeadless();
         configure?.Invoke(GameSettingsProvider.RemoteConfig);
         var directory = Path.Combine(Path.GetTempPath(), "mossgrove-harness-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(directory);

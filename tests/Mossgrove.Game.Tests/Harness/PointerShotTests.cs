@@ -15,7 +15,7 @@ public class PointerShotTests
         var controls = 0;
         game.Game.GetEvents().BallControlStart += () => controls++;
 
-        game.Gesture(press, press + new Vector2(0f, 20f), press + new Vector2(-60f, 200f));
+        game.Gesture(press, press + new Vector2(0f, -20f), press + new Vector2(-60f, -200f));
         var thrown = game.StepUntil(() => game.Game.IsShot, 2f);
         game.StepUntil(() => game.Ball.Velocity != Vector3.Zero, 1f);
 
