@@ -20,7 +20,7 @@ public sealed partial class GameManager
         _pathBuilderManager.HidePlatform();
         _isCanShot = true;
         DefineRightPosition();
-        _services.AimGuide.ShowTrajectoryProjection();
+        _aimGuide.ShowTrajectoryProjection();
     }
 
     public void ChangeSidePosition()
@@ -81,7 +81,7 @@ public sealed partial class GameManager
         _player.CurrentCharacter = character.Id;
         InitCurrentCharacter();
         SetCurrentBall();
-        _services.AimGuide.ShowTrajectoryProjection();
+        _aimGuide.ShowTrajectoryProjection();
         _services.Analytics.LogEnterLeague(character.LeagueType);
         ChangeBackground();
     }

@@ -199,8 +199,8 @@ public sealed partial class GameManager
         _input.ResetState();
         SetPlayerTrigger("ToIdle");
         SetPlayerAnimatorState("Prepare", false);
-        _services.AimGuide.Hide();
-        _services.AimGuide.HideTutorialTrajectory();
+        _aimGuide.Hide();
+        _aimGuide.HideTutorialTrajectory();
 
         _services.Analytics.LogLevelStarted(_player.CurrentLevel);
         _services.Analytics.LogStageStarted(_player.CurrentLevel, _player.CurrentField);
@@ -230,7 +230,7 @@ public sealed partial class GameManager
 
     private void RearmAfterMiss()
     {
-        _services.AimGuide.ShowTrajectoryProjection();
+        _aimGuide.ShowTrajectoryProjection();
         var firstField = _player.CurrentField == 0;
         Invoke(() => _input.JumpNextStage(false, firstField, true), MISS_REARM_DELAY);
     }
@@ -239,7 +239,7 @@ public sealed partial class GameManager
     {
         Log.Info("FAIL");
         _fieldGeneratorManager.ResetLevel();
-        _services.AimGuide.ShowTutorial(true);
+        _aimGuide.ShowTutorial(true);
         _refs.Ball.Transform.LocalPosition = _player.GetCurrentCharacterInfo().BallStartPosition;
         TrailEffectSwitcher(0);
         _player.PerfectHitStreak = 0;

@@ -92,7 +92,7 @@ public sealed partial class GameManager
         _screens.IsShowStartPanels = true;
         _screens.RefreshLevelHeader();
         _screens.ResetLastChanceCount();
-        _services.AimGuide.ShowTutorial(false);
+        _aimGuide.ShowTutorial(false);
         if (_player.CurrentField == 0)
         {
             _screens.ShowLevelAnnouncement();

@@ -26,9 +26,9 @@ public sealed partial class GameManager
             _screens.IsShowStartPanels = false;
         }
 
-        if (_services.AimGuide.IsTutorialShown)
+        if (_aimGuide.IsTutorialShown)
         {
-            _services.AimGuide.HideTutorial();
+            _aimGuide.HideTutorial();
             _player.ShowTutorial = false;
         }
 
@@ -41,7 +41,7 @@ public sealed partial class GameManager
 
         var right = CurrentRightAxis();
         var force = new Vector3(right.Z == 0f ? -direction.X * power : direction.X * power, -direction.Y * power, -direction.Z * power);
-        _services.AimGuide.SetTraectoryForDirection(_refs.Ball, right, force, GameSettingsProvider.GetSettings().GameplaySettings.GameTrajectoryPowerModifier);
+        _aimGuide.SetTraectoryForDirection(_refs.Ball, right, force, GameSettingsProvider.GetSettings().GameplaySettings.GameTrajectoryPowerModifier);
     }
 
     /// <summary>A shot request: waits for the post-jump pause, refuses a weak shot, then winds up and throws.</summary>
@@ -63,9 +63,9 @@ public sealed partial class GameManager
             yield break;
         }
 
-        if (_services.AimGuide.IsTutorialShown)
+        if (_aimGuide.IsTutorialShown)
         {
-            _services.AimGuide.HideTutorial();
+            _aimGuide.HideTutorial();
             _player.ShowTutorial = false;
         }
 
@@ -73,12 +73,12 @@ public sealed partial class GameManager
         {
             SetPlayerTrigger("ToIdle");
             SetPlayerAnimatorState("Prepare", false);
-            _services.AimGuide.Hide();
+            _aimGuide.Hide();
             yield break;
         }
 
-        _services.AimGuide.HideTutorialTrajectory();
-        _services.AimGuide.HideTutorialHand();
+        _aimGuide.HideTutorialTrajectory();
+        _aimGuide.HideTutorialHand();
         StartRoutine(ShotDelay(direction, power));
         SetPlayerAnimatorState("Prepare", false);
         _input.SetControllerVisible(false);
@@ -131,7 +131,7 @@ public sealed partial class GameManager
         if (_playZelvora && level.fields.Length == _player.CurrentField + 1)
         {
             SetPlayerAnimatorState("Prepare", false);
-            _services.AimGuide.Hide();
+            _aimGuide.Hide();
             _services.Sound.PlayShot(_player.PerfectHitStreak);
             _services.JumpDunk.PlayJumpDunkAnimation(_refs.Ball, _fakeBall, _refs.RingTargetPoint);
             yield break;
@@ -146,7 +146,7 @@ public sealed partial class GameManager
             yield break;
         }
 
-        _services.AimGuide.Hide();
+        _aimGuide.Hide();
         _isShot = true;
         if (_rigidBody != null)
         {

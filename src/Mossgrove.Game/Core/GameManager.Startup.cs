@@ -110,14 +110,15 @@ public sealed partial class GameManager
         _zeroVelocityCounter = 0;
         IsRightPosition = true;
 
-        _services.AimGuide.Hide();
+        _aimGuide = services.AimGuide ?? CreateAimGuide(references.SpiteTrajectory);
+        _aimGuide.Hide();
 
         hypotenuse = MathF.Sqrt((float)Screen.Width * Screen.Width + (float)Screen.Height * Screen.Height);
 
         references.Ball.SetActive(false);
         _fakeBall?.SetActive(true);
 
-        _services.AimGuide.ShowTutorial(true);
+        _aimGuide.ShowTutorial(true);
         ChangeBackground();
 
         _hud.ShowScore(_player.Score, _player.BestScore);
@@ -132,7 +133,7 @@ public sealed partial class GameManager
         winDelay = new GameTimer(1f);
         driglingMoveIdleTimer = new GameTimer(10f) { Active = true };
 
-        _services.AimGuide.HideTutorialTrajectory();
+        _aimGuide.HideTutorialTrajectory();
 
         SetPlatformColor();
 
@@ -199,6 +200,14 @@ public sealed partial class GameManager
             driglingMoveIdleTimer.Active = true;
             DribblingAction();
         }
+    }
+
+    private IAimGuide CreateAimGuide(SceneObject? guide)
+    {
+        var physics = Scene.GetSystem<PhysicsWorld>();
+        return guide != null && physics != null
+            ? new TrajectoryAimGuide(new TrajectoryController(guide, this, GameSettingsProvider.GetSettings(), physics))
+            : new HiddenAimGuide();
     }
 
     private IShotInputModule CreateInputModule(PreferenceStore store, SceneObject? holder)

@@ -57,6 +57,7 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
     private IScreenManager _screens = null!;
     private IGameplayHud _hud = null!;
     private IShotInputModule _input = null!;
+    private IAimGuide _aimGuide = new HiddenAimGuide();
     private RigidBody? _rigidBody;
     private Animator? _characterAnimator;
 

@@ -59,4 +59,7 @@ public sealed class GameSceneReferences
     public Transform? RingTargetPoint { get; init; }
 
     public SceneObject? MainCamLight { get; init; }
+
+    /// <summary>The aim guide's dots, drawn while aiming.</summary>
+    public SceneObject? SpiteTrajectory { get; init; }
 }

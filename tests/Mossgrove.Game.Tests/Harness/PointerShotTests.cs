@@ -23,4 +23,18 @@ public class PointerShotTests
         Assert.True(controls > 0);
         Assert.True(game.Ball.Velocity.X > 0f && game.Ball.Velocity.Y > 0f, $"ball moving {game.Ball.Velocity}");
     }
+
+    [Fact]
+    public void Aiming_ShowsThePredictedPath_AndTheThrowHidesIt()
+    {
+        using var game = GameHarness.Start();
+        var guide = game.Objects.References.SpiteTrajectory!;
+        var (direction, power) = game.ShotThrough(game.SwishTarget(), 1.25f);
+
+        game.Game.DrawLine(-direction, power);
+        Assert.True(guide.ActiveSelf);
+
+        game.PlaySwish();
+        Assert.False(guide.ActiveSelf);
+    }
 }

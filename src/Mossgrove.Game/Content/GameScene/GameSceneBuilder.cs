@@ -5,6 +5,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Field;
 using Mossgrove.Game.Field.Obstacles;
+using Mossgrove.Game.Input;
 using Mossgrove.Game.Levels;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
@@ -75,6 +76,7 @@ public static class GameSceneBuilder
             LeagueLandColors = Palettes(LeaguePalettes.LandColors),
             BossPlatform = world.BossPlatform,
             RingTargetPoint = world.RingBase.Transform.Find("board/kolco/RingTargetPoint"),
+            SpiteTrajectory = TrajectoryGuideBuilder.Build(scene, "Trajectory"),
         };
 
         ball.AddComponent<CollisionController>();

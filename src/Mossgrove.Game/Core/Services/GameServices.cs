@@ -15,7 +15,8 @@ public sealed class GameServices
 
     public IJumpDunkManager JumpDunk { get; init; } = new NeverJumpDunkManager();
 
-    public IAimGuide AimGuide { get; init; } = new HiddenAimGuide();
+    /// <summary>Without one, the controller draws the predicted path on the scene's trajectory guide, if it has one.</summary>
+    public IAimGuide? AimGuide { get; init; }
 
     public IShotInputModule? Input { get; init; }
 
