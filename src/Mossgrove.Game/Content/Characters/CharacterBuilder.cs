@@ -1,0 +1,54 @@
+using Mossgrove.Platform.Animation;
+using Mossgrove.Platform.Core;
+
+namespace Mossgrove.Game.Content.Characters;
+
+/// <summary>
+/// Builds the character models. Each model root carries the <see cref="Animator"/> (its
+/// "character animator") and the event relay; its first child is the figure. The man model
+/// has the five outfits "Basketman0" to "Basketman4" as children, only the first shown. Each
+/// figure holds "BallsPackHolder" with "BallsPack" and "TrailsPackIdle" below it.
+/// </summary>
+public static class CharacterBuilder
+{
+    public static SceneObject Build(Scene scene, CharacterModel model, Transform? parent = null)
+    {
+        var root = scene.CreateObject(CharacterNames.ModelName(model), parent);
+        var figures = FiguresOf(model);
+        var names = new string[figures.Length];
+        for (var i = 0; i < figures.Length; i++)
+        {
+            var figure = FigureBuilder.Build(scene, figures[i], root.Transform);
+            figure.SetActive(i == 0);
+            names[i] = figures[i].Name;
+        }
+
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = CharacterAnimatorFactory.Create(names);
+        root.AddComponent<CharacterSpeedParameter>();
+        root.AddComponent<CharacterAnimationEvents>();
+        return root;
+    }
+
+    /// <summary>All five models under <paramref name="parent"/>, in <see cref="CharacterModel"/> order.</summary>
+    public static SceneObject[] BuildAll(Scene scene, Transform? parent = null)
+    {
+        var models = Enum.GetValues<CharacterModel>();
+        var roots = new SceneObject[models.Length];
+        for (var i = 0; i < models.Length; i++)
+        {
+            roots[i] = Build(scene, models[i], parent);
+        }
+
+        return roots;
+    }
+
+    public static FigureStyle[] FiguresOf(CharacterModel model) => model switch
+    {
+        CharacterModel.MAN => FigureStyles.ManOutfits,
+        CharacterModel.GIRL => new[] { FigureStyles.Girl },
+        CharacterModel.RED_BOY => new[] { FigureStyles.RedBoy },
+        CharacterModel.PANDA => new[] { FigureStyles.Panda },
+        _ => new[] { FigureStyles.Stickman },
+    };
+}

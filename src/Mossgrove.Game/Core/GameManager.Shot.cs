@@ -1,0 +1,223 @@
+using System.Collections;
+using System.Numerics;
+using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Physics;
+using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.Routines;
+using Mossgrove.Platform.Services;
+
+namespace Mossgrove.Game.Core;
+
+public sealed partial class GameManager
+{
+    private const float REST_SPEED_SQUARED = 1e-10f;
+    private static readonly string[] DRIBBLING = ["Dribbling1", "Dribbling2", "Dribbling3"];
+
+    /// <summary>The aiming update: wind-up pose and predicted path.</summary>
+    public void DrawLine(Vector3 direction, float power)
+    {
+        if (driglingMoveIdleTimer.Active)
+        {
+            driglingMoveIdleTimer.ClearCurrentValue();
+        }
+
+        if (_screens.IsShowStartPanels)
+        {
+            _screens.IsShowStartPanels = false;
+        }
+
+        if (_services.AimGuide.IsTutorialShown)
+        {
+            _services.AimGuide.HideTutorial();
+            _player.ShowTutorial = false;
+        }
+
+        SetPlayerAnimatorState("Prepare", true);
+        HideConfetti();
+        if (power == 0f || _isShot)
+        {
+            return;
+        }
+
+        var right = CurrentRightAxis();
+        var force = new Vector3(right.Z == 0f ? -direction.X * power : direction.X * power, -direction.Y * power, -direction.Z * power);
+        _services.AimGuide.SetTraectoryForDirection(_refs.Ball, right, force, GameSettingsProvider.GetSettings().GameplaySettings.GameTrajectoryPowerModifier);
+    }
+
+    /// <summary>A shot request: waits for the post-jump pause, refuses a weak shot, then winds up and throws.</summary>
+    public void MakeShot(Vector3 direction, float power) => StartRoutine(MakeShotInternal(direction, power));
+
+    public IEnumerator MakeShotInternal(Vector3 direction, float power)
+    {
+        waitingForShoot = true;
+        while (Clock.Time <= lastJumpingTime + POST_JUMP_SHOT_DELAY)
+        {
+            yield return null;
+        }
+
+        if (!_isCanShot)
+        {
+            yield break;
+        }
+
+        if (_services.AimGuide.IsTutorialShown)
+        {
+            _services.AimGuide.HideTutorial();
+            _player.ShowTutorial = false;
+        }
+
+        if (power < GameSettingsProvider.GetSettings().PhysicsSettings.MinShotForce)
+        {
+            SetPlayerTrigger("ToIdle");
+            SetPlayerAnimatorState("Prepare", false);
+            _services.AimGuide.Hide();
+            yield break;
+        }
+
+        _services.AimGuide.HideTutorialTrajectory();
+        _services.AimGuide.HideTutorialHand();
+        StartRoutine(ShotDelay(direction, power));
+        SetPlayerAnimatorState("Prepare", false);
+        _input.SetControllerVisible(false);
+        waitingForShoot = false;
+    }
+
+    /// <summary>The launch force for a shot: screen axes turned into the field's vertical plane.</summary>
+    public static Vector3 LaunchForce(Vector3 right, Vector3 direction, float power) =>
+        right.Z == 0f
+            ? new Vector3(direction.X * power, direction.Y * power, direction.Z * power)
+            : new Vector3(direction.Z * power, direction.Y * power, -direction.X * power);
+
+    public void DefineRightPosition()
+    {
+        IsRightPosition = CurrentRightAxis().Z == 0f;
+        if (_rigidBody == null)
+        {
+            return;
+        }
+
+        var kept = _rigidBody.Constraints & ~(RigidBodyConstraints.FreezePositionX | RigidBodyConstraints.FreezePositionZ);
+        _rigidBody.Constraints = kept | (IsRightPosition ? RigidBodyConstraints.FreezePositionZ : RigidBodyConstraints.FreezePositionX);
+    }
+
+    public void SetCurrentBall()
+    {
+        var ball = _player.CurrentBall;
+        ShowOnly(_ballsModels, ball);
+        ShowOnly(_animBallsModels, ball);
+        if (_ballTrailEffects.Count > 0 && ball >= 0 && ball < _refs.BallTrailMaterials.Count)
+        {
+            var trail = _ballTrailEffects[0].GetComponentInChildren<TrailRenderer>(true);
+            if (trail != null)
+            {
+                trail.StartColor = _refs.BallTrailMaterials[ball].Color;
+            }
+        }
+
+        RefreshBallIdleTrail();
+        var info = _player.GetCurrentCharacterInfo();
+        _refs.Ball.Transform.LocalScale = info.InGameBallScale;
+        _refs.Ball.Transform.LocalPosition = info.BallStartPosition;
+    }
+
+    public void DribblingAction() => SetPlayerTrigger(DRIBBLING[GlobalRandom.Range(0, DRIBBLING.Length)]);
+
+    private IEnumerator ShotDelay(Vector3 direction, float power)
+    {
+        var level = GetOrProduceCurrentLevelData();
+        if (_playZelvora && level.fields.Length == _player.CurrentField + 1)
+        {
+            SetPlayerAnimatorState("Prepare", false);
+            _services.AimGuide.Hide();
+            _services.Sound.PlayShot(_player.PerfectHitStreak);
+            _services.JumpDunk.PlayJumpDunkAnimation(_refs.Ball, _fakeBall, _refs.RingTargetPoint);
+            yield break;
+        }
+
+        yield return Wait.Seconds(SHOT_WIND_UP);
+        SetNetSimulation(true);
+        _refs.Ball.SetActive(true);
+        _fakeBall?.SetActive(false);
+        if (_isShot)
+        {
+            yield break;
+        }
+
+        _services.AimGuide.Hide();
+        _isShot = true;
+        if (_rigidBody != null)
+        {
+            _rigidBody.IsKinematic = false;
+            var force = LaunchForce(CurrentRightAxis(), direction, power);
+            _rigidBody.AddForce(force, ForceMode.Force);
+            _rigidBody.AddTorque(force, ForceMode.Force);
+        }
+
+        _refs.BallHolder.SetActive(false);
+        _refs.Camera.SetCameraState(CameraState.FLY);
+        _services.Sound.PlayShot(_player.PerfectHitStreak);
+    }
+
+    private void CheckEndOfFlight()
+    {
+        if (!_isShot || _rigidBody == null)
+        {
+            return;
+        }
+
+        if (_rigidBody.Velocity.LengthSquared() < REST_SPEED_SQUARED)
+        {
+            _zeroVelocityCounter++;
+        }
+
+        if (_zeroVelocityCounter > REST_CHECKS_TO_END_SHOT)
+        {
+            _isShot = false;
+            _zeroVelocityCounter = 0;
+            EndState();
+        }
+    }
+
+    private Vector3 CurrentRightAxis() => _pathBuilderManager.GetComponentFromLevelIndex(_player.CurrentField)?.Transform.Right ?? Vector3.UnitX;
+
+    private void StopBall()
+    {
+        if (_rigidBody == null)
+        {
+            return;
+        }
+
+        _rigidBody.IsKinematic = true;
+        _rigidBody.Velocity = Vector3.Zero;
+        _rigidBody.AngularVelocity = Vector3.Zero;
+    }
+
+    private void SetNetSimulation(bool on)
+    {
+        if (_refs.NetBone != null)
+        {
+            _refs.NetBone.Enabled = on;
+        }
+    }
+
+    private void HideConfetti()
+    {
+        if (_refs.ConfettiEffect is { ActiveSelf: true })
+        {
+            _refs.ConfettiEffect.SetActive(false);
+        }
+
+        if (_refs.ConfettiBlast is { ActiveSelf: true })
+        {
+            _refs.ConfettiBlast.SetActive(false);
+        }
+    }
+
+    private static void ShowOnly(List<Platform.Core.SceneObject> models, int index)
+    {
+        for (var i = 0; i < models.Count; i++)
+        {
+            models[i].SetActive(i == index);
+        }
+    }
+}

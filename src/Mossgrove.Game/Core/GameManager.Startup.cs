@@ -1,0 +1,222 @@
+using System.Numerics;
+using Mossgrove.Game.Ads;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Data;
+using Mossgrove.Game.Field;
+using Mossgrove.Game.Levels;
+using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Animation;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
+using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.Storage;
+using Screen = Mossgrove.Platform.Services.Screen;
+
+namespace Mossgrove.Game.Core;
+
+public sealed partial class GameManager
+{
+    public const float TIME_SCALE = 1.5f;
+
+    private GameSceneReferences _refs = null!;
+    private readonly List<Animator> _characterAnimators = new();
+    private readonly List<SceneObject> _ballsModels = new();
+    private readonly List<SceneObject> _animBallsModels = new();
+    private readonly List<SceneObject> _ballIdleTrailEffects = new();
+    private readonly List<SceneObject> _ringEffects = new();
+    private readonly List<SceneObject> _ballTrailEffects = new();
+    private SceneObject? _fakeBall;
+    private StarController? _stars;
+
+    /// <summary>The start-up of the game scene, in its fixed order; the last step announces the first level.</summary>
+    public void Init(PreferenceStore store, GameSceneReferences references, GameServices services, LevelsList defaultLevels)
+    {
+        _refs = references;
+        _services = services;
+
+        _characterAnimators.Clear();
+        _characterAnimators.AddRange(references.CharacterAnimators);
+
+        _services.JumpDunk.ResetManager();
+
+        _services.Localization.LoadSystemLanguage();
+
+        _services.Platform.ScheduleNotifications();
+
+        Clock.TimeScale = TIME_SCALE;
+
+        _player = new Player(store);
+        _gameData = new GameData(store);
+        _dataManager = new DataManager(_player, _gameData);
+        _dataManager.LoadData();
+        _player.LoadPlayerData();
+
+        _input = services.Input ?? new HolderShotInputModule(references.InputController);
+        _screens = services.Screens ?? new AutoContinueScreenManager(() => instance);
+        var gameplay = GameSettingsProvider.GetSettings().GameplaySettings;
+        _hud = services.Hud ?? new TextGameplayHud(gameplay.HasLives, gameplay.LivesAmount);
+
+        _events = new EventsAggregator();
+
+        _levelProductionManager = new LevelProductionManager(new GameLevelProductionContext(_player, _gameData, static () => instance != null), defaultLevels);
+        _levelProductionManager.Init();
+
+        references.CitiesManager?.Init();
+        references.CitiesManager?.SetTarget(references.Player.Transform);
+
+        var physics = Scene.GetSystem<PhysicsWorld>();
+        if (physics != null)
+        {
+            physics.Gravity = new Vector3(0f, GameSettingsProvider.GetSettings().PhysicsSettings.Gravity, 0f);
+        }
+
+        _rigidBody = references.Ball.GetComponent<RigidBody>();
+        references.Ball.GetComponent<CollisionController>()?.Bind(_events);
+        references.Camera.SetCameraState(CameraState.SHOT);
+        references.Camera.Stopped += CameraStopped;
+        references.Player.startPanelsShown = () => _screens.IsShowStartPanels;
+        references.Player.ShowGameLogo += _hud.ShowGameLogo;
+
+        _fieldGeneratorManager = null!;
+        _pathBuilderManager = new PathBuilderManager(references.PathHolder, _player, () => _fieldGeneratorManager?.LandTransforms() ?? LandTransforms(references.Field.Lands));
+        _fieldGeneratorManager = new FieldGeneratorManager(references.Field, _player, _pathBuilderManager);
+
+        CollectChildren(references.ActionBallsHolder, _ballsModels);
+        _services.Progression.RegisterLeagueQuest();
+
+        InitCurrentCharacter();
+
+        var level = GetOrProduceCurrentLevelData();
+        _pathBuilderManager.BuildLevelPath(level, false);
+        _fieldGeneratorManager.PrepareField(_levelIndex, level, true);
+
+        PlaceLookPoint(0, true);
+        LookAtPathPart(0);
+        references.Camera.ResetCamera();
+
+        CollectChildren(references.RingEffectsHolder, _ringEffects);
+        CollectChildren(references.BallTrailEffectsHolder, _ballTrailEffects);
+        SetCurrentBall();
+        RingEffectSwitcher(-1);
+        TrailEffectSwitcher(0);
+
+        _isCanShot = false;
+        _levelIndex = 0;
+        _zeroVelocityCounter = 0;
+        IsRightPosition = true;
+
+        _services.AimGuide.Hide();
+
+        hypotenuse = MathF.Sqrt((float)Screen.Width * Screen.Width + (float)Screen.Height * Screen.Height);
+
+        references.Ball.SetActive(false);
+        _fakeBall?.SetActive(true);
+
+        _services.AimGuide.ShowTutorial(true);
+        ChangeBackground();
+
+        _hud.ShowScore(_player.Score, _player.BestScore);
+        _hud.ShowGems(_player.Gems);
+        _services.Ads?.Init();
+
+        _hud.SetMaxValue(_player.CurrentLevel, true);
+        _hud.SetLevel(_player.CurrentLevel, true);
+        _hud.RefreshLevelHeader(_player.CurrentLevel);
+
+        winDelay = new GameTimer(1f);
+        driglingMoveIdleTimer = new GameTimer(10f) { Active = true };
+
+        _services.AimGuide.HideTutorialTrajectory();
+
+        SetPlatformColor();
+
+        if (_player.CurrentLevel == 0)
+        {
+            _services.Platform.RegisterForNotifications();
+        }
+
+        _bannerManager = _services.Ads != null ? new BannerManager(_services.Ads) : null;
+        _services.Sound.PlayMusic();
+
+        _stars = Scene.FindComponent<StarController>();
+        _events.OnLevelStarted();
+        _services.Analytics.LogLevelStarted(_player.CurrentLevel);
+        _services.Analytics.LogStageStarted(_player.CurrentLevel, _player.CurrentField);
+    }
+
+    /// <summary>Called once every screen has been set up.</summary>
+    public void OnUIInitialized()
+    {
+        ResetLivesBar(false);
+        _events.OnUIInitialized();
+    }
+
+    public void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            _services.Progression.OnResume();
+        }
+
+        _services.Platform.ClearNotifications();
+        if (paused)
+        {
+            _services.Platform.ScheduleNotifications();
+        }
+    }
+
+    protected override void Start()
+    {
+        _services.Platform.Authenticate();
+        _bannerManager?.OnStart();
+    }
+
+    protected override void Update() => _services.Progression.TickLeaderboards(Clock.DeltaTime);
+
+    protected override void LateUpdate()
+    {
+        if (_player == null)
+        {
+            return;
+        }
+
+        CheckEndOfFlight();
+        if (winDelay.CheckTimeEvent(Clock.DeltaTime))
+        {
+            winDelay.ClearCurrentValue();
+            WinDelayEnded();
+        }
+
+        if (driglingMoveIdleTimer.CheckTimeEvent(Clock.DeltaTime))
+        {
+            driglingMoveIdleTimer.ClearCurrentValue();
+            driglingMoveIdleTimer.Active = true;
+            DribblingAction();
+        }
+    }
+
+    private static void CollectChildren(SceneObject? holder, List<SceneObject> into)
+    {
+        into.Clear();
+        if (holder == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < holder.Transform.ChildCount; i++)
+        {
+            into.Add(holder.Transform.GetChild(i).SceneObject);
+        }
+    }
+
+    private static IReadOnlyList<Transform> LandTransforms(IReadOnlyList<LandShowComponent> lands)
+    {
+        var transforms = new Transform[lands.Count];
+        for (var i = 0; i < lands.Count; i++)
+        {
+            transforms[i] = lands[i].Transform;
+        }
+
+        return transforms;
+    }
+}

@@ -1,0 +1,184 @@
+using Mossgrove.Game.Ads;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Data;
+using Mossgrove.Game.Field;
+using Mossgrove.Game.Levels;
+using Mossgrove.Platform.Animation;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
+using Mossgrove.Platform.Services;
+
+namespace Mossgrove.Game.Core;
+
+/// <summary>
+/// The one controller of the game scene. It builds every manager at start-up in a fixed order and
+/// runs the level flow: shots, goals, misses, lives, victory, failure and the move to the next field.
+/// Split by concern over several files.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public const string PLAYER_PREFIX = "Basketman";
+    public const float POST_JUMP_SHOT_DELAY = 1.5f;
+    public const float SHOT_WIND_UP = 0.2f;
+    public const int REST_CHECKS_TO_END_SHOT = 50;
+
+    public static GameManager? instance;
+
+    private int _levelIndex;
+    private int _ringCount;
+    private bool _isShot;
+    private bool _isGoal;
+    private bool _isCanShot;
+    private bool _playZelvora;
+    private bool _lostLifeCurrentTurn;
+    private int _zeroVelocityCounter;
+
+    public int countOfLose;
+    public float hypotenuse;
+    public int lives;
+    public bool waitingForShoot;
+    public float lastJumpingTime = float.NegativeInfinity;
+    public GameTimer winDelay = new(1f);
+    public GameTimer driglingMoveIdleTimer = new(10f);
+
+    private Player _player = null!;
+    private GameData _gameData = null!;
+    private DataManager _dataManager = null!;
+    private EventsAggregator _events = null!;
+    private LevelProductionManager _levelProductionManager = null!;
+    private PathBuilderManager _pathBuilderManager = null!;
+    private FieldGeneratorManager _fieldGeneratorManager = null!;
+    private BannerManager? _bannerManager;
+    private GameServices _services = new();
+    private IScreenManager _screens = null!;
+    private IGameplayHud _hud = null!;
+    private IShotInputModule _input = null!;
+    private RigidBody? _rigidBody;
+
+    /// <summary>Raised on every perfect goal with the streak after it.</summary>
+    public event Action<int>? PerfectHitEvent;
+
+    /// <summary>Raised on every goal with its points and whether the score has reached the best score.</summary>
+    public event Action<int, bool>? ScoreAddEvent;
+
+    public bool IsBonusLevel { get; private set; }
+
+    public bool IsRightPosition { get; private set; } = true;
+
+    public bool IsShot => _isShot;
+
+    public bool IsGoal => _isGoal;
+
+    public bool IsCanShot => _isCanShot;
+
+    public int RingCount => _ringCount;
+
+    public int LevelIndex => _levelIndex;
+
+    public int ZeroVelocityCounter => _zeroVelocityCounter;
+
+    public bool LostLifeCurrentTurn => _lostLifeCurrentTurn;
+
+    public ISoundEffects Sound => _services.Sound;
+
+    public IScreenManager Screens => _screens;
+
+    public IGameplayHud Hud => _hud;
+
+    public GameServices Services => _services;
+
+    public bool IsCurrentLevelBonus => GetOrProduceCurrentLevelData().IsBonus();
+
+    public EventsAggregator GetEvents() => _events;
+
+    public Player GetPlayerData() => _player;
+
+    public GameData GetGameData() => _gameData;
+
+    public AdsManager? GetAdManager() => _services.Ads;
+
+    public BannerManager? GetBannerManager() => _bannerManager;
+
+    public IReadOnlyList<LandShowComponent> GetLands() => _fieldGeneratorManager.Lands;
+
+    public PathBuilderManager GetPathBuilder() => _pathBuilderManager;
+
+    public FieldGeneratorManager GetFieldGenerator() => _fieldGeneratorManager;
+
+    public LevelProductionManager GetLevelProductionManager() => _levelProductionManager;
+
+    /// <summary>Drops every static of a game scene so a test or a new scene starts fresh.</summary>
+    public static void ResetStatics() => instance = null;
+
+    public LevelData GetOrProduceCurrentLevelData()
+    {
+        if (_player.LevelDataCache == null)
+        {
+            var level = _levelProductionManager.Produce(_player.CurrentLevel);
+            Log.Info("Taking this one: " + level.name);
+            _player.SetLevelData(level);
+        }
+
+        return _player.LevelDataCache!;
+    }
+
+    public Gamefield GetCurrentField()
+    {
+        var level = GetOrProduceCurrentLevelData();
+        return level.fields[Math.Clamp(_player.CurrentField, 0, level.fields.Length - 1)];
+    }
+
+    public int GetSessionGems() => Math.Max(3, GetOrProduceCurrentLevelData().fields.Length);
+
+    public void AddCoin(int amount)
+    {
+        _player.Gems += amount;
+        _hud.ShowGems(_player.Gems);
+    }
+
+    public void AddGemsSilently(int amount) => _player.Gems += amount;
+
+    public void ClaimLeaderBoardReward(LeaderBoardRewardType type, int amount)
+    {
+        if (type == LeaderBoardRewardType.GEMS)
+        {
+            AddCoin(amount);
+        }
+    }
+
+    public void GiveLevelReward(int amount) => AddCoin(amount);
+
+    public void ShowLeaderBoard() => _services.Platform.ShowLeaderBoard();
+
+    public void UnlockAchievement(string id) => _services.Platform.UnlockAchievement(id);
+
+    public void HandleGameSettingsUpdated()
+    {
+        _dataManager.RefreshData();
+        Log.Info("Game settings updated");
+    }
+
+    public void SetPlayerTrigger(string trigger) => _characterAnimator?.SetTrigger(trigger);
+
+    public void SetPlayerAnimatorState(string stateName, bool stateActive) => _characterAnimator?.SetBool(stateName, stateActive);
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            Scene.Destroy(instance.SceneObject);
+        }
+
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private Animator? _characterAnimator;
+}

@@ -1,0 +1,9 @@
+namespace Mossgrove.Game.Core;
+
+/// <summary>What a leaderboard place pays. Values are stored; never renumber.</summary>
+public enum LeaderBoardRewardType
+{
+    GEMS = 0,
+    CHARACTER = 1,
+    BALL = 2,
+}

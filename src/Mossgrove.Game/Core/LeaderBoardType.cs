@@ -1,0 +1,8 @@
+namespace Mossgrove.Game.Core;
+
+/// <summary>The simulated leaderboards. Values are stored; never renumber.</summary>
+public enum LeaderBoardType
+{
+    DAILY = 0,
+    WEEKLY = 1,
+}

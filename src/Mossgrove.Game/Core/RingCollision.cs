@@ -1,0 +1,48 @@
+using System.Numerics;
+using Mossgrove.Platform.Animation;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.Tweening;
+
+namespace Mossgrove.Game.Core;
+
+/// <summary>On the ring model: a rim touch plays its "GotHit" animation and flashes its light colour white.</summary>
+public sealed class RingCollision : Component
+{
+    public const string GotHit = "GotHit";
+
+    private Animator? _animator;
+    private Tween _lastSequence;
+
+    public Material? RingMaterial { get; set; }
+
+    public int Flashes { get; private set; }
+
+    public void SetMotion()
+    {
+        Flashes++;
+        _animator?.SetTrigger(GotHit);
+        if (_lastSequence.IsActive)
+        {
+            _lastSequence.Complete();
+        }
+
+        var material = RingMaterial ?? GetComponentInChildren<MeshRenderer>()?.Material;
+        if (material == null)
+        {
+            return;
+        }
+
+        var rest = material.GetColor(Material.LIGHT_COLOR);
+        var tweens = TweenSystem.For(Scene);
+        Func<Color4> getter = () => ToColor(material.GetColor(Material.LIGHT_COLOR));
+        Action<Color4> setter = value => material.SetColor(Material.LIGHT_COLOR, new Vector4(value.R, value.G, value.B, value.A));
+        _lastSequence = tweens.Sequence()
+            .Append(tweens.To(getter, setter, new Color4(1f, 1f, 1f, 1f), 0.05f).SetEase(Ease.OutSine))
+            .Append(tweens.To(getter, setter, ToColor(rest), 0.2f).SetEase(Ease.InSine));
+    }
+
+    protected override void Awake() => _animator = GetComponent<Animator>();
+
+    private static Color4 ToColor(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
+}

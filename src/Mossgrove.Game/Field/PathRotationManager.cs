@@ -1,0 +1,46 @@
+using System.Numerics;
+using Mossgrove.Game.Settings;
+
+namespace Mossgrove.Game.Field;
+
+/// <summary>The turning pattern of a level's path: one rotation per path part, straight or quarter turns.</summary>
+public sealed class PathRotationManager
+{
+    public static readonly Vector3 STRAIGHT = Vector3.Zero;
+    public static readonly Vector3 TURNED = new(0f, 270f, 0f);
+
+    public int moveLineType;
+
+    public void Init() => moveLineType = GameSettingsProvider.GetSettings().GameplaySettings.MoveLine;
+
+    /// <param name="transitionAlongX">whether the scene's first two platform blocks lie further apart in x than in z</param>
+    public Vector3[] BuildRotations(int fieldCount, bool transitionAlongX, bool isMove)
+    {
+        if (moveLineType is < 0 or > 3)
+        {
+            return [STRAIGHT];
+        }
+
+        var rotations = new Vector3[fieldCount + 1];
+        rotations[0] = transitionAlongX != isMove ? STRAIGHT : TURNED;
+        for (var i = 1; i <= fieldCount; i++)
+        {
+            rotations[i] = moveLineType switch
+            {
+                0 => rotations[i - 1] == STRAIGHT ? TURNED : STRAIGHT,
+                1 => rotations[0],
+                2 => i % 3 == 2 ? TURNED : STRAIGHT,
+                _ => STRAIGHT,
+            };
+        }
+
+        if (moveLineType == 3)
+        {
+            rotations[0] = STRAIGHT;
+        }
+
+        return rotations;
+    }
+
+    public bool ChangeAngleOnStartNextLevel() => moveLineType < 3;
+}
