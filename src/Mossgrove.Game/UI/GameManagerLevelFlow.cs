@@ -1,4 +1,5 @@
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Data;
 
 namespace Mossgrove.Game.UI;
 
@@ -9,7 +10,13 @@ public sealed class GameManagerLevelFlow : ILevelFlow
 
     public GameManagerLevelFlow(GameManager game) => _game = game;
 
+    public Player Player => _game.GetPlayerData();
+
+    public EventsAggregator Events => _game.GetEvents();
+
     public bool IsBonusLevel => _game.IsBonusLevel;
+
+    public bool IsCurrentLevelBonus => _game.IsCurrentLevelBonus;
 
     public bool IsRightPosition => _game.IsRightPosition;
 
@@ -30,6 +37,14 @@ public sealed class GameManagerLevelFlow : ILevelFlow
     public void JumpToTheNext() => _game.JumpToTheNext();
 
     public void SkipLevel() => _game.SkipLevel();
+
+    public void OnUIInitialized() => _game.OnUIInitialized();
+
+    public void SubscribeScoreEvents(Action<int> perfectHit, Action<int, bool> scoreAdded)
+    {
+        _game.PerfectHitEvent += perfectHit;
+        _game.ScoreAddEvent += scoreAdded;
+    }
 
     public int GetSessionGems() => _game.GetSessionGems();
 }
