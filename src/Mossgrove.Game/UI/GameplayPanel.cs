@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
-using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
 

@@ -21,7 +21,8 @@ public sealed class GemsAnimator : Component
     public static readonly Vector2 BURST_CENTRE = new(100f, 150f);
 
     private readonly List<GemMoveController> _moveControllers = new();
-    private Player _player = null!;
+    private ScreenContext _context = null!;
+    private Player? _subscribed;
     private RectTransform _layer = null!;
     private RectTransform _counterIcon = null!;
     private Text _incomeCount = null!;
@@ -32,9 +33,9 @@ public sealed class GemsAnimator : Component
     public Text IncomeCount => _incomeCount;
 
     /// <summary>Builds the seven icons under <paramref name="layer"/>; they fly to <paramref name="counterIcon"/>.</summary>
-    public void Init(Player player, RectTransform layer, RectTransform counterIcon)
+    public void Init(ScreenContext context, RectTransform layer, RectTransform counterIcon)
     {
-        _player = player;
+        _context = context;
         _layer = layer;
         _counterIcon = counterIcon;
         _incomeCount = AdViewElements.Label(layer.SceneObject, "GemsIncomeCount", ScreenElements.CENTRE, BURST_CENTRE + new Vector2(0f, 190f), new Vector2(500f, 140f), string.Empty, 100f, AdViewPalette.GEM, bold: true);
@@ -48,7 +49,13 @@ public sealed class GemsAnimator : Component
         }
 
         _income = OnGemsChanged;
-        _player.GemsWasUpdated += _income;
+    }
+
+    // The player record exists once the game controller has started up, after the screens were built.
+    protected override void Start()
+    {
+        _subscribed = _context.Player;
+        _subscribed.GemsWasUpdated += _income;
     }
 
     public void AnimateAndAdd(int amount) => AnimateAndAdd(amount, amount);
@@ -100,15 +107,15 @@ public sealed class GemsAnimator : Component
 
         if (landed > 0)
         {
-            _player.Gems += landed;
+            _context.Player.Gems += landed;
         }
     }
 
     protected override void OnDestroy()
     {
-        if (_income != null)
+        if (_subscribed != null)
         {
-            _player.GemsWasUpdated -= _income;
+            _subscribed.GemsWasUpdated -= _income;
         }
     }
 
@@ -122,7 +129,7 @@ public sealed class GemsAnimator : Component
 
         if (owed > 0)
         {
-            _player.Gems += owed;
+            _context.Player.Gems += owed;
         }
     }
 
