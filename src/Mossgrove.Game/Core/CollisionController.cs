@@ -74,7 +74,12 @@ public sealed class CollisionController : Component
         }
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => OnEnterTrigger(other.SceneObject);
+
+    protected override void OnCollisionEnter(Collision collision) => OnHit(collision.SceneObject);
+
+    /// <summary>The ball entered the trigger of <paramref name="other"/>.</summary>
+    public void OnEnterTrigger(SceneObject other)
     {
         var game = Controller;
         if (game == null)
@@ -100,12 +105,13 @@ public sealed class CollisionController : Component
                 game.EndState();
                 break;
             case SceneTags.BONUS:
-                PickGem(other.SceneObject, game);
+                PickGem(other, game);
                 break;
         }
     }
 
-    protected override void OnCollisionEnter(Collision collision)
+    /// <summary>The ball struck the solid collider of <paramref name="other"/>.</summary>
+    public void OnHit(SceneObject other)
     {
         var game = Controller;
         if (game == null)
@@ -113,7 +119,7 @@ public sealed class CollisionController : Component
             return;
         }
 
-        switch (collision.SceneObject.Tag)
+        switch (other.Tag)
         {
             case SceneTags.GAMEOVER_ZONE:
                 if (_collided)
@@ -124,7 +130,9 @@ public sealed class CollisionController : Component
                 _collided = true;
                 game.EndState();
                 game.Sound.PlayFloorHit();
-                Invoke(AllowResetCollided, RESET_COLLIDED_DELAY);
+                // The ball is hidden by the reset this hit causes, and a hidden object's delayed calls
+                // are dropped, so the controller keeps the time.
+                game.Invoke(AllowResetCollided, RESET_COLLIDED_DELAY);
                 break;
             case SceneTags.RING_BORDER:
                 game.TouchRing();

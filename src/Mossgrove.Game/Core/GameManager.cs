@@ -2,6 +2,7 @@ using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Field;
+using Mossgrove.Game.Field.Obstacles;
 using Mossgrove.Game.Levels;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
@@ -15,7 +16,7 @@ namespace Mossgrove.Game.Core;
 /// runs the level flow: shots, goals, misses, lives, victory, failure and the move to the next field.
 /// Split by concern over several files.
 /// </summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager : Component, IRingMotionHost
 {
     public const string PLAYER_PREFIX = "Basketman";
     public const float POST_JUMP_SHOT_DELAY = 1.5f;

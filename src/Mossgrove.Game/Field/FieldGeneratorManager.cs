@@ -450,17 +450,18 @@ public sealed class FieldGeneratorManager
     private void SetBoardColor(int c, int n)
     {
         var materials = _parts.BoardMaterials;
-        var normal = _board?.Find("Model/Normal");
-        if (normal == null || materials.Count < 2)
+        if (materials.Count < 2)
         {
             return;
         }
 
-        var renderers = normal.SceneObject.GetComponentsInChildren<MeshRenderer>(true);
-        var swapped = c >= n - 1;
-        for (var i = 0; i < renderers.Count && i < 2; i++)
+        if (c < n - 1)
         {
-            renderers[i].Material = materials[(i == 0) != swapped ? 0 : 1];
+            _parts.PaintBoard(materials[0], materials[1]);
+        }
+        else
+        {
+            _parts.PaintBoard(materials[1], materials[0]);
         }
     }
 }

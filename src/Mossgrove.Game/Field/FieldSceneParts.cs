@@ -29,4 +29,7 @@ public sealed class FieldSceneParts
 
     /// <summary>The two board materials: the normal pair order, swapped on the level's last field.</summary>
     public required IReadOnlyList<Material> BoardMaterials { get; init; }
+
+    /// <summary>Gives the board model "Model/Normal" its first and second material.</summary>
+    public required Action<Material, Material> PaintBoard { get; init; }
 }

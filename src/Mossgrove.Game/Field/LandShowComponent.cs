@@ -31,11 +31,10 @@ public sealed class LandShowComponent : Component
         }
     }
 
-    public void SetPlatformText(string text)
-    {
-        SetLabel("PlatformNumber", text);
-        SetLabel("PlatformNumberSide", text);
-    }
+    /// <summary>Writes a text to the platform's two number labels, "PlatformNumber" and "PlatformNumberSide".</summary>
+    public Action<string>? labelWriter;
+
+    public void SetPlatformText(string text) => labelWriter?.Invoke(text);
 
     protected override void Awake()
     {
@@ -68,15 +67,6 @@ public sealed class LandShowComponent : Component
         {
             var position = Transform.Position;
             Transform.Position = new Vector3(_positionAfterHide.X, position.Y, _positionAfterHide.Z);
-        }
-    }
-
-    private void SetLabel(string name, string text)
-    {
-        var label = Transform.Find(name)?.SceneObject;
-        if (label != null)
-        {
-            (label.GetComponent<PlatformNumberText>() ?? label.AddComponent<PlatformNumberText>()).Text = text;
         }
     }
 }

@@ -18,16 +18,16 @@ public sealed class FieldFixture
         Board = scene.CreateObject("board", Ring.Transform).Transform;
         var hoop = scene.CreateObject("kolco", Board);
         Bonus = scene.CreateObject("Bonus", hoop.Transform);
-        var normal = scene.CreateObject("Normal", scene.CreateObject("Model", Board).Transform);
-        BoardFace = normal.AddComponent<MeshRenderer>();
-        BoardFrame = scene.CreateObject("Frame", normal.Transform).AddComponent<MeshRenderer>();
+        BoardFace = scene.CreateObject("Face", Board).AddComponent<MeshRenderer>();
+        BoardFrame = scene.CreateObject("Frame", Board).AddComponent<MeshRenderer>();
         var lands = new List<LandShowComponent>();
         for (var i = 0; i < 3; i++)
         {
             var land = scene.CreateObject("Land" + i);
             land.Transform.Position = new Vector3(5f * i, 0f, 0f);
-            lands.Add(land.AddComponent<LandShowComponent>());
-            scene.CreateObject("PlatformNumber", land.Transform);
+            var show = land.AddComponent<LandShowComponent>();
+            show.labelWriter = text => LandTexts[show] = text;
+            lands.Add(show);
         }
 
         for (var k = 0; k < 24; k++)
@@ -50,6 +50,7 @@ public sealed class FieldFixture
             CreateGem = parent => CreateGem(scene, parent),
             BonusGemsRoot = gemsRoot,
             BoardMaterials = [Normal, Final],
+            PaintBoard = (first, second) => (BoardFace.Material, BoardFrame.Material) = (first, second),
         };
         Generator = new FieldGeneratorManager(parts, Path.Player, Path.Builder);
     }
@@ -96,6 +97,7 @@ public sealed class FieldFixture
         Generator.PrepareField(levelIndex, level, setObjects);
     }
 
-    public string PlatformText(int land) =>
-        Generator.Lands[land].Transform.Find("PlatformNumber")!.SceneObject.GetComponent<PlatformNumberText>()!.Text;
+    public Dictionary<LandShowComponent, string> LandTexts { get; } = new();
+
+    public string PlatformText(int land) => LandTexts[Generator.Lands[land]];
 }

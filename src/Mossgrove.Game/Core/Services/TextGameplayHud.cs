@@ -32,7 +32,7 @@ public sealed class TextGameplayHud : IGameplayHud
 
     public bool LevelBarFull { get; private set; }
 
-    /// <summary>Indices of the life icons emptied, in order, since the row was last filled.</summary>
+    /// <summary>Indices of the life icons emptied, in order, since the game started.</summary>
     public IReadOnlyList<int> EmptiedLives => _emptiedLives;
 
     public IReadOnlyList<(int Field, LevelBarGrade Grade)> Slots => _slots;
@@ -75,7 +75,6 @@ public sealed class TextGameplayHud : IGameplayHud
     {
         _lives = new bool[Math.Max(0, LivesAmount)];
         Array.Fill(_lives, true);
-        _emptiedLives.Clear();
         return _lives.Length;
     }
 

@@ -1,0 +1,249 @@
+using Mossgrove.Game.Content.Characters;
+using Mossgrove.Game.Content.Obstacles;
+using Mossgrove.Game.Content.World;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Field;
+using Mossgrove.Game.Field.Obstacles;
+using Mossgrove.Game.Levels;
+using Mossgrove.Platform.Animation;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
+using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.Storage;
+using Mossgrove.Platform.Tweening;
+using BallModels = Mossgrove.Game.Content.Balls.BallModelBuilder;
+using BallTrailMaterials = Mossgrove.Game.Content.Balls.BallTrailMaterials;
+
+namespace Mossgrove.Game.Content.GameScene;
+
+/// <summary>
+/// Assembles the whole game scene from the world, obstacle and character builders, attaches the
+/// game's behaviour to the named objects and starts the game controller.
+/// </summary>
+public static class GameSceneBuilder
+{
+    /// <summary>Enough path parts for the longest level plus one.</summary>
+    public const int PATH_PARTS = 16;
+
+    public static GameSceneObjects Build(Scene scene, PreferenceStore store, GameServices? services = null)
+    {
+        if (scene.GetSystem<PhysicsWorld>() == null)
+        {
+            scene.AddSystem(new PhysicsWorld());
+        }
+
+        TweenSystem.For(scene);
+        var world = WorldBuilder.Build(scene, PATH_PARTS);
+        var obstacles = ObstacleBuilder.BuildHolder(scene);
+        var player = scene.CreateObject("Player");
+        var mover = player.AddComponent<PlayerBlockMover>();
+        var characters = CharacterBuilder.BuildAll(scene, player.Transform);
+        var ball = world.Ball;
+        ball.Transform.SetParent(player.Transform, false);
+        var ballHolder = scene.CreateObject("BallHolder", player.Transform);
+        var inputController = scene.CreateObject("InputController");
+
+        var references = new GameSceneReferences
+        {
+            Ball = ball,
+            BallHolder = ballHolder,
+            Player = mover,
+            CharacterAnimators = Animators(characters),
+            Field = FieldParts(scene, world, mover, obstacles),
+            PathHolder = PreparePath(world.PathHolder),
+            Camera = PrepareCamera(world.CameraRig),
+            LookPoint = PrepareLookPoint(world.CameraRig),
+            CameraShake = world.CameraRig.Camera,
+            ActionBallsHolder = ThrownBalls(scene, ball),
+            RingEffectsHolder = world.RingBase.Transform.Find("board/kolco/" + RingEffectsBuilder.HOLDER_NAME)?.SceneObject,
+            BallTrailEffectsHolder = ball.Transform.Find(TrailEffectsBuilder.HOLDER_NAME)?.SceneObject,
+            BallTrailMaterials = BallTrailMaterials.Create(),
+            ConfettiEffect = world.ConfettiEffect,
+            ConfettiBlast = world.ConfettiBlast,
+            NetBone = PrepareNet(world.RingBase, ball),
+            CitiesManager = world.Skyline.AddComponent<CitiesManager>(),
+            InputController = inputController,
+            LeagueBackColors = LeaguePalettes.Backgrounds(),
+            LeagueLandColors = LeaguePalettes.Platforms(),
+            BossPlatform = world.BossPlatform,
+            RingTargetPoint = world.RingBase.Transform.Find("board/kolco/RingTargetPoint"),
+        };
+
+        ball.AddComponent<CollisionController>();
+        PrepareRing(world.RingBase);
+        PrepareStars(world.RingBase);
+
+        var game = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        var ringMotion = world.RingBase.Transform.Find("board")!.SceneObject.GetComponent<RingMotion>();
+        if (ringMotion != null)
+        {
+            ringMotion.host = game;
+        }
+
+        game.Init(store, references, services ?? new GameServices(), LevelsList.CreateDefault());
+        game.OnUIInitialized();
+        return new GameSceneObjects(game, world, player, obstacles, references);
+    }
+
+    private static List<Animator> Animators(SceneObject[] characters)
+    {
+        var animators = new List<Animator>(characters.Length);
+        foreach (var character in characters)
+        {
+            animators.Add(character.GetComponent<Animator>()!);
+        }
+
+        return animators;
+    }
+
+    private static FieldSceneParts FieldParts(Scene scene, GameWorld world, PlayerBlockMover mover, SceneObject obstacles)
+    {
+        var board = world.RingBase.Transform.Find("board")!.SceneObject;
+        var motion = board.GetComponent<RingMotion>() ?? board.AddComponent<RingMotion>();
+        var slots = board.Transform.Find("Model/Normal")?.SceneObject.GetComponent<MaterialSlots>();
+        return new FieldSceneParts
+        {
+            RingBase = world.RingBase,
+            BoardMotion = new RingMotionBoard(motion),
+            RingLooks = new BasketViewLooks(world.RingBase.GetComponent<BasketView>()),
+            Ball = world.Ball,
+            Player = mover,
+            Lands = PrepareLands(world.Lands),
+            Obstacles = Obstacles(obstacles),
+            CreateGem = parent => CreateGem(scene, parent),
+            BonusGemsRoot = world.BonusGemsRoot,
+            BoardMaterials = world.BoardMaterials,
+            PaintBoard = (first, second) =>
+            {
+                slots?.SetMaterial(0, first);
+                slots?.SetMaterial(1, second);
+            },
+        };
+    }
+
+    private static SceneObject CreateGem(Scene scene, Transform parent)
+    {
+        var gem = BonusGemBuilder.Build(scene, parent, "Gem");
+        gem.AddComponent<BonusGemAnimation>();
+        return gem;
+    }
+
+    private static List<LandShowComponent> PrepareLands(IReadOnlyList<SceneObject> lands)
+    {
+        var shows = new List<LandShowComponent>(lands.Count);
+        foreach (var land in lands)
+        {
+            var show = land.AddComponent<LandShowComponent>();
+            var front = land.Transform.Find("PlatformNumber")?.SceneObject.GetComponent<SegmentLabel>();
+            var side = land.Transform.Find("PlatformNumberSide")?.SceneObject.GetComponent<SegmentLabel>();
+            show.labelWriter = text =>
+            {
+                if (front != null)
+                {
+                    front.Text = text;
+                }
+
+                if (side != null)
+                {
+                    side.Text = text;
+                }
+            };
+            shows.Add(show);
+        }
+
+        return shows;
+    }
+
+    private static List<IFieldObstacle> Obstacles(SceneObject holder)
+    {
+        var obstacles = new List<IFieldObstacle>(holder.Transform.ChildCount);
+        for (var i = 0; i < holder.Transform.ChildCount; i++)
+        {
+            obstacles.Add(new ShowHideFieldObstacle(holder.Transform.GetChild(i).SceneObject.GetComponent<ShowHideObstacle>()!));
+        }
+
+        return obstacles;
+    }
+
+    private static SceneObject PreparePath(SceneObject holder)
+    {
+        for (var i = 0; i < holder.Transform.ChildCount; i++)
+        {
+            var part = holder.Transform.GetChild(i);
+            var component = part.SceneObject.AddComponent<PathPartComponent>();
+            component.firstStep = part.Find("FirstStep")?.SceneObject;
+            component.secondStep = part.Find("SecondStep")?.SceneObject;
+            component.basePanel = part.Find("BasePanel")?.SceneObject;
+            component.gem = part.Find("Gem")?.SceneObject;
+        }
+
+        return holder;
+    }
+
+    private static CameraMovement PrepareCamera(CameraRig rig)
+    {
+        var movement = rig.Camera.SceneObject.AddComponent<CameraMovement>();
+        movement.shotStatePosition = rig.ShotStatePosition;
+        return movement;
+    }
+
+    private static LookPointChangePosition PrepareLookPoint(CameraRig rig)
+    {
+        var lookPoint = rig.LookPoint.AddComponent<LookPointChangePosition>();
+        lookPoint.shotStatePosition = rig.ShotStatePosition;
+        return lookPoint;
+    }
+
+    private static SceneObject ThrownBalls(Scene scene, SceneObject ball)
+    {
+        var holder = ball.Transform.Find(BallBuilder.MODELS_HOLDER)!.SceneObject;
+        for (var id = 0; id < BallModels.Count; id++)
+        {
+            BallModels.Build(scene, id, holder.Transform);
+        }
+
+        return holder;
+    }
+
+    private static NetSway? PrepareNet(SceneObject ringBase, SceneObject ball)
+    {
+        var net = ringBase.GetComponentInChildren<NetSway>(true);
+        if (net != null)
+        {
+            net.Ball = ball.Transform;
+        }
+
+        return net;
+    }
+
+    private static void PrepareRing(SceneObject ringBase)
+    {
+        var hoop = ringBase.Transform.Find("board/kolco")!;
+        var ring = (hoop.Find("RingModel") ?? hoop).SceneObject.AddComponent<RingCollision>();
+        for (var i = 0; i < hoop.ChildCount; i++)
+        {
+            var child = hoop.GetChild(i).SceneObject;
+            if (child.CompareTag(SceneTags.RING_BORDER))
+            {
+                child.AddComponent<CustomRingCollision>().ring = ring;
+            }
+        }
+    }
+
+    private static void PrepareStars(SceneObject ringBase)
+    {
+        var stars = ringBase.Transform.Find("board/" + StarFieldBuilder.NAME);
+        if (stars == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < stars.ChildCount; i++)
+        {
+            stars.GetChild(i).SceneObject.AddComponent<StarScript>();
+        }
+
+        stars.SceneObject.AddComponent<StarController>();
+    }
+}

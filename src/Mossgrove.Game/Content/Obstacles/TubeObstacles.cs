@@ -1,0 +1,115 @@
+using System.Numerics;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Rendering;
+
+namespace Mossgrove.Game.Content.Obstacles;
+
+/// <summary>
+/// Glass tubes over the ring that the ball must drop through (the producer lowers the board on
+/// these fields). Each is a path in the plane of the throw ending just above the ring; solid walls
+/// line both sides of the path.
+/// </summary>
+public static class TubeObstacles
+{
+    /// <summary>Inside radius: a ball fits with a little play.</summary>
+    public const float INNER_RADIUS = 0.36f;
+
+    private const float WALL = 0.08f;
+
+    public static void Straight(Scene scene, SceneObject root) =>
+        Tube(scene, root, ObstaclePalette.Sky, [new(1.42f, 5.3f, 0f), new(1.42f, 3.95f, 0f)]);
+
+    public static void Curved(Scene scene, SceneObject root) =>
+        Tube(scene, root, ObstaclePalette.Violet,
+            [new(0.2f, 6f, 0f), new(0.75f, 5.85f, 0f), new(1.2f, 5.45f, 0f), new(1.42f, 4.9f, 0f), new(1.42f, 3.95f, 0f)]);
+
+    public static void LShaped(Scene scene, SceneObject root) =>
+        Tube(scene, root, ObstaclePalette.Orange, [new(1.9f, 4.9f, 0f), new(3.42f, 4.9f, 0f), new(3.42f, 3.95f, 0f)]);
+
+    public static void Stream(Scene scene, SceneObject root) =>
+        Tube(scene, root, ObstaclePalette.Teal, [new(2.3f, 5.4f, 0f), new(3.42f, 4.5f, 0f), new(3.42f, 3.95f, 0f)]);
+
+    /// <summary>A funnel: wide at the top, a ball's width at the bottom.</summary>
+    public static void Cone(Scene scene, SceneObject root)
+    {
+        const float top = 5.2f;
+        const float bottom = 4.05f;
+        const float topRadius = 0.85f;
+        var centre = 3.42f;
+        var body = ObstaclePalette.Body(ObstaclePalette.Pink);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var upper = new Vector3(centre + side * (topRadius + WALL / 2f), top, 0f);
+            var lower = new Vector3(centre + side * (INNER_RADIUS + WALL / 2f), bottom, 0f);
+            ObstacleParts.Barrier(scene, "Wall", root.Transform, lower, upper, WALL, 2f * topRadius);
+        }
+
+        ObstacleParts.Drawn(scene, "Glass", root.Transform, new Vector3(centre, (top + bottom) / 2f, 0f),
+            Frustum(INNER_RADIUS + WALL, topRadius + WALL, top - bottom), ObstaclePalette.Clear());
+        Collar(scene, root.Transform, new Vector3(centre, top, 0f), Vector3.UnitY, topRadius + WALL, body);
+        Collar(scene, root.Transform, new Vector3(centre, bottom, 0f), Vector3.UnitY, INNER_RADIUS + WALL, body);
+        ObstacleShapes.Post(scene, root.Transform, new Vector3(centre + topRadius + 0.2f, top, 0f), top + 1f);
+    }
+
+    private static void Tube(Scene scene, SceneObject root, Vector4 color, Vector3[] path)
+    {
+        var body = ObstaclePalette.Body(color);
+        for (var i = 0; i + 1 < path.Length; i++)
+        {
+            var from = path[i];
+            var to = path[i + 1];
+            var along = Vector3.Normalize(to - from);
+            var across = new Vector3(-along.Y, along.X, 0f) * (INNER_RADIUS + WALL / 2f);
+            var reach = along * (WALL / 2f);
+            for (var side = -1; side <= 1; side += 2)
+            {
+                // Each wall reaches a little past its joint, so the walls of a bend meet without a gap.
+                ObstacleParts.Barrier(scene, "Wall", root.Transform, from + side * across - reach, to + side * across + reach, WALL, 2f * (INNER_RADIUS + WALL));
+            }
+
+            var glass = ObstacleParts.Drawn(scene, "Glass", root.Transform, (from + to) / 2f,
+                MeshFactory.Cylinder(INNER_RADIUS + WALL, Vector3.Distance(from, to)), ObstaclePalette.Clear());
+            glass.Transform.LocalRotation = ObstacleParts.AlongY(along);
+            Collar(scene, root.Transform, from, along, INNER_RADIUS + WALL, body);
+        }
+
+        Collar(scene, root.Transform, path[^1], path[^1] - path[^2], INNER_RADIUS + WALL, body);
+        var highest = path[0].Y > path[^1].Y ? path[0] : path[^1];
+        ObstacleShapes.Post(scene, root.Transform, highest + new Vector3(0f, -INNER_RADIUS - WALL, 0f), highest.Y + 1f);
+    }
+
+    private static void Collar(Scene scene, Transform parent, Vector3 at, Vector3 along, float radius, Material material)
+    {
+        var collar = ObstacleParts.Drawn(scene, "Collar", parent, at, MeshFactory.Torus(radius, 0.05f, 32, 8), material);
+        collar.Transform.LocalRotation = ObstacleParts.AlongY(along);
+    }
+
+    // An open truncated cone along y for the funnel's glass, wound both ways so its inside shows too.
+    private static MeshData Frustum(float bottomRadius, float topRadius, float height, int segments = 32)
+    {
+        var positions = new Vector3[2 * (segments + 1)];
+        var normals = new Vector3[positions.Length];
+        var uvs = new Vector2[positions.Length];
+        var slope = (topRadius - bottomRadius) / height;
+        for (var i = 0; i <= segments; i++)
+        {
+            var (sin, cos) = MathF.SinCos(2f * MathF.PI * i / segments);
+            var normal = Vector3.Normalize(new Vector3(cos, -slope, sin));
+            positions[2 * i] = new Vector3(bottomRadius * cos, -height / 2f, bottomRadius * sin);
+            positions[2 * i + 1] = new Vector3(topRadius * cos, height / 2f, topRadius * sin);
+            normals[2 * i] = normals[2 * i + 1] = normal;
+            uvs[2 * i] = new Vector2(i / (float)segments, 0f);
+            uvs[2 * i + 1] = new Vector2(i / (float)segments, 1f);
+        }
+
+        var indices = new int[segments * 12];
+        for (var i = 0; i < segments; i++)
+        {
+            var a = 2 * i;
+            int[] quad = [a, a + 1, a + 3, a, a + 3, a + 2, a, a + 3, a + 1, a, a + 2, a + 3];
+            quad.CopyTo(indices, i * 12);
+        }
+
+        return new MeshData(positions, indices, normals, uvs);
+    }
+}

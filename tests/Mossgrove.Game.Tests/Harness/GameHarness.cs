@@ -1,0 +1,180 @@
+using System.Numerics;
+using Mossgrove.Game.Ads;
+using Mossgrove.Game.Content.GameScene;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Data;
+using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
+using Mossgrove.Platform.Services;
+using Mossgrove.Platform.Storage;
+
+namespace Mossgrove.Game.Tests.Harness;
+
+/// <summary>
+/// Builds the real game scene in a fresh data directory, steps it with a fixed frame time,
+/// throws the ball through the controller's shot entry point and reads the game's state.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public const float FRAME = 1f / 60f;
+    private const float MAX_SHOT_SECONDS = 20f;
+
+    private readonly string _dataDirectory;
+    private int _resets;
+
+    private GameHarness(string dataDirectory, PreferenceStore store, Scene scene, GameSceneObjects objects, GameServices services)
+    {
+        _dataDirectory = dataDirectory;
+        Store = store;
+        Scene = scene;
+        Objects = objects;
+        Services = services;
+        Game.GetEvents().BallReset += () => _resets++;
+    }
+
+    public Scene Scene { get; }
+
+    public PreferenceStore Store { get; }
+
+    public GameSceneObjects Objects { get; }
+
+    public GameServices Services { get; }
+
+    public GameManager Game => Objects.Game;
+
+    public Player Player => Game.GetPlayerData();
+
+    public TextGameplayHud Hud => (TextGameplayHud)Game.Hud;
+
+    public AutoContinueScreenManager Screens => (AutoContinueScreenManager)Game.Screens;
+
+    public List<InterstitialPlacement> Interstitials => ((RecordingAdsManager)Services.Ads!).Interstitials;
+
+    public List<string> Reports => ((RecordingGameAnalytics)Services.Analytics).Reports;
+
+    public int BallResets => _resets;
+
+    public RigidBody Ball => Objects.References.Ball.GetComponent<RigidBody>()!;
+
+    /// <summary>Resets the statics, applies <paramref name="configure"/> to the tunables and opens the game at <paramref name="level"/>.</summary>
+    public static GameHarness Start(int level = 0, Action<RemoteGameConfig>? configure = null)
+    {
+        GameManager.ResetStatics();
+        GameSettingsProvider.Reset();
+        GlobalRandom.InitState(1);
+        configure?.Invoke(GameSettingsProvider.RemoteConfig);
+        var directory = Path.Combine(Path.GetTempPath(), "mossgrove-harness-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(directory);
+        var store = PreferenceStore.Open(directory);
+        new GameData(store).SetCurrentLevel(level);
+        var scene = new Scene();
+        var gameplay = GameSettingsProvider.GetSettings().GameplaySettings;
+        var services = new GameServices
+        {
+            Hud = new TextGameplayHud(gameplay.HasLives, gameplay.LivesAmount),
+            Screens = new AutoContinueScreenManager(() => GameManager.instance),
+            Ads = new RecordingAdsManager(),
+            Analytics = new RecordingGameAnalytics(),
+        };
+        var objects = GameSceneBuilder.Build(scene, store, services);
+        var harness = new GameHarness(directory, store, scene, objects, services);
+        harness.WaitUntilReady();
+        return harness;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Scene.Step(FRAME);
+        }
+    }
+
+    public void StepSeconds(float gameSeconds) => StepUntil(() => false, gameSeconds);
+
+    /// <returns>whether <paramref name="condition"/> held before <paramref name="gameSeconds"/> of game time passed</returns>
+    public bool StepUntil(Func<bool> condition, float gameSeconds)
+    {
+        var end = Scene.Clock.Time + gameSeconds;
+        while (Scene.Clock.Time < end)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Steps until the camera has stopped, the post-jump pause is over and the input is back.</summary>
+    public void WaitUntilReady()
+    {
+        var ready = StepUntil(
+            () => Game.IsCanShot && !Objects.References.Camera.isMoving && !Game.IsShot && Scene.Clock.Time > Game.lastJumpingTime + GameManager.POST_JUMP_SHOT_DELAY && !Game.winDelay.Active,
+            MAX_SHOT_SECONDS);
+        Assert.True(ready, "the game never became ready for a shot");
+    }
+
+    /// <summary>Throws so that the ball's centre passes <paramref name="target"/> after <paramref name="flightSeconds"/>.</summary>
+    public void ThrowThrough(Vector3 target, float flightSeconds)
+    {
+        var (direction, power) = ShotThrough(target, flightSeconds);
+        Game.MakeShot(direction, power);
+    }
+
+    /// <summary>Throws, then steps until the shot has ended and the ball was reset once.</summary>
+    public void PlayShotThrough(Vector3 target, float flightSeconds = 0.9f, Action? duringFlight = null)
+    {
+        var before = _resets;
+        ThrowThrough(target, flightSeconds);
+        Assert.True(StepUntil(() => Game.IsShot, MAX_SHOT_SECONDS), "the ball was never thrown");
+        duringFlight?.Invoke();
+        var ended = StepUntil(() => _resets > before, MAX_SHOT_SECONDS);
+        Assert.True(ended, "the shot never ended");
+    }
+
+    /// <summary>Drops the ball steeply through the middle of the ring.</summary>
+    public void PlaySwish(Action? duringFlight = null) => PlayShotThrough(HoopPosition(), 1.1f, duringFlight);
+
+    /// <summary>Drives the ball down onto the ground between the platforms, hard enough to count as a shot.</summary>
+    public void PlayMiss() => PlayShotThrough(StartPosition() + 2f * RightAxis() + new Vector3(0f, -4f, 0f), 0.55f);
+
+    public Vector3 HoopPosition() => Objects.World.RingBase.Transform.Find("board/kolco")!.Position;
+
+    public Vector3 GoalPosition() => Objects.World.RingBase.Transform.Find("board/kolco/Goal")!.Position;
+
+    public Vector3 StartPosition() => Objects.References.Ball.Transform.Position;
+
+    public Vector3 RightAxis() => Game.GetPathBuilder().GetComponentFromLevelIndex(Player.CurrentField)!.Transform.Right;
+
+    public (Vector3 Direction, float Power) ShotThrough(Vector3 target, float flightSeconds)
+    {
+        var start = StartPosition();
+        var gravity = Scene.GetSystem<PhysicsWorld>()!.Gravity;
+        var velocity = (target - start) / flightSeconds - 0.5f * gravity * flightSeconds;
+        var power = velocity.Length() * Ball.Mass / Scene.Clock.FixedDeltaTime;
+        var worldDirection = Vector3.Normalize(velocity);
+        var right = RightAxis();
+        var screen = right.Z == 0f ? worldDirection : new Vector3(-worldDirection.Z, worldDirection.Y, worldDirection.X);
+        return (screen, power);
+    }
+
+    public void Dispose()
+    {
+        Scene.Destroy(Objects.Game.SceneObject);
+        GameManager.ResetStatics();
+        GameSettingsProvider.Reset();
+        try
+        {
+            Directory.Delete(_dataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
