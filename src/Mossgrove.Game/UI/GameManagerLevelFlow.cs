@@ -3,48 +3,53 @@ using Mossgrove.Game.Data;
 
 namespace Mossgrove.Game.UI;
 
-/// <summary>The end screens' view of the game controller.</summary>
+/// <summary>
+/// The end screens' view of the game controller. The screens are built before the controller
+/// starts up (it is handed them), so the controller is looked up on each call.
+/// </summary>
 public sealed class GameManagerLevelFlow : ILevelFlow
 {
-    private readonly GameManager _game;
+    private readonly Func<GameManager?> _controller;
 
-    public GameManagerLevelFlow(GameManager game) => _game = game;
+    public GameManagerLevelFlow(Func<GameManager?> controller) => _controller = controller;
 
-    public Player Player => _game.GetPlayerData();
+    private GameManager Game => _controller() ?? throw new InvalidOperationException("The game controller has not started");
 
-    public EventsAggregator Events => _game.GetEvents();
+    public Player Player => Game.GetPlayerData();
 
-    public bool IsBonusLevel => _game.IsBonusLevel;
+    public EventsAggregator Events => Game.GetEvents();
 
-    public bool IsCurrentLevelBonus => _game.IsCurrentLevelBonus;
+    public bool IsBonusLevel => Game.IsBonusLevel;
 
-    public bool IsRightPosition => _game.IsRightPosition;
+    public bool IsCurrentLevelBonus => Game.IsCurrentLevelBonus;
+
+    public bool IsRightPosition => Game.IsRightPosition;
 
     public int CountOfLose
     {
-        get => _game.countOfLose;
-        set => _game.countOfLose = value;
+        get => Game.countOfLose;
+        set => Game.countOfLose = value;
     }
 
-    public int CurrentLevelFieldCount => _game.GetOrProduceCurrentLevelData().fields.Length;
+    public int CurrentLevelFieldCount => Game.GetOrProduceCurrentLevelData().fields.Length;
 
-    public void Failure() => _game.Failure();
+    public void Failure() => Game.Failure();
 
-    public void ActivateLastChance() => _game.ActivateLastChance();
+    public void ActivateLastChance() => Game.ActivateLastChance();
 
-    public void PlayNextLevel() => _game.PlayNextLevel();
+    public void PlayNextLevel() => Game.PlayNextLevel();
 
-    public void JumpToTheNext() => _game.JumpToTheNext();
+    public void JumpToTheNext() => Game.JumpToTheNext();
 
-    public void SkipLevel() => _game.SkipLevel();
+    public void SkipLevel() => Game.SkipLevel();
 
-    public void OnUIInitialized() => _game.OnUIInitialized();
+    public void OnUIInitialized() => Game.OnUIInitialized();
 
     public void SubscribeScoreEvents(Action<int> perfectHit, Action<int, bool> scoreAdded)
     {
-        _game.PerfectHitEvent += perfectHit;
-        _game.ScoreAddEvent += scoreAdded;
+        Game.PerfectHitEvent += perfectHit;
+        Game.ScoreAddEvent += scoreAdded;
     }
 
-    public int GetSessionGems() => _game.GetSessionGems();
+    public int GetSessionGems() => Game.GetSessionGems();
 }

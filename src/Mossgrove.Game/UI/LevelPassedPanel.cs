@@ -30,6 +30,9 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
 
     public int GemsFromBonusLevel { get; private set; }
 
+    /// <summary>The won level's base reward, taken before the next level replaces it.</summary>
+    public int SessionGems { get; private set; }
+
     public int RewardAmount { get; private set; }
 
     public int IncreasedRewardAmount { get; private set; }
@@ -52,6 +55,7 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
     {
         LastLevelWasBonus = _context.Flow.IsCurrentLevelBonus;
         GemsFromBonusLevel = _context.Player.GemsFromBonusLevel;
+        SessionGems = _context.Flow.GetSessionGems();
     }
 
     public void SetActive(bool active)
@@ -112,7 +116,7 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
         }
         else
         {
-            RewardAmount = _context.Flow.GetSessionGems();
+            RewardAmount = SessionGems;
             multiplier = DOUBLE_REWARD_ON_VICTORY_MULTIPLIER;
         }
 

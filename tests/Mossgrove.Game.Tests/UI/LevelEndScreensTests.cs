@@ -65,6 +65,21 @@ public sealed class LevelPassedPanelTests : FreshSettings
     }
 
     [Fact]
+    public void Reward_CountsTheWonLevelsFields_NotTheNextLevels()
+    {
+        Remote.UseLeagueLeaderboard = false;
+        var rig = new ScreensRig();
+        rig.Flow.CurrentLevelFieldCount = 4;
+        rig.Flow.Events.OnLevelCompleted();
+        rig.Flow.CurrentLevelFieldCount = 8;
+        rig.Screens.SetLevelCompletePopupActive(true);
+        rig.Screens.LevelPassedPlayNextLevelButtonClick();
+        rig.Run(GEMS_LANDED);
+
+        Assert.Equal(4, rig.Flow.Player.Gems);
+    }
+
+    [Fact]
     public void DoublingAd_PaysOnce_WhenItsResultArrivesTwice()
     {
         var rig = Won(fields: 5, adReady: true);
