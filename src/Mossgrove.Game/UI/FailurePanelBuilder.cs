@@ -19,7 +19,7 @@ public static class FailurePanelBuilder
         title.Value = localization.Get("Failure.Title");
         AdViewElements.Icon(card, "Heart", UiIcon.HeartEmpty, TOP, new Vector2(0f, -50f), 240f, ScreenPalette.HEART);
 
-        var gems = LevelPassedPanelBuilder.GemAmount(card, "GemsOffer", new Vector2(0f, 60f));
+        var gems = LevelPassedPanelBuilder.GemAmount(card, "GemsOffer", new Vector2(0f, 90f));
         var watch = RewardedButtonViewBuilder.Build(card, localization.Get("Failure.Gems"));
         watch.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -110f);
         watch.Handler.Init(context.Ads, RewardedPlacement.SKIP_LEVEL, static _ => { }, () =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.UI;
+using Mossgrove.Game.UI.TestScenes;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Tweening;
 using Mossgrove.Platform.UI;
@@ -31,7 +32,7 @@ internal sealed class ScreensRig
 
     public UiInputSystem Input { get; }
 
-    public FakeLevelFlow Flow { get; } = new();
+    public ScreenTestFlow Flow { get; } = new();
 
     public RecordingAdsManager Ads { get; } = new();
 

@@ -1,17 +1,16 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
-using Mossgrove.Game.UI;
 using Mossgrove.Platform.Storage;
 
-namespace Mossgrove.Game.Tests.UI;
+namespace Mossgrove.Game.UI.TestScenes;
 
 /// <summary>
-/// The game controller as the screens see it, doing what the real one does to the screens and
-/// the player record (a failure hides the failure screen and restarts; a skip moves the level on),
-/// and recording every call.
+/// A stand-in game controller for the screens' test scenes and tests: it does what the real one
+/// does to the screens and the player record (a failure hides the failure screen and restarts, a
+/// skip moves the level on) on a player kept in memory, and records every call.
 /// </summary>
-internal sealed class FakeLevelFlow : ILevelFlow
+public sealed class ScreenTestFlow : ILevelFlow
 {
     private Action<int>? _perfectHit;
     private Action<int, bool>? _scoreAdded;
@@ -34,7 +33,16 @@ internal sealed class FakeLevelFlow : ILevelFlow
 
     public List<string> Calls { get; } = [];
 
-    public int Count(string call) => Calls.Count(c => c == call);
+    public int Count(string call)
+    {
+        var count = 0;
+        foreach (var made in Calls)
+        {
+            count += made == call ? 1 : 0;
+        }
+
+        return count;
+    }
 
     public void Failure()
     {
