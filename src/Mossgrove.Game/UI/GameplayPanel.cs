@@ -47,6 +47,7 @@ public sealed class GameplayPanel : Component, IGameplayHud
     {
         var player = _context.Player;
         _widgets.Vibration.Show(player.Vibrate);
+        Haptics.Enabled = player.Vibrate;
         _widgets.Sound.Show(player.Sound);
         _widgets.Music.Show(player.Music);
         _bottomPanelPosition = _widgets.BottomRow.AnchoredPosition.Y + BOTTOM_SHOWN_LIFT;

@@ -62,6 +62,7 @@ internal static class ScreenElements
         text.OutlineWidth = 5f;
         var button = image.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
+        image.SceneObject.AddComponent<ButtonScaleAnimator>();
         return button;
     }
 
@@ -85,6 +86,7 @@ internal static class ScreenElements
 
         var button = face.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        face.SceneObject.AddComponent<ButtonScaleAnimator>();
         return button;
     }
 

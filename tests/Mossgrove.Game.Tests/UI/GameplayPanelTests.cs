@@ -229,6 +229,27 @@ public sealed class GameplayPanelTests : FreshSettings
     }
 
     [Fact]
+    public void ButtonPress_TapsTheHaptics_UnlessVibrationIsOff()
+    {
+        var rig = new ScreensRig();
+        var reset = rig.Find("ScreensCanvas/GameplayPanel/ResetPanel/ResetButton");
+        using (var log = new LogCapture())
+        {
+            rig.Tap(reset);
+            Assert.Equal(2, log.Messages(LogLevel.Information).Count(m => m == "Haptic: light impact"));
+        }
+
+        rig.Screens.OnVibroButtonClick();
+        using (var log = new LogCapture())
+        {
+            rig.Tap(reset);
+            Assert.DoesNotContain("Haptic: light impact", log.Messages(LogLevel.Information));
+        }
+
+        rig.Screens.OnVibroButtonClick();
+    }
+
+    [Fact]
     public void Title_NamesBossAndBonusLevels()
     {
         var rig = new ScreensRig();
