@@ -134,12 +134,7 @@ public sealed class GemsAnimator : Component
     }
 
     /// <summary>The counter icon's centre in the flight layer's own units, read afresh so a resize moves the target.</summary>
-    private Vector2 CounterPoint()
-    {
-        var rect = _counterIcon.Rect;
-        var canvasPoint = Vector2.Transform(new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f), _counterIcon.LocalToCanvas);
-        return Matrix3x2.Invert(_layer.LocalToCanvas, out var canvasToLayer) ? Vector2.Transform(canvasPoint, canvasToLayer) : canvasPoint;
-    }
+    private Vector2 CounterPoint() => UiSpace.CentreIn(_counterIcon, _layer);
 
     private void OnGemsChanged()
     {
