@@ -86,125 +86,74 @@ public sealed class Player
     public int BestScore
     {
         get => _bestScore;
-        set
-        {
-            _bestScore = value;
-            Save(DataSaveTypes.SCORE);
-            BestScoreChanged?.Invoke();
-        }
+        set => SetSaved(ref _bestScore, value, DataSaveTypes.SCORE, BestScoreChanged);
     }
 
     public int CurrentLevel
     {
         get => _currentLevel;
-        set
-        {
-            _currentLevel = value;
-            Save(DataSaveTypes.CURRENT_LEVEL);
-            LevelChanged?.Invoke();
-        }
+        set => SetSaved(ref _currentLevel, value, DataSaveTypes.CURRENT_LEVEL, LevelChanged);
     }
 
     /// <summary>Spending more than the balance is the caller's check; the store refuses a negative value.</summary>
     public int Gems
     {
         get => _gems;
-        set
-        {
-            _gems = value;
-            Save(DataSaveTypes.GEMS);
-            GemsWasUpdated?.Invoke();
-        }
+        set => SetSaved(ref _gems, value, DataSaveTypes.GEMS, GemsWasUpdated);
     }
 
     public int CurrentBall
     {
         get => _currentBall;
-        set
-        {
-            _currentBall = value;
-            Save(DataSaveTypes.CURRENT_BALL);
-        }
+        set => SetSaved(ref _currentBall, value, DataSaveTypes.CURRENT_BALL);
     }
 
     public int CurrentCharacter
     {
         get => _currentCharacter;
-        set
-        {
-            _currentCharacter = value;
-            Save(DataSaveTypes.CURRENT_CHARACTER);
-        }
+        set => SetSaved(ref _currentCharacter, value, DataSaveTypes.CURRENT_CHARACTER);
     }
 
     public bool Vibrate
     {
         get => _vibrate;
-        set
-        {
-            _vibrate = value;
-            Save(DataSaveTypes.SETTINGS);
-        }
+        set => SetSaved(ref _vibrate, value, DataSaveTypes.SETTINGS);
     }
 
     public bool Sound
     {
         get => _sound;
-        set
-        {
-            _sound = value;
-            Save(DataSaveTypes.SETTINGS);
-        }
+        set => SetSaved(ref _sound, value, DataSaveTypes.SETTINGS);
     }
 
     public bool Music
     {
         get => _music;
-        set
-        {
-            _music = value;
-            Save(DataSaveTypes.SETTINGS);
-        }
+        set => SetSaved(ref _music, value, DataSaveTypes.SETTINGS);
     }
 
     public int Place
     {
         get => _place;
-        set
-        {
-            _place = value;
-            Save(DataSaveTypes.PLACE);
-        }
+        set => SetSaved(ref _place, value, DataSaveTypes.PLACE);
     }
 
     public DateTime RegistrationDate
     {
         get => _registrationDate;
-        set
-        {
-            _registrationDate = value;
-            Save(DataSaveTypes.SESSION_DATA);
-        }
+        set => SetSaved(ref _registrationDate, value, DataSaveTypes.SESSION_DATA);
     }
 
     public bool HasAds
     {
         get => _hasAds;
-        set
-        {
-            _hasAds = value;
-            Save(DataSaveTypes.HAS_ADS);
-        }
+        set => SetSaved(ref _hasAds, value, DataSaveTypes.HAS_ADS);
     }
 
     public bool HasNewObstacles
     {
         get => _hasNewObstacles;
-        set
-        {
-            _hasNewObstacles = value;
-            Save(DataSaveTypes.HAS_NEW_OBSTACLES);
-        }
+        set => SetSaved(ref _hasNewObstacles, value, DataSaveTypes.HAS_NEW_OBSTACLES);
     }
 
     /// <summary>Loads the league rank, which runs the one-time league migration.</summary>
@@ -278,4 +227,12 @@ public sealed class Player
         ResolveNextLeague(current) != null ? CharactersData.FindPrevious(current.Id) : ResolveCurrentLeagueData();
 
     private void Save(DataSaveTypes type) => DataManager?.SaveData(type);
+
+    /// <summary>The one shape of a saved setter: store, persist, then tell the listeners, if the field has any.</summary>
+    private void SetSaved<T>(ref T field, T value, DataSaveTypes type, UpdateData? changed = null)
+    {
+        field = value;
+        Save(type);
+        changed?.Invoke();
+    }
 }

@@ -35,18 +35,7 @@ public sealed class BallData : ItemData
         }
 
         UnlockType = ball.UnlockType;
-        if (ball.AdsLeft >= 0)
-        {
-            AdsLeft = Math.Min(AdsLeft, ball.AdsLeft);
-        }
-
-        if (QuestData == null)
-        {
-            QuestData = ball.QuestData;
-        }
-        else if (ball.QuestData != null)
-        {
-            QuestData.Merge(ball.QuestData);
-        }
+        AdsLeft = MergeAdsLeft(AdsLeft, ball.AdsLeft);
+        QuestData = MergeQuest(QuestData, ball.QuestData);
     }
 }

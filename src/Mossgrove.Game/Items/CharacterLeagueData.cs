@@ -68,24 +68,6 @@ public sealed class CharacterLeagueData : ItemData
         LeagueType = league.LeagueType;
         Quest0 = MergeQuest(Quest0, league.Quest0);
         Quest1 = MergeQuest(Quest1, league.Quest1);
-        if (league._adsLeft >= 0)
-        {
-            _adsLeft = Math.Min(_adsLeft, league._adsLeft);
-        }
-    }
-
-    private static QuestData? MergeQuest(QuestData? own, QuestData? update)
-    {
-        if (own == null)
-        {
-            return update;
-        }
-
-        if (update != null)
-        {
-            own.Merge(update);
-        }
-
-        return own;
+        _adsLeft = MergeAdsLeft(_adsLeft, league._adsLeft);
     }
 }

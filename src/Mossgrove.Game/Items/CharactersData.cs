@@ -7,34 +7,30 @@ namespace Mossgrove.Game.Items;
 /// All league entries in table order with their info records. Ids equal league values, so a
 /// league is looked up as an id and neighbours are found by position.
 /// </summary>
-public sealed class CharactersData
+public sealed class CharactersData : ItemCollection<CharacterLeagueData>
 {
-    private readonly Dictionary<int, CharacterLeagueData> _index = new();
     private readonly Dictionary<int, CharacterInfo> _infoIndex = new();
     private readonly Dictionary<LeagueType, CharacterInfo> _infoLeagueIndex = new();
     private readonly List<CharacterInfo> _infoItems = new();
 
     public CharactersData(List<CharacterLeagueData> characters)
+        : base(new List<CharacterLeagueData>(characters.Count))
     {
-        Characters = new List<CharacterLeagueData>(characters.Count);
         foreach (var entry in characters)
         {
             // A table from outside may repeat an id or a league; keeping the first keeps the game playable.
-            if (_index.ContainsKey(entry.Id) || _infoLeagueIndex.ContainsKey(entry.LeagueType))
+            if (Find(entry.Id) != null || _infoLeagueIndex.ContainsKey(entry.LeagueType))
             {
                 Log.Error($"League table repeats id {entry.Id} or league {entry.LeagueType}; the repeat is ignored");
                 continue;
             }
 
-            Characters.Add(entry);
-            _index[entry.Id] = entry;
+            AddEntry(entry);
             AddInfo(entry);
         }
     }
 
-    public List<CharacterLeagueData> Characters { get; }
-
-    public CharacterLeagueData? Find(int id) => _index.GetValueOrDefault(id);
+    public List<CharacterLeagueData> Characters => Items;
 
     public CharacterLeagueData? FindNext(int currentLeagueId) => FindNeighbour(currentLeagueId, 1);
 
@@ -65,30 +61,6 @@ public sealed class CharactersData
     public bool HasInfo(LeagueType leagueType) => _infoLeagueIndex.ContainsKey(leagueType);
 
     public List<CharacterInfo> GetInfoItems() => _infoItems;
-
-    public void ApplyUpdate(List<CharacterLeagueData> entries)
-    {
-        foreach (var entry in entries)
-        {
-            var existing = Find(entry.Id);
-            if (existing != null)
-            {
-                UpdateEntry(existing, entry);
-            }
-            else
-            {
-                AddEntry(entry);
-            }
-        }
-    }
-
-    public void AddEntry(CharacterLeagueData entry)
-    {
-        _index[entry.Id] = entry;
-        Characters.Add(entry);
-    }
-
-    public void UpdateEntry(CharacterLeagueData existing, CharacterLeagueData update) => existing.Merge(update);
 
     private CharacterLeagueData? FindNeighbour(int currentLeagueId, int step)
     {

@@ -1,3 +1,5 @@
+using Mossgrove.Game.Quests;
+
 namespace Mossgrove.Game.Items;
 
 /// <summary>
@@ -36,5 +38,24 @@ public class ItemData : IMergeable<ItemData>
     {
         Unlocked |= other.Unlocked;
         Discovered |= other.Discovered;
+    }
+
+    /// <summary>An update's ad count only lowers the count left, so no watched ad is lost; a negative one is no count.</summary>
+    protected static int MergeAdsLeft(int own, int update) => update >= 0 ? Math.Min(own, update) : own;
+
+    /// <summary>An item's own quest takes the update's terms and keeps its progress; without one it takes the update's quest.</summary>
+    protected static QuestData? MergeQuest(QuestData? own, QuestData? update)
+    {
+        if (own == null)
+        {
+            return update;
+        }
+
+        if (update != null)
+        {
+            own.Merge(update);
+        }
+
+        return own;
     }
 }

@@ -23,32 +23,29 @@ public sealed class CustomizeSettings
     public CharacterLeagueSettings CharacterLeagueSettings { get; }
 
     /// <summary>A new list of balls built from the catalogue on every call.</summary>
-    public List<BallData> GetBallSettings()
-    {
-        var balls = new List<BallData>();
-        foreach (var config in BallSettings.Arr ?? new List<BallConfig>())
-        {
-            if (config != null)
-            {
-                balls.Add(BallDataAdapter.FromSettingsConfig(config));
-            }
-        }
-
-        return balls;
-    }
+    public List<BallData> GetBallSettings() => Convert(BallSettings.Arr, BallDataAdapter.FromSettingsConfig);
 
     /// <summary>A new list of league entries built from the table on every call.</summary>
-    public List<CharacterLeagueData> GetCharacterLeagueSettings()
+    public List<CharacterLeagueData> GetCharacterLeagueSettings() =>
+        Convert(CharacterLeagueSettings.Arr, CharacterLeagueDataAdapter.FromSettingsData);
+
+    /// <summary>A delivered array may be missing or hold nulls; both read as fewer entries.</summary>
+    private static List<TItem> Convert<TConfig, TItem>(List<TConfig>? configs, Func<TConfig, TItem> convert)
     {
-        var leagues = new List<CharacterLeagueData>();
-        foreach (var config in CharacterLeagueSettings.Arr ?? new List<CharacterLeagueConfig>())
+        var items = new List<TItem>();
+        if (configs == null)
+        {
+            return items;
+        }
+
+        foreach (var config in configs)
         {
             if (config != null)
             {
-                leagues.Add(CharacterLeagueDataAdapter.FromSettingsData(config));
+                items.Add(convert(config));
             }
         }
 
-        return leagues;
+        return items;
     }
 }

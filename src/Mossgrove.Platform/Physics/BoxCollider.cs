@@ -11,11 +11,7 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => _size;
-        set
-        {
-            _size = value;
-            MarkShapeDirty();
-        }
+        set => SetShapeProperty(ref _size, value);
     }
 
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into)

@@ -12,32 +12,20 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            _radius = value;
-            MarkShapeDirty();
-        }
+        set => SetShapeProperty(ref _radius, value);
     }
 
     /// <summary>End to end, caps included; never shorter than the diameter.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            _height = value;
-            MarkShapeDirty();
-        }
+        set => SetShapeProperty(ref _height, value);
     }
 
     public ColliderAxis Direction
     {
         get => _direction;
-        set
-        {
-            _direction = value;
-            MarkShapeDirty();
-        }
+        set => SetShapeProperty(ref _direction, value);
     }
 
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into)

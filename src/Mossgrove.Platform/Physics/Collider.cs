@@ -28,21 +28,13 @@ public abstract class Collider : Component
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            _center = value;
-            MarkShapeDirty();
-        }
+        set => SetShapeProperty(ref _center, value);
     }
 
     public PhysicsMaterial Material
     {
         get => _material;
-        set
-        {
-            _material = value;
-            MarkShapeDirty();
-        }
+        set => SetShapeProperty(ref _material, value);
     }
 
     /// <summary>The body this collider is part of, or null when it is static.</summary>
@@ -61,6 +53,13 @@ public abstract class Collider : Component
     internal Vector3 ScaledCenter(Vector3 scale) => _center * scale;
 
     protected void MarkShapeDirty() => World?.MarkBindingsDirty(this);
+
+    /// <summary>Every property that shapes the collider rebuilds its body's shapes when set.</summary>
+    protected void SetShapeProperty<T>(ref T field, T value)
+    {
+        field = value;
+        MarkShapeDirty();
+    }
 
     protected internal sealed override void OnEnable()
     {

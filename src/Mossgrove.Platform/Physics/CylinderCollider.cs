@@ -12,21 +12,13 @@ public sealed class CylinderCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            _radius = value;
-            MarkShapeDirty();
-        }
+        set => SetShapeProperty(ref _radius, value);
     }
 
     public float Height
     {
         get => _height;
-        set
-        {
-            _height = value;
-            MarkShapeDirty();
-        }
+        set => SetShapeProperty(ref _height, value);
     }
 
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into)

@@ -11,11 +11,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            _radius = value;
-            MarkShapeDirty();
-        }
+        set => SetShapeProperty(ref _radius, value);
     }
 
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into)

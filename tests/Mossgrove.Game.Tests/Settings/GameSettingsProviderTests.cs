@@ -69,6 +69,20 @@ public sealed class GameSettingsProviderTests : FreshSettings
         Assert.Null(balls[1].QuestData);
     }
 
+    [Theory]
+    [InlineData("{\"ballSettings\":{\"arr\":null}}", 0, 9)]
+    [InlineData("{\"characterLeagueSettings\":{\"arr\":null}}", 27, 0)]
+    [InlineData("{\"characterLeagueSettings\":{\"arr\":[null,{\"id\":0,\"discovered\":true,\"unlocked\":true,\"characterId\":0,\"leagueType\":0,"
+        + "\"quest0\":null,\"quest1\":null,\"adsLeft\":0,\"rankPlayersCount\":8,\"coinsPrizeAmount\":100},null]}}", 27, 1)]
+    public void GetSettings_ReadsMissingArrayOrNullEntries_AsFewerItems(string document, int balls, int leagues)
+    {
+        Deliver(document);
+
+        var customize = GameSettingsProvider.GetSettings().CustomizeSettings;
+
+        Assert.Equal((balls, leagues), (customize.GetBallSettings().Count, customize.GetCharacterLeagueSettings().Count));
+    }
+
     [Fact]
     public void GetSettings_IsTakenOnce_WhileRemoteRecordStaysLive()
     {

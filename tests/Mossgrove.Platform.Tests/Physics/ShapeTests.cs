@@ -94,4 +94,41 @@ public class ShapeTests
         Assert.True(scene.World.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f, Platform.Core.Layers.ALL, out var hit));
         Assert.Equal(3f, hit.Distance, 3);
     }
+
+    /// <summary>A live collider at the origin is resized after its first step; a ray from y = 5 then meets its new top.</summary>
+    [Theory]
+    [InlineData("box size", 3f)]
+    [InlineData("sphere radius", 3f)]
+    [InlineData("capsule height", 2f)]
+    [InlineData("capsule direction", 4.5f)]
+    [InlineData("cylinder height", 2f)]
+    [InlineData("centre", 3f)]
+    public void Collider_RebuildsItsShape_WhenAShapePropertyChanges(string change, float expectedDistance)
+    {
+        var scene = new PhysicsTestScene();
+        var support = scene.Scene.CreateObject("Support");
+        Action resize = change switch
+        {
+            "box size" => ResizeAfterAdding<BoxCollider>(support, c => c.Size = new Vector3(1f, 4f, 1f)),
+            "sphere radius" => ResizeAfterAdding<SphereCollider>(support, c => c.Radius = 2f),
+            "capsule height" => ResizeAfterAdding<CapsuleCollider>(support, c => c.Height = 6f),
+            "capsule direction" => ResizeAfterAdding<CapsuleCollider>(support, c => c.Direction = ColliderAxis.X),
+            "cylinder height" => ResizeAfterAdding<CylinderCollider>(support, c => c.Height = 6f),
+            _ => ResizeAfterAdding<BoxCollider>(support, c => c.Center = new Vector3(0f, 1.5f, 0f)),
+        };
+        scene.Steps(1);
+
+        resize();
+        scene.Steps(1);
+
+        Assert.True(scene.World.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f, Platform.Core.Layers.ALL, out var hit));
+        Assert.Equal(expectedDistance, hit.Distance, 3);
+    }
+
+    private static Action ResizeAfterAdding<T>(Platform.Core.SceneObject owner, Action<T> resize)
+        where T : Collider, new()
+    {
+        var collider = owner.AddComponent<T>();
+        return () => resize(collider);
+    }
 }

@@ -51,12 +51,12 @@ public static class BallDecorations
                 Latitude(scene, ball, ModelParts.Toon(look.Trail, 0f), radius, 0.35f, 2.2f);
                 break;
             case BallPattern.FACETED:
-                ModelParts.Add(scene, "Sparkle", ball, ModelParts.LowPolySphere, new Material(look.Accent) { RimStrength = 0.9f }, new Vector3(radius * 0.35f, radius * 0.45f, radius * 0.55f), new Vector3(radius * 0.35f));
+                ModelParts.Add(scene, "Sparkle", ball, ModelParts.Gem, new Material(look.Accent) { RimStrength = 0.9f }, new Vector3(radius * 0.35f, radius * 0.45f, radius * 0.55f), new Vector3(radius * 0.35f));
                 break;
             case BallPattern.FACE:
                 Spot(scene, ball, accent, radius, Vector3.Normalize(new Vector3(0.32f, 0.3f, 1f)), 0.18f);
                 Spot(scene, ball, accent, radius, Vector3.Normalize(new Vector3(-0.32f, 0.3f, 1f)), 0.18f);
-                ModelParts.Add(scene, "Mouth", ball, ModelParts.Torus(0.16f), accent, new Vector3(0f, -radius * 0.2f, radius * 0.86f), new Vector3(radius * 0.42f, radius * 0.2f, radius * 0.28f), new Vector3(80f, 0f, 0f));
+                ModelParts.Add(scene, "Mouth", ball, ModelParts.Torus(0.16f), accent, new Vector3(0f, -radius * 0.28f, radius * 0.93f), new Vector3(radius * 0.36f, radius * 0.2f, radius * 0.2f), new Vector3(72f, 0f, 0f));
                 break;
             case BallPattern.PUMPKIN:
                 for (var i = 0; i < 4; i++)
@@ -90,7 +90,8 @@ public static class BallDecorations
     /// <summary>A flattened disc on the surface facing along <paramref name="direction"/>.</summary>
     private static void Spot(Scene scene, Transform ball, Material material, float radius, Vector3 direction, float size)
     {
-        var spot = ModelParts.Add(scene, "Spot", ball, ModelParts.Sphere, material, direction * radius * 0.93f, new Vector3(size * radius * 2f, size * radius * 0.5f, size * radius * 2f));
+        var halfThickness = size * radius * 0.25f;
+        var spot = ModelParts.Add(scene, "Spot", ball, ModelParts.Sphere, material, direction * (radius - halfThickness * 0.4f), new Vector3(size * radius * 2f, halfThickness * 2f, size * radius * 2f));
         spot.Transform.LocalRotation = FromUp(direction);
     }
 

@@ -5,7 +5,7 @@ namespace Mossgrove.Game.Content.Balls;
 /// <summary>The looks of the 27 balls, indexed by ball id.</summary>
 public static class BallLooks
 {
-    public static readonly BallLook[] All =
+    public static readonly IReadOnlyList<BallLook> All = new BallLook[]
     {
         new("Classic", ToonColor.FromHex(0xF07C22), ToonColor.FromHex(0x241A16), BallPattern.SEAMS, ToonColor.FromHex(0xFFB35C)),
         new("Leather", ToonColor.FromHex(0xA9562B), ToonColor.FromHex(0x2B1A12), BallPattern.SEAMS, ToonColor.FromHex(0xD9905E)),
@@ -36,6 +36,6 @@ public static class BallLooks
         new("Toxic", ToonColor.FromHex(0x9BF03A), ToonColor.FromHex(0x2A5E12), BallPattern.DOTS, ToonColor.FromHex(0xC8FF6A)) { Glows = true },
         new("Zebra", ToonColor.FromHex(0xFAFAFA), ToonColor.FromHex(0x1E1E24), BallPattern.BANDS, ToonColor.FromHex(0xDADADA)),
         new("Sapphire", ToonColor.FromHex(0x2347D9), ToonColor.FromHex(0x9FB8FF), BallPattern.FACETED, ToonColor.FromHex(0x5C7FFF)) { Glows = true },
-        new("Grumpy", ToonColor.FromHex(0x8ED1FC), ToonColor.FromHex(0x1E2A3A), BallPattern.FACE, ToonColor.FromHex(0xC2E8FF)),
+        new("Cloudy", ToonColor.FromHex(0x8ED1FC), ToonColor.FromHex(0x1E2A3A), BallPattern.FACE, ToonColor.FromHex(0xC2E8FF)),
     };
 }

@@ -16,7 +16,7 @@ public static class BallModelBuilder
     /// <summary>Diameter of a model at scale 1; the physical ball's collider should match it.</summary>
     public const float DIAMETER = 0.42f;
 
-    public static int Count => BallLooks.All.Length;
+    public static int Count => BallLooks.All.Count;
 
     /// <summary>A holder named <paramref name="name"/> with every ball model as its children in id order, only ball 0 shown.</summary>
     public static SceneObject BuildHolder(Scene scene, string name, Transform? parent = null)
@@ -35,7 +35,7 @@ public static class BallModelBuilder
         var look = BallLooks.All[ballId];
         var root = scene.CreateObject(MODEL_PREFIX + ballId, parent);
         var body = BodyMaterial(look);
-        var mesh = look.Pattern == BallPattern.FACETED ? ModelParts.LowPolySphere : ModelParts.Sphere;
+        var mesh = look.Pattern == BallPattern.FACETED ? ModelParts.Gem : ModelParts.Sphere;
         ModelParts.Add(scene, "Body", root.Transform, mesh, body, Vector3.Zero, new Vector3(DIAMETER));
         BallDecorations.Add(scene, root.Transform, look, DIAMETER * 0.5f);
         return root;

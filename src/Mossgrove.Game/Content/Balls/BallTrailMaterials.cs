@@ -8,7 +8,7 @@ public static class BallTrailMaterials
 {
     public static Material[] Create()
     {
-        var materials = new Material[BallLooks.All.Length];
+        var materials = new Material[BallLooks.All.Count];
         for (var id = 0; id < materials.Length; id++)
         {
             materials[id] = new Material(BallLooks.All[id].Trail with { W = 0.85f }) { Transparent = true, RimStrength = 0f };

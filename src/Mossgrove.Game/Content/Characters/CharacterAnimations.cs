@@ -26,5 +26,5 @@ public static class CharacterAnimations
     public const string WIN_STARTED_EVENT = "WinAnimationStarted";
 
     /// <summary>One-shot states, each entered by the trigger of the same name and left for idle at its end.</summary>
-    public static readonly string[] OneShots = { JUMP, WIN1, WIN2, HIT, DRIBBLING1, DRIBBLING2, DRIBBLING3, JUMP_DUNK };
+    public static readonly IReadOnlyList<string> OneShots = new[] { JUMP, WIN1, WIN2, HIT, DRIBBLING1, DRIBBLING2, DRIBBLING3, JUMP_DUNK };
 }

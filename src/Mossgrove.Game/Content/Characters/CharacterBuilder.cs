@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
 
@@ -11,12 +12,19 @@ namespace Mossgrove.Game.Content.Characters;
 /// </summary>
 public static class CharacterBuilder
 {
+    /// <summary>
+    /// Figures face their own +z; the model turns them a quarter so they face the parent's +x,
+    /// the way a throw goes on a field facing right, with the wound-up ball at the leagues' ball start position.
+    /// </summary>
+    public const float FACING_YAW = 90f;
+
     public static SceneObject Build(Scene scene, CharacterModel model, Transform? parent = null)
     {
         var root = scene.CreateObject(CharacterNames.ModelName(model), parent);
+        root.Transform.LocalEulerAngles = new Vector3(0f, FACING_YAW, 0f);
         var figures = FiguresOf(model);
-        var names = new string[figures.Length];
-        for (var i = 0; i < figures.Length; i++)
+        var names = new string[figures.Count];
+        for (var i = 0; i < figures.Count; i++)
         {
             var figure = FigureBuilder.Build(scene, figures[i], root.Transform);
             figure.SetActive(i == 0);
@@ -43,7 +51,7 @@ public static class CharacterBuilder
         return roots;
     }
 
-    public static FigureStyle[] FiguresOf(CharacterModel model) => model switch
+    public static IReadOnlyList<FigureStyle> FiguresOf(CharacterModel model) => model switch
     {
         CharacterModel.MAN => FigureStyles.ManOutfits,
         CharacterModel.GIRL => new[] { FigureStyles.Girl },

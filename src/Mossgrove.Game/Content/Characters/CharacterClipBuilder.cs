@@ -15,7 +15,7 @@ public static class CharacterClipBuilder
         var clip = new AnimationClip(name, isLooping);
         foreach (var figure in figures)
         {
-            for (var joint = 0; joint < CharacterRig.RotatedJoints.Length; joint++)
+            for (var joint = 0; joint < CharacterRig.RotatedJoints.Count; joint++)
             {
                 var index = joint;
                 clip.Add(Track(figure + "/" + CharacterRig.RotatedJoints[joint], TransformProperty.LocalEulerAngles, keys, pose => pose.Joint(index)));

@@ -17,15 +17,16 @@ public static class CharacterClips
             (0.7f, CharacterPoses.WindUp with { Lift = CharacterPoses.WindUp.Lift + new Vector3(0f, -0.03f, 0f) }),
             (1.4f, CharacterPoses.WindUp));
 
+    /// <summary>Up and over to the next platform; it lands about when the character arrives, five units away at 3.5 units a second.</summary>
     public static AnimationClip Jump(IReadOnlyList<string> figures)
     {
         var clip = CharacterClipBuilder.Build(CharacterAnimations.JUMP, false, figures,
             (0f, CharacterPoses.Rest),
-            (0.18f, CharacterPoses.Crouch),
+            (0.12f, CharacterPoses.Crouch),
             (0.5f, CharacterPoses.Tuck),
-            (0.85f, CharacterPoses.Tuck with { Lift = new Vector3(0f, 0.3f, 0f) }),
-            (1.05f, CharacterPoses.Crouch with { Lift = new Vector3(0f, -0.12f, 0f) }),
-            (1.35f, CharacterPoses.Rest));
+            (1.1f, CharacterPoses.Tuck with { Lift = new Vector3(0f, 0.3f, 0f) }),
+            (1.42f, CharacterPoses.Crouch with { Lift = new Vector3(0f, -0.12f, 0f) }),
+            (1.7f, CharacterPoses.Rest));
         clip.AddEvent(0f, CharacterAnimations.JUMP_STARTED_EVENT);
         return clip;
     }
@@ -56,7 +57,13 @@ public static class CharacterClips
             keys.Add((0.1f + i * 0.1f, Spun(pose, 360f * i / SPIN_KEYS)));
         }
 
-        var shimmy = CharacterPoses.CheerLanded with { Lift = new Vector3(0f, -0.05f, 0f), ArmL = new Vector3(-90f, 0f, -60f), ArmR = new Vector3(-90f, 0f, 60f) };
+        var shimmy = CharacterPoses.CheerLanded with
+        {
+            Lift = new Vector3(0f, -0.05f, 0f),
+            ArmL = new Vector3(-90f, 0f, -60f),
+            ArmR = new Vector3(-90f, 0f, 60f),
+            Ball = new Vector3(0.92f, 1.55f, 0.4f),
+        };
         keys.Add((1.2f, shimmy with { Hips = new Vector3(0f, 0f, 8f), Spine = new Vector3(0f, 0f, -12f) }));
         keys.Add((1.45f, shimmy with { Hips = new Vector3(0f, 0f, -8f), Spine = new Vector3(0f, 0f, 12f) }));
         keys.Add((1.7f, shimmy with { Hips = new Vector3(0f, 0f, 8f), Spine = new Vector3(0f, 0f, -12f) }));

@@ -5,6 +5,8 @@ namespace Mossgrove.Game.Content.Characters;
 /// <summary>The key poses the clips are made of.</summary>
 public static class CharacterPoses
 {
+    public static readonly Vector3 WindUpBall = new(0f, 2.44f, 0.5f);
+
     /// <summary>Standing, the ball held in both hands in front of the chest.</summary>
     public static readonly CharacterPose Rest = new()
     {
@@ -27,21 +29,24 @@ public static class CharacterPoses
         Ball = new Vector3(0f, 1.49f, 0.5f),
     };
 
-    /// <summary>Knees bent, the ball raised above the forehead, ready to shoot.</summary>
+    /// <summary>
+    /// Knees bent, the ball raised over the head and half a unit ahead: turned to face the player
+    /// object's +x, the ball sits at (0.5, 2.44, 0), the ball start position of the leagues.
+    /// </summary>
     public static readonly CharacterPose WindUp = Rest with
     {
-        Lift = new Vector3(0f, -0.16f, 0f),
-        Spine = new Vector3(6f, 0f, 0f),
-        Head = new Vector3(-14f, 0f, 0f),
+        Lift = new Vector3(0f, -0.08f, 0f),
+        Spine = new Vector3(-4f, 0f, 0f),
+        Head = new Vector3(-16f, 0f, 0f),
         ArmL = new Vector3(-150f, 0f, 14f),
-        ForearmL = new Vector3(-38f, 0f, 0f),
+        ForearmL = new Vector3(-14f, 0f, 0f),
         ArmR = new Vector3(-150f, 0f, -14f),
-        ForearmR = new Vector3(-38f, 0f, 0f),
-        LegL = new Vector3(-32f, 0f, -4f),
-        ShinL = new Vector3(52f, 0f, 0f),
-        LegR = new Vector3(-32f, 0f, 4f),
-        ShinR = new Vector3(52f, 0f, 0f),
-        Ball = new Vector3(0f, 2.34f, 0.22f),
+        ForearmR = new Vector3(-14f, 0f, 0f),
+        LegL = new Vector3(-22f, 0f, -4f),
+        ShinL = new Vector3(36f, 0f, 0f),
+        LegR = new Vector3(-22f, 0f, 4f),
+        ShinR = new Vector3(36f, 0f, 0f),
+        Ball = WindUpBall,
     };
 
     public static readonly CharacterPose Crouch = Rest with
@@ -114,13 +119,13 @@ public static class CharacterPoses
         Head = new Vector3(-28f, 12f, 8f),
         ArmL = new Vector3(-70f, 0f, 30f),
         ForearmL = new Vector3(-100f, 0f, 0f),
-        ArmR = new Vector3(-20f, 0f, -40f),
-        ForearmR = new Vector3(-40f, 0f, 0f),
+        ArmR = new Vector3(-10f, 0f, 25f),
+        ForearmR = new Vector3(-50f, 0f, 0f),
         LegL = new Vector3(-12f, 0f, -6f),
         ShinL = new Vector3(22f, 0f, 0f),
         LegR = new Vector3(10f, 0f, 6f),
         ShinR = new Vector3(10f, 0f, 0f),
-        Ball = new Vector3(0.55f, 1.2f, 0.3f),
+        Ball = new Vector3(0.6f, 1.08f, 0.36f),
     };
 
     /// <summary>Slightly crouched over a ball bounced with the right hand.</summary>
@@ -131,20 +136,21 @@ public static class CharacterPoses
         Head = new Vector3(-8f, 0f, 0f),
         ArmL = new Vector3(-20f, 0f, 20f),
         ForearmL = new Vector3(-30f, 0f, 0f),
-        ArmR = new Vector3(-35f, 0f, -8f),
-        ForearmR = new Vector3(-25f, 0f, 0f),
+        ArmR = new Vector3(-26f, 0f, -2f),
+        ForearmR = new Vector3(-12f, 0f, 0f),
         LegL = new Vector3(-20f, 0f, -6f),
         ShinL = new Vector3(32f, 0f, 0f),
         LegR = new Vector3(-20f, 0f, 6f),
         ShinR = new Vector3(32f, 0f, 0f),
-        Ball = new Vector3(0.34f, 1.0f, 0.52f),
+        Ball = new Vector3(0.32f, 0.9f, 0.52f),
     };
 
+    /// <summary>The push: the hand follows the ball down before it meets the floor.</summary>
     public static readonly CharacterPose DribbleLow = DribbleHigh with
     {
-        ArmR = new Vector3(-10f, 0f, -8f),
-        ForearmR = new Vector3(-5f, 0f, 0f),
-        Ball = new Vector3(0.34f, 0.21f, 0.58f),
+        ArmR = new Vector3(-14f, 0f, -2f),
+        ForearmR = new Vector3(-2f, 0f, 0f),
+        Ball = new Vector3(0.32f, 0.21f, 0.56f),
     };
 
     /// <summary>High over the ring, both hands on it.</summary>
@@ -161,7 +167,7 @@ public static class CharacterPoses
         ShinL = new Vector3(40f, 0f, 0f),
         LegR = new Vector3(-8f, 0f, 6f),
         ShinR = new Vector3(30f, 0f, 0f),
-        Ball = new Vector3(0f, 2.3f, 0.9f),
+        Ball = new Vector3(0f, 3.62f, 0.42f),
     };
 
     public static readonly CharacterPose Slam = Tuck with

@@ -34,5 +34,5 @@ public static class CharacterRig
     public static readonly Vector3 HipR = new(0.13f, -0.04f, 0f);
 
     /// <summary>The rotated joints, in the order a <see cref="CharacterPose"/> lists their angles.</summary>
-    public static readonly string[] RotatedJoints = { HIPS, SPINE, HEAD, ARM_L, FOREARM_L, ARM_R, FOREARM_R, LEG_L, SHIN_L, LEG_R, SHIN_R };
+    public static readonly IReadOnlyList<string> RotatedJoints = new[] { HIPS, SPINE, HEAD, ARM_L, FOREARM_L, ARM_R, FOREARM_R, LEG_L, SHIN_L, LEG_R, SHIN_R };
 }

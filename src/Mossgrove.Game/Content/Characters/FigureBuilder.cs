@@ -13,7 +13,7 @@ namespace Mossgrove.Game.Content.Characters;
 public static class FigureBuilder
 {
     public const float BODY_RADIUS = 0.3f;
-    public const float BODY_HEIGHT = 2.04f;
+    public const float BODY_HEIGHT = 2.16f;
 
     public static SceneObject Build(Scene scene, FigureStyle style, Transform parent)
     {
@@ -25,11 +25,16 @@ public static class FigureBuilder
         var spine = Joint(scene, "Spine", hips.Transform, CharacterRig.SpineRest);
         BuildPelvis(scene, style, hips.Transform);
         BuildTorso(scene, style, spine.Transform);
-        HeadBuilder.Build(scene, style, Joint(scene, "Head", spine.Transform, CharacterRig.HeadRest).Transform);
-        BuildArm(scene, style, spine.Transform, "L", CharacterRig.ShoulderL);
-        BuildArm(scene, style, spine.Transform, "R", CharacterRig.ShoulderR);
-        BuildLeg(scene, style, hips.Transform, "L", CharacterRig.HipL);
-        BuildLeg(scene, style, hips.Transform, "R", CharacterRig.HipR);
+        var head = Joint(scene, "Head", spine.Transform, CharacterRig.HeadRest);
+        head.Transform.LocalScale = new Vector3(style.HeadScale);
+        HeadBuilder.Build(scene, style, head.Transform);
+        // Limbs sit at the edge of the torso, so thin and broad figures keep them attached.
+        var shoulderX = 0.28f * style.Build + 0.03f;
+        var hipX = CharacterRig.HipR.X * style.Build;
+        BuildArm(scene, style, spine.Transform, "L", CharacterRig.ShoulderL with { X = -shoulderX });
+        BuildArm(scene, style, spine.Transform, "R", CharacterRig.ShoulderR with { X = shoulderX });
+        BuildLeg(scene, style, hips.Transform, "L", CharacterRig.HipL with { X = -hipX });
+        BuildLeg(scene, style, hips.Transform, "R", CharacterRig.HipR with { X = hipX });
         HeldBallBuilder.Build(scene, figure.Transform, style.Scale);
         return figure;
     }
@@ -52,16 +57,23 @@ public static class FigureBuilder
 
     private static void BuildPelvis(Scene scene, FigureStyle style, Transform hips)
     {
-        var width = 0.2f + 0.26f * style.Build;
+        var width = 0.46f * style.Build;
         ModelParts.Add(scene, "Shorts", hips, ModelParts.RoundedBox(new Vector3(width, 0.3f, 0.18f + 0.12f * style.Build), 0.08f * MathF.Min(1f, style.Build)), ModelParts.Toon(style.Shorts), new Vector3(0f, -0.04f, 0f));
+        if (style.HairStyle == HairStyle.PANDA_EARS)
+        {
+            ModelParts.Add(scene, "Tail", hips, ModelParts.Sphere, ModelParts.Toon(style.Skin), new Vector3(0f, -0.06f, -0.2f * style.Build), new Vector3(0.16f));
+        }
     }
 
     private static void BuildTorso(Scene scene, FigureStyle style, Transform spine)
     {
         var jersey = ModelParts.Toon(style.Jersey);
-        var width = 0.14f + 0.42f * style.Build;
-        var depth = 0.12f + 0.2f * style.Build;
-        ModelParts.Add(scene, "Torso", spine, ModelParts.RoundedBox(new Vector3(width, 0.62f, depth), MathF.Min(0.13f, depth * 0.45f)), jersey, new Vector3(0f, 0.3f, 0f));
+        var width = 0.56f * style.Build;
+        var depth = 0.32f * MathF.Min(1f, style.Build) + 0.06f * MathF.Max(0f, style.Build - 1f);
+        // A broad chest over a narrower waist gives the jersey an athlete's shape.
+        var rounding = MathF.Min(0.13f, depth * 0.45f);
+        ModelParts.Add(scene, "Torso", spine, ModelParts.RoundedBox(new Vector3(width * 0.9f, 0.62f, depth * 0.92f), rounding), jersey, new Vector3(0f, 0.3f, 0f));
+        ModelParts.Add(scene, "Chest", spine, ModelParts.RoundedBox(new Vector3(width, 0.3f, depth), rounding), jersey, new Vector3(0f, 0.45f, 0f));
         var trim = ModelParts.Toon(style.Trim, 0f);
         ModelParts.Add(scene, "Collar", spine, ModelParts.Torus(0.22f), trim, new Vector3(0f, 0.6f, 0f), new Vector3(0.1f * MathF.Max(0.6f, style.Build), 0.1f, 0.08f * MathF.Max(0.6f, style.Build)));
         ModelParts.Add(scene, "Neck", spine, ModelParts.Cylinder, ModelParts.Toon(style.Skin), new Vector3(0f, 0.64f, 0f), new Vector3(0.12f, 0.12f, 0.12f));

@@ -13,6 +13,9 @@ public sealed record FigureStyle
     /// <summary>Thickness of the limbs and torso; the stickman is thin.</summary>
     public float Build { get; init; } = 1f;
 
+    /// <summary>Size of the head against the body; bigger heads read younger and cuter.</summary>
+    public float HeadScale { get; init; } = 1f;
+
     public required Vector4 Skin { get; init; }
 
     /// <summary>Arms and legs; the panda's are black fur, everyone else's are skin.</summary>

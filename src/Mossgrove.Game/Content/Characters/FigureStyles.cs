@@ -3,7 +3,7 @@ namespace Mossgrove.Game.Content.Characters;
 /// <summary>The nine figures: the man's five outfits, then the girl, the red boy, the panda and the stickman.</summary>
 public static class FigureStyles
 {
-    public static readonly FigureStyle[] ManOutfits =
+    public static readonly IReadOnlyList<FigureStyle> ManOutfits = new FigureStyle[]
     {
         new()
         {
@@ -34,19 +34,19 @@ public static class FigureStyles
 
     public static readonly FigureStyle Girl = new()
     {
-        Name = CharacterNames.GIRL_FIGURE, Scale = 0.95f, Build = 0.9f, Skin = ToonColor.FromHex(0xE9B48E), Jersey = ToonColor.FromHex(0xE95D9C), Trim = ToonColor.FromHex(0x5BD1D7),
+        Name = CharacterNames.GIRL_FIGURE, Scale = 0.95f, Build = 0.9f, HeadScale = 1.06f, Skin = ToonColor.FromHex(0xE9B48E), Jersey = ToonColor.FromHex(0xE95D9C), Trim = ToonColor.FromHex(0x5BD1D7),
         Shorts = ToonColor.FromHex(0x5BD1D7), Shoes = ToonColor.FromHex(0xFFFFFF), Hair = ToonColor.FromHex(0x5A3220), HairStyle = HairStyle.PONYTAIL, Number = 8,
     };
 
     public static readonly FigureStyle RedBoy = new()
     {
-        Name = CharacterNames.RED_BOY_FIGURE, Scale = 0.88f, Skin = ToonColor.FromHex(0xF6D2B5), Jersey = ToonColor.FromHex(0xFFFFFF), Trim = ToonColor.FromHex(0xE0442B),
+        Name = CharacterNames.RED_BOY_FIGURE, Scale = 0.88f, HeadScale = 1.12f, Skin = ToonColor.FromHex(0xF6D2B5), Jersey = ToonColor.FromHex(0xFFFFFF), Trim = ToonColor.FromHex(0xE0442B),
         Shorts = ToonColor.FromHex(0xE0442B), Shoes = ToonColor.FromHex(0x3A7BD5), Hair = ToonColor.FromHex(0xE2562A), HairStyle = HairStyle.SPIKY, Number = 5, Freckles = true,
     };
 
     public static readonly FigureStyle Panda = new()
     {
-        Name = CharacterNames.PANDA_FIGURE, Scale = 1.03f, Build = 1.25f, Skin = ToonColor.FromHex(0xF7F4EE), Limbs = ToonColor.FromHex(0x26242B), Jersey = ToonColor.FromHex(0xF5C400),
+        Name = CharacterNames.PANDA_FIGURE, Scale = 1.03f, Build = 1.25f, HeadScale = 1.3f, Skin = ToonColor.FromHex(0xF7F4EE), Limbs = ToonColor.FromHex(0x26242B), Jersey = ToonColor.FromHex(0xF5C400),
         Trim = ToonColor.FromHex(0x26242B), Shorts = ToonColor.FromHex(0x26242B), Shoes = ToonColor.FromHex(0x26242B), Hair = ToonColor.FromHex(0x26242B), HairStyle = HairStyle.PANDA_EARS,
         Number = 1, Eyes = ToonColor.FromHex(0xFFFFFF),
     };

@@ -16,9 +16,9 @@ public static class HeldBallBuilder
 
     private static readonly (Vector4 Color, float Rate, float Size)[] _idleTrails =
     {
-        (new Vector4(1f, 1f, 0.85f, 0.9f), 10f, 0.07f),
-        (new Vector4(1f, 0.85f, 0.3f, 0.95f), 24f, 0.1f),
-        (new Vector4(1f, 0.45f, 0.12f, 1f), 48f, 0.14f),
+        (new Vector4(1f, 1f, 0.85f, 0.9f), 14f, 0.12f),
+        (new Vector4(1f, 0.85f, 0.3f, 0.95f), 30f, 0.17f),
+        (new Vector4(1f, 0.45f, 0.12f, 1f), 60f, 0.24f),
     };
 
     public static SceneObject Build(Scene scene, Transform figure, float figureScale)
@@ -36,13 +36,13 @@ public static class HeldBallBuilder
         trails.Tag = SceneTags.TRAILS_PACK_IDLE;
         for (var i = 0; i < _idleTrails.Length; i++)
         {
-            BuildIdleTrail(scene, trails.Transform, i);
+            BuildIdleTrail(scene, trails.Transform, i, figureScale);
         }
 
         return holder;
     }
 
-    private static void BuildIdleTrail(Scene scene, Transform parent, int index)
+    private static void BuildIdleTrail(Scene scene, Transform parent, int index, float figureScale)
     {
         var (color, rate, size) = _idleTrails[index];
         var effect = scene.CreateObject("IdleTrail" + index, parent);
@@ -58,6 +58,11 @@ public static class HeldBallBuilder
         emitter.EndSize = 0f;
         emitter.StartColor = color;
         emitter.EndColor = color with { W = 0f };
+
+        // A soft aura that grows with the streak, readable even where the sparks are too small to see.
+        var glow = new Material(color with { W = 0.16f + 0.08f * index }) { Transparent = true, RimStrength = 0.8f };
+        glow.SetColor(Material.SHADOW_COLOR, Vector4.One);
+        ModelParts.Add(scene, "Glow", effect.Transform, ModelParts.Sphere, glow, Vector3.Zero, new Vector3(BallModelBuilder.DIAMETER * (1.2f + 0.14f * index) / figureScale));
         effect.SetActive(false);
     }
 }

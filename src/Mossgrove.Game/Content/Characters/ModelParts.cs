@@ -13,11 +13,14 @@ public static class ModelParts
 
     public static MeshData Sphere => Cached("sphere", static () => MeshFactory.Sphere(0.5f, 24));
 
-    public static MeshData LowPolySphere => Cached("sphere-low", static () => MeshFactory.Sphere(0.5f, 6));
+    public static MeshData Gem => Cached("gem", static () => Balls.GemMesh.Create());
 
     public static MeshData Cube => Cached("cube", static () => MeshFactory.Box(Vector3.One));
 
     public static MeshData Cylinder => Cached("cylinder", static () => MeshFactory.Cylinder(0.5f, 1f, 16));
+
+    /// <summary>A flat round slab for floors, smooth at any size.</summary>
+    public static MeshData Disc => Cached("disc", static () => MeshFactory.Cylinder(0.5f, 1f, 64));
 
     public static MeshData Cone => Cached("cone", static () => MeshFactory.Cone(0.5f, 1f, 16));
 

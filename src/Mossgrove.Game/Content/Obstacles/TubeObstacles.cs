@@ -74,8 +74,10 @@ public static class TubeObstacles
         }
 
         Collar(scene, root.Transform, path[^1], path[^1] - path[^2], INNER_RADIUS + WALL, body);
-        var highest = path[0].Y > path[^1].Y ? path[0] : path[^1];
-        ObstacleShapes.Post(scene, root.Transform, highest + new Vector3(0f, -INNER_RADIUS - WALL, 0f), highest.Y + 1f);
+        // Beside the outlet, on the far side from the player, so it never stands in the tube.
+        var holdAt = path[^1] + new Vector3(INNER_RADIUS + WALL + 0.08f, 0.3f, 0f);
+        ObstacleParts.Rod(scene, root.Transform, holdAt, holdAt - new Vector3(0.08f, 0f, 0f), 0.05f);
+        ObstacleShapes.Post(scene, root.Transform, holdAt, holdAt.Y + 1f);
     }
 
     private static void Collar(Scene scene, Transform parent, Vector3 at, Vector3 along, float radius, Material material)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
 
@@ -108,7 +109,7 @@ public static class BoardModelBuilder
         var fixator = holder.AddComponent<BoardHolderPositionFixator>();
         fixator.Board = board;
         holder.Transform.LocalScale = new Vector3(1f, 1f, BoardHolderPositionFixator.DepthScale(board.LocalPosition.X));
-        var length = -Settings.Config.MAX_RING_PATH_HORIZONTAL;
+        var length = -Config.MAX_RING_PATH_HORIZONTAL;
         WorldShapes.Shape(scene, "Arm", holder.Transform, WorldMeshes.Cube, material, new Vector3(0f, 0f, length * 0.5f), new Vector3(0.12f, 0.12f, length));
     }
 

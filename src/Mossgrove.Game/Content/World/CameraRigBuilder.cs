@@ -11,7 +11,7 @@ namespace Mossgrove.Game.Content.World;
 /// </summary>
 public static class CameraRigBuilder
 {
-    public static readonly Vector3 ShotStateOffset = new(-2.7f, 4.2f, -15.5f);
+    public static readonly Vector3 ShotStateOffset = new(-2.7f, 5.6f, -15f);
 
     public const float FIELD_OF_VIEW = 36f;
 

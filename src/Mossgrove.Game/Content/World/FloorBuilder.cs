@@ -9,13 +9,13 @@ namespace Mossgrove.Game.Content.World;
 /// <summary>
 /// The ground below the platforms, a solid game-over zone: a ball that falls between or off
 /// the platforms ends its shot there. A deep trigger further down catches anything else.
-/// The root follows the character along the path (<see cref="GroundFollower"/>).
+/// Trees dot the ground far from the field. The root follows the character along the path (<see cref="GroundFollower"/>).
 /// </summary>
 public static class FloorBuilder
 {
     public const string NAME = "Floor";
 
-    public const float GROUND_HEIGHT = -1.6f;
+    public const float GROUND_HEIGHT = -3f;
 
     public const float GROUND_SIZE = 400f;
 
@@ -33,6 +33,7 @@ public static class FloorBuilder
         solid.Center = new Vector3(0f, -0.5f, 0f);
         solid.Material = Surface;
 
+        GroveBuilder.Build(scene, floor.Transform);
         var deep = WorldShapes.Empty(scene, "DeepGameoverZone", floor.Transform, new Vector3(0f, GROUND_HEIGHT - 6f, 0f));
         deep.Tag = SceneTags.GAMEOVER_ZONE;
         var trigger = deep.AddComponent<BoxCollider>();

@@ -23,6 +23,7 @@ public static class LandBuilder
     public static readonly PhysicsMaterial Surface = new() { Bounciness = 0.45f, Friction = 0.5f };
 
     private static readonly MeshData _top = MeshFactory.RoundedBox(new Vector3(SIZE + 0.1f, TOP_THICKNESS, SIZE + 0.1f), 0.08f, 3);
+    private static readonly MeshData _circle = MeshFactory.Torus(0.45f, 0.03f, 40, 4);
     private static readonly MeshData _body = MeshFactory.RoundedBox(new Vector3(SIZE, HEIGHT - TOP_THICKNESS, SIZE), 0.14f, 3);
 
     public static SceneObject Build(Scene scene, Transform? parent = null, string name = "Land")
@@ -37,11 +38,27 @@ public static class LandBuilder
         box.Size = new Vector3(SIZE, HEIGHT, SIZE);
         box.Material = Surface;
 
+        AddCourtLines(scene, land.Transform);
         var numberMaterial = WorldShapes.Toon(WorldPalette.LandNumber, 0f, 0f);
         var labelHeight = -TOP_THICKNESS - 0.55f;
         AddLabel(scene, land.Transform, "PlatformNumber", numberMaterial, new Vector3(0f, labelHeight, -SIZE * 0.5f - 0.04f), 0f);
         AddLabel(scene, land.Transform, "PlatformNumberSide", numberMaterial, new Vector3(SIZE * 0.5f + 0.04f, labelHeight, 0f), 270f);
         return land;
+    }
+
+    // A white frame and a centre circle painted on the top, like a little court.
+    private static void AddCourtLines(Scene scene, Transform land)
+    {
+        var paint = WorldShapes.Toon(WorldPalette.LandNumber with { W = 0.8f }, 0f, 0f);
+        paint.Transparent = true;
+        var lines = WorldShapes.Empty(scene, "CourtLines", land, new Vector3(0f, 0.004f, 0f));
+        var inset = SIZE * 0.5f - 0.22f;
+        var length = 2f * inset + 0.06f;
+        WorldShapes.Shape(scene, "Line", lines.Transform, WorldMeshes.Cube, paint, new Vector3(0f, 0f, inset), new Vector3(length, 0.005f, 0.06f));
+        WorldShapes.Shape(scene, "Line", lines.Transform, WorldMeshes.Cube, paint, new Vector3(0f, 0f, -inset), new Vector3(length, 0.005f, 0.06f));
+        WorldShapes.Shape(scene, "Line", lines.Transform, WorldMeshes.Cube, paint, new Vector3(inset, 0f, 0f), new Vector3(0.06f, 0.005f, length));
+        WorldShapes.Shape(scene, "Line", lines.Transform, WorldMeshes.Cube, paint, new Vector3(-inset, 0f, 0f), new Vector3(0.06f, 0.005f, length));
+        WorldShapes.Shape(scene, "Circle", lines.Transform, _circle, paint, Vector3.Zero, Vector3.One);
     }
 
     private static void AddLabel(Scene scene, Transform land, string name, Material material, Vector3 position, float yaw)

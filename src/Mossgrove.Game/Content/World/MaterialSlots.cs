@@ -5,12 +5,15 @@ namespace Mossgrove.Game.Content.World;
 
 /// <summary>
 /// A renderer made of several parts that take their materials by slot, as one model with
-/// sub-meshes: setting material i paints every part of slot i.
+/// sub-meshes: setting material i paints every part of slot i. Slots run from 0 to
+/// <see cref="MAX_SLOTS"/> − 1.
 /// </summary>
 public sealed class MaterialSlots : Component
 {
+    public const int MAX_SLOTS = 4;
+
     private readonly List<MeshRenderer>[] _slots = { new(), new(), new(), new() };
-    private readonly Material?[] _materials = new Material?[4];
+    private readonly Material?[] _materials = new Material?[MAX_SLOTS];
 
     public int Count { get; private set; }
 

@@ -28,9 +28,9 @@ public static class NetBuilder
         sway.Setup(bottom.Transform, middle.Transform, Vector3.Zero, new Vector3(0f, -DEPTH, 0f));
         for (var i = 0; i < POINTS; i++)
         {
-            var top = PointOnCircle(ringRadius, i);
-            AddStrand(scene, sway, net.Transform, material, top, PointOnCircle(bottomRadius, i + 0.5f));
-            AddStrand(scene, sway, net.Transform, material, top, PointOnCircle(bottomRadius, i - 0.5f));
+            var top = PointOnCircle(ringRadius, i, 0f);
+            AddStrand(scene, sway, net.Transform, material, top, PointOnCircle(bottomRadius, i + 0.5f, -DEPTH));
+            AddStrand(scene, sway, net.Transform, material, top, PointOnCircle(bottomRadius, i - 0.5f, -DEPTH));
         }
 
         sway.Relax();
@@ -43,9 +43,9 @@ public static class NetBuilder
         sway.AddStrand(strand.Transform, top, bottom);
     }
 
-    private static Vector3 PointOnCircle(float radius, float step)
+    private static Vector3 PointOnCircle(float radius, float step, float height)
     {
         var angle = 2f * MathF.PI * step / POINTS;
-        return new Vector3(radius * MathF.Cos(angle), 0f, radius * MathF.Sin(angle));
+        return new Vector3(radius * MathF.Cos(angle), height, radius * MathF.Sin(angle));
     }
 }

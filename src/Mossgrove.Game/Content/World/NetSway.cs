@@ -48,7 +48,6 @@ public sealed class NetSway : Component
     {
         _offset = Vector3.Zero;
         _velocity = Vector3.Zero;
-        _hasBallPosition = false;
         Apply();
     }
 
@@ -62,6 +61,16 @@ public sealed class NetSway : Component
 
         var horizontal = new Vector2(ballLocal.X, ballLocal.Z).Length();
         var inside = horizontal < ReachRadius && ballLocal.Y < _topCentre.Y + 0.15f && ballLocal.Y > _bottomCentre.Y - 0.2f;
+        if (!inside && _offset.LengthSquared() < 1e-8f && _velocity.LengthSquared() < 1e-6f)
+        {
+            if (_offset != Vector3.Zero || _velocity != Vector3.Zero)
+            {
+                Relax();
+            }
+
+            return;
+        }
+
         var acceleration = -STIFFNESS * _offset - DAMPING * _velocity;
         if (inside)
         {
@@ -93,7 +102,11 @@ public sealed class NetSway : Component
         Simulate(deltaTime, ballLocal, velocity);
     }
 
-    protected override void OnDisable() => Relax();
+    protected override void OnDisable()
+    {
+        _hasBallPosition = false;
+        Relax();
+    }
 
     private void Apply()
     {

@@ -20,7 +20,7 @@ public static class RingAssemblyBuilder
 
     public const float RIM_TUBE_RADIUS = 0.04f;
 
-    public const int RIM_COLLIDER_COUNT = 16;
+    public const int RIM_COLLIDER_COUNT = 12;
 
     /// <summary>From the board's plane to the hoop's centre, towards the player.</summary>
     public const float RING_OFFSET = 0.58f;
@@ -52,7 +52,7 @@ public static class RingAssemblyBuilder
         BuildBoard(scene, board, root.AddComponent<BasketView>());
         BuildHoop(scene, board.Transform);
         BuildBackZone(scene, root.Transform);
-        StarFieldBuilder.Build(scene, board.Transform, new Vector3(-0.3f, BOARD_RAISE + BOARD_HEIGHT * 0.5f + 0.45f, 0f));
+        StarFieldBuilder.Build(scene, board.Transform, new Vector3(-RING_OFFSET - 0.2f, BOARD_RAISE + BOARD_HEIGHT * 0.5f + 0.4f, 0f));
         return root;
     }
 
@@ -76,10 +76,11 @@ public static class RingAssemblyBuilder
     private static void BuildHoop(Scene scene, Transform board)
     {
         var hoop = WorldShapes.Empty(scene, "kolco", board, new Vector3(-RING_OFFSET, 0f, 0f));
-        WorldShapes.Shape(scene, "RingModel", hoop.Transform, MeshFactory.Torus(RING_RADIUS, RIM_TUBE_RADIUS, 48, 12),
+        var ring = WorldShapes.Shape(scene, "RingModel", hoop.Transform, MeshFactory.Torus(RING_RADIUS, RIM_TUBE_RADIUS, 48, 12),
             WorldShapes.Toon(WorldPalette.Rim, 0.012f, 0.4f), Vector3.Zero, Vector3.One);
         WorldShapes.Shape(scene, "RingClamp", hoop.Transform, WorldMeshes.Cube, WorldShapes.Toon(WorldPalette.Rim, 0.01f),
             new Vector3(RING_RADIUS + 0.07f, 0f, 0f), new Vector3(0.14f, 0.04f, 0.16f));
+        RingHitAnimation.AddTo(ring);
         BuildRim(scene, hoop.Transform);
 
         var goal = WorldShapes.Empty(scene, "Goal", hoop.Transform, new Vector3(0f, -GOAL_DEPTH, 0f));
@@ -95,13 +96,15 @@ public static class RingAssemblyBuilder
         RingEffectsBuilder.Build(scene, hoop.Transform);
     }
 
-    // Capsules laid along the rim's chords, so the rim is round to the ball with no gaps.
+    // Capsules laid along the rim's chords, so the rim is round to the ball with no gaps. One is
+    // centred at the front and one at the back, where the field's plane cuts the rim, so a ball
+    // in that plane meets one collider per touch rather than the joint of two.
     private static void BuildRim(Scene scene, Transform hoop)
     {
         var chord = 2f * RING_RADIUS * MathF.Sin(MathF.PI / RIM_COLLIDER_COUNT);
         for (var i = 0; i < RIM_COLLIDER_COUNT; i++)
         {
-            var angle = 2f * MathF.PI * (i + 0.5f) / RIM_COLLIDER_COUNT;
+            var angle = 2f * MathF.PI * i / RIM_COLLIDER_COUNT;
             var middle = RING_RADIUS * MathF.Cos(MathF.PI / RIM_COLLIDER_COUNT);
             var rim = WorldShapes.Empty(scene, "RingBorder" + i, hoop, new Vector3(middle * MathF.Cos(angle), 0f, middle * MathF.Sin(angle)));
             rim.Tag = SceneTags.RING_BORDER;

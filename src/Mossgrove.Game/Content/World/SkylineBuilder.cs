@@ -17,11 +17,11 @@ public static class SkylineBuilder
     public const int CITY_COUNT = 4;
 
     private const int BUILDINGS = 30;
-    private const float RADIUS = 62f;
+    private const float RADIUS = 95f;
 
     private static readonly (float MinHeight, float MaxHeight, float Width, int Roof)[] _styles =
     {
-        (10f, 22f, 7f, 0), (5f, 9f, 9f, 1), (16f, 34f, 5f, 2), (8f, 18f, 8f, 3),
+        (8f, 17f, 10f, 0), (5f, 9f, 13f, 1), (11f, 22f, 7f, 2), (7f, 14f, 12f, 3),
     };
 
     private static readonly MeshData _box = MeshFactory.Box(Vector3.One);
@@ -47,9 +47,9 @@ public static class SkylineBuilder
         for (var i = 0; i < BUILDINGS; i++)
         {
             var angle = 2f * MathF.PI * (i + 0.5f * (city % 2)) / BUILDINGS;
-            var distance = RADIUS + 12f * Noise(city, i, 1);
-            var height = style.MinHeight + (style.MaxHeight - style.MinHeight) * Noise(city, i, 2);
-            var width = style.Width * (0.75f + 0.5f * Noise(city, i, 3));
+            var distance = RADIUS + 12f * SceneryNoise.Value(city + 1, i, 1);
+            var height = style.MinHeight + (style.MaxHeight - style.MinHeight) * SceneryNoise.Value(city + 1, i, 2);
+            var width = style.Width * (0.75f + 0.5f * SceneryNoise.Value(city + 1, i, 3));
             var centre = new Vector3(MathF.Cos(angle) * distance, FloorBuilder.GROUND_HEIGHT, MathF.Sin(angle) * distance);
             var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f - angle);
             AddBuilding(bodies, windows, centre, facing, width, height, style.Roof);
@@ -73,19 +73,19 @@ public static class SkylineBuilder
         switch (roof)
         {
             case 1:
-                bodies.Add(Scaled(_roofCone, new Vector3(width * 1.3f, width * 0.5f, width * 1.3f)), top + new Vector3(0f, width * 0.25f, 0f), facing);
+                bodies.Add(WorldMeshes.Scaled(_roofCone, new Vector3(width * 1.3f, width * 0.5f, width * 1.3f)), top + new Vector3(0f, width * 0.25f, 0f), facing);
                 break;
             case 2:
-                bodies.Add(Scaled(_box, new Vector3(width * 0.15f, height * 0.2f, width * 0.15f)), top + new Vector3(0f, height * 0.1f, 0f), facing);
+                bodies.Add(WorldMeshes.Scaled(_box, new Vector3(width * 0.15f, height * 0.2f, width * 0.15f)), top + new Vector3(0f, height * 0.1f, 0f), facing);
                 break;
             case 3:
-                bodies.Add(Scaled(_dome, new Vector3(width * 0.8f)), top, facing);
+                bodies.Add(WorldMeshes.Scaled(_dome, new Vector3(width * 0.8f)), top, facing);
                 break;
         }
 
         var columns = Math.Max(2, (int)(width / 2.2f));
         var rows = Math.Max(2, (int)(height / 3f));
-        var window = Scaled(_box, new Vector3(width / columns * 0.45f, 1.1f, 0.2f));
+        var window = WorldMeshes.Scaled(_box, new Vector3(width / columns * 0.45f, 1.1f, 0.2f));
         for (var row = 0; row < rows; row++)
         {
             for (var column = 0; column < columns; column++)
@@ -94,26 +94,5 @@ public static class SkylineBuilder
                 windows.Add(window, foot + Vector3.Transform(local, facing), facing);
             }
         }
-    }
-
-    private static MeshData Scaled(MeshData mesh, Vector3 scale)
-    {
-        var positions = new Vector3[mesh.Positions.Length];
-        for (var i = 0; i < positions.Length; i++)
-        {
-            positions[i] = mesh.Positions[i] * scale;
-        }
-
-        return new MeshData(positions, mesh.Indices, null, mesh.Uvs);
-    }
-
-    // A fixed spread of values in [0, 1) per city, building and purpose, the same on every run.
-    private static float Noise(int city, int building, int purpose)
-    {
-        var hash = (uint)(city * 73856093 ^ building * 19349663 ^ purpose * 83492791);
-        hash ^= hash >> 13;
-        hash *= 0x5bd1e995;
-        hash ^= hash >> 15;
-        return (hash & 0xFFFF) / 65536f;
     }
 }

@@ -4,7 +4,8 @@ using Mossgrove.Platform.Core;
 namespace Mossgrove.Game.Content.World;
 
 /// <summary>
-/// The stars over the board, children of "Stars" from left to right; a rim touch knocks one
+/// The stars over the hoop, in the field's plane facing the camera, children of "Stars" from
+/// the player's side to the board's; a rim touch knocks one
 /// out from the end of the list, a goal sends the rest to the character.
 /// </summary>
 public static class StarFieldBuilder
@@ -23,7 +24,7 @@ public static class StarFieldBuilder
         {
             var offset = i - (COUNT - 1) * 0.5f;
             WorldShapes.Shape(scene, "Star" + i, stars.Transform, StarMesh.Shared, material.Clone(),
-                new Vector3(0f, -MathF.Abs(offset) * 0.12f, offset * 0.45f), new Vector3(STAR_SIZE));
+                new Vector3(offset * 0.45f, -MathF.Abs(offset) * 0.12f, 0f), new Vector3(STAR_SIZE));
         }
 
         return stars;

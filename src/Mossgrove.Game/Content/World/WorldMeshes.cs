@@ -25,4 +25,16 @@ public static class WorldMeshes
 
         return new MeshData(positions, mesh.Indices, mesh.Normals, mesh.Uvs);
     }
+
+    /// <summary>A copy of <paramref name="mesh"/> stretched by <paramref name="scale"/>, its normals recomputed.</summary>
+    public static MeshData Scaled(MeshData mesh, Vector3 scale)
+    {
+        var positions = new Vector3[mesh.Positions.Length];
+        for (var i = 0; i < positions.Length; i++)
+        {
+            positions[i] = mesh.Positions[i] * scale;
+        }
+
+        return new MeshData(positions, mesh.Indices, null, mesh.Uvs);
+    }
 }

@@ -21,13 +21,13 @@ public static class WorldPalette
     public static readonly Vector4 Boss = Rgb(0.64f, 0.36f, 0.86f);
     public static readonly Vector4 PathBase = Rgb(0.98f, 0.86f, 0.55f);
     public static readonly Vector4 PathStep = Rgb(1f, 0.7f, 0.36f);
-    public static readonly Vector4 Ground = Rgb(0.42f, 0.8f, 0.46f);
+    public static readonly Vector4 Ground = Rgb(0.5f, 0.84f, 0.52f);
     public static readonly Vector4 Gem = Rgb(0.18f, 0.82f, 0.92f);
     public static readonly Vector4 GemShadow = Rgb(0.1f, 0.38f, 0.75f);
     public static readonly Vector4 Star = Rgb(1f, 0.86f, 0.2f);
     public static readonly Vector4 SkyTop = Rgb(0.32f, 0.6f, 0.98f);
     public static readonly Vector4 SkyHorizon = Rgb(0.78f, 0.9f, 1f);
-    public static readonly Vector4 Window = Rgb(1f, 0.95f, 0.7f);
+    public static readonly Vector4 Window = Rgb(1f, 0.97f, 0.84f);
 
     public static readonly Vector4[] Confetti =
     {
@@ -36,7 +36,7 @@ public static class WorldPalette
 
     public static readonly Vector4[] Buildings =
     {
-        Rgb(0.62f, 0.72f, 0.95f), Rgb(0.7f, 0.66f, 0.92f), Rgb(0.56f, 0.78f, 0.9f), Rgb(0.74f, 0.76f, 0.96f),
+        Rgb(0.7f, 0.79f, 0.97f), Rgb(0.79f, 0.75f, 0.95f), Rgb(0.68f, 0.84f, 0.95f), Rgb(0.8f, 0.83f, 0.98f),
     };
 
     private static Vector4 Rgb(float r, float g, float b) => new(r, g, b, 1f);

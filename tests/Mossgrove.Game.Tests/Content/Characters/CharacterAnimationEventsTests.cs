@@ -44,12 +44,16 @@ public class CharacterAnimationEventsTests
     }
 
     [Fact]
-    public void Events_AreIgnored_WithoutAListener()
+    public void Events_AreIgnored_WithoutAListener_AndPlayGoesOn()
     {
-        var root = CharacterBuilder.Build(_scene, CharacterModel.GIRL);
-        root.GetComponent<Animator>()!.SetTrigger(CharacterAnimations.JUMP);
+        var animator = CharacterBuilder.Build(_scene, CharacterModel.GIRL).GetComponent<Animator>()!;
+        animator.SetTrigger(CharacterAnimations.JUMP);
+        Step(2);
+        Assert.Equal(CharacterAnimations.JUMP, animator.GetCurrentStateInfo().Name);
 
         Step(120);
+
+        Assert.Equal(CharacterAnimations.IDLE, animator.GetCurrentStateInfo().Name);
     }
 
     private void Step(int frames)

@@ -1,6 +1,11 @@
+using System.Numerics;
+using Mossgrove.Game.Content.Balls;
 using Mossgrove.Game.Content.Characters;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Items;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
 
 namespace Mossgrove.Game.Tests.Content.Characters;
 
@@ -91,17 +96,22 @@ public class CharacterAnimatorTests
         Assert.Equal(CharacterAnimations.PREPARE, _animator.GetCurrentStateInfo().Name);
     }
 
-    [Fact]
-    public void SpeedParameter_ScalesPlayback()
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0f)]
+    [InlineData(-0.5f)]
+    public void SpeedParameter_ScalesPlayback_BackwardsWhenNegative(float speed)
     {
-        _animator.SetFloat(CharacterAnimations.SPEED, 0.5f);
-        _animator.SetTrigger(CharacterAnimations.WIN1);
+        _animator.Play(CharacterAnimations.JUMP_DUNK, 0.9f);
+        Step(1);
+        _animator.SetFloat(CharacterAnimations.SPEED, speed);
         Step(2);
         var before = _animator.GetCurrentStateInfo().NormalizedTime;
         Step(30);
-        var slow = _animator.GetCurrentStateInfo();
+        var after = _animator.GetCurrentStateInfo();
 
-        Assert.Equal(30 * FRAME * 0.5f / slow.Length, slow.NormalizedTime - before, 3);
+        Assert.Equal(CharacterAnimations.JUMP_DUNK, after.Name);
+        Assert.Equal(30 * FRAME * speed / after.Length, after.NormalizedTime - before, 3);
     }
 
     [Fact]
@@ -113,6 +123,67 @@ public class CharacterAnimatorTests
         Step(60);
 
         Assert.True(holder.LocalPosition.Y > rest.Y + 0.5f, $"ball at {holder.LocalPosition}, rest {rest}");
+    }
+
+    [Theory]
+    [InlineData(LeagueType.STREET)]
+    [InlineData(LeagueType.WORLD)]
+    public void WindUp_HoldsTheBallWhereTheLeagueStartsIt_InItsParentsSpace(LeagueType league)
+    {
+        var scene = new Scene();
+        var player = scene.CreateObject("Player");
+        var man = CharacterBuilder.Build(scene, CharacterModel.MAN, player.Transform);
+        man.GetComponent<Animator>()!.SetBool(CharacterAnimations.PREPARE, true);
+        for (var i = 0; i < 60; i++)
+        {
+            scene.Step(FRAME);
+        }
+
+        var held = player.Transform.InverseTransformPoint(man.Transform.Find("Basketman0/BallsPackHolder")!.Position);
+        var start = CharacterInfoProducer.Produce(league).BallStartPosition;
+        Assert.True(Vector3.Distance(start, held) < 0.01f, $"held at {held}, the league starts the ball at {start}");
+    }
+
+    [Theory]
+    [InlineData(CharacterModel.MAN)]
+    [InlineData(CharacterModel.GIRL)]
+    [InlineData(CharacterModel.RED_BOY)]
+    [InlineData(CharacterModel.PANDA)]
+    [InlineData(CharacterModel.STICKMAN)]
+    public void WindUp_RaisesTheBallClearOfTheBodyCollider_SoALaunchNeverStartsInside(CharacterModel model)
+    {
+        var scene = new Scene();
+        var root = CharacterBuilder.Build(scene, model);
+        root.GetComponent<Animator>()!.SetBool(CharacterAnimations.PREPARE, true);
+        for (var i = 0; i < 60; i++)
+        {
+            scene.Step(FRAME);
+        }
+
+        var body = root.GetComponentInChildren<CapsuleCollider>()!;
+        var bodyTop = body.Transform.Position.Y + (body.Center.Y + body.Height * 0.5f) * body.Transform.LossyScale.Y;
+        var ballBottom = body.Transform.Find(CharacterNames.BALLS_PACK_HOLDER)!.Position.Y - BallModelBuilder.DIAMETER * 0.5f;
+        Assert.True(ballBottom > bodyTop, $"ball bottom {ballBottom}, body top {bodyTop}");
+        Assert.True(bodyTop > 1.7f * body.Transform.LossyScale.Y, $"the body collider stops at {bodyTop}, below the head");
+    }
+
+    [Theory]
+    [InlineData(CharacterAnimations.IDLE)]
+    [InlineData(CharacterAnimations.PREPARE)]
+    [InlineData(CharacterAnimations.DRIBBLING3)]
+    public void Frames_AllocateNothing_OnceTheStateIsRunning(string state)
+    {
+        _animator.SetBool(CharacterAnimations.PREPARE, state == CharacterAnimations.PREPARE);
+        if (state == CharacterAnimations.DRIBBLING3)
+        {
+            _animator.SetTrigger(state);
+        }
+
+        Step(20);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(30);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     private void Step(int frames)
