@@ -132,7 +132,7 @@ public sealed partial class GameManager
         _services.Analytics.LogBallMiss(level, field, gamefield);
     }
 
-    public void ResetLivesBar(bool unused)
+    public void ResetLivesBar()
     {
         lives = 0;
         if (!_hud.HasLivesRow)
@@ -183,7 +183,7 @@ public sealed partial class GameManager
         _screens.ResetLastChanceCount();
         if (tryShowAds)
         {
-            _services.Ads?.ShowInterstitialAd(InterstitialPlacement.FAILURE_RESTART_LEVEL);
+            _ads?.ShowInterstitialAd(InterstitialPlacement.FAILURE_RESTART_LEVEL);
         }
 
         var level = GetOrProduceCurrentLevelData();
@@ -193,7 +193,7 @@ public sealed partial class GameManager
         LookAtCharacter();
         _refs.Camera.ResetCamera();
 
-        ResetLivesBar(false);
+        ResetLivesBar();
         ResetBall(!keepScore);
         _lostLifeCurrentTurn = false;
         _input.ResetState();
@@ -224,11 +224,11 @@ public sealed partial class GameManager
     /// <summary>The level end screen's "next": interstitial, level bar, next level, walk on, interstitial.</summary>
     public void ContinueToNextLevel()
     {
-        _services.Ads?.ShowInterstitialAd(InterstitialPlacement.LEVEL_COMPLETED);
+        _ads?.ShowInterstitialAd(InterstitialPlacement.LEVEL_COMPLETED);
         _hud.SetMaxValue(_player.CurrentLevel, true);
         PlayNextLevel();
         JumpToTheNext();
-        _services.Ads?.ShowInterstitialAd(InterstitialPlacement.LEVEL_COMPLETED_NEXT);
+        _ads?.ShowInterstitialAd(InterstitialPlacement.LEVEL_COMPLETED_NEXT);
     }
 
     public void PlayNextLevel()
@@ -325,7 +325,7 @@ public sealed partial class GameManager
         }
 
         _services.Analytics.LogStageStarted(_player.CurrentLevel, _player.CurrentField);
-        ResetLivesBar(false);
+        ResetLivesBar();
     }
 
     public void ForceFinishLevel()

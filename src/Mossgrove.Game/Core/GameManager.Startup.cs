@@ -64,6 +64,11 @@ public sealed partial class GameManager
         references.CitiesManager?.Init();
         references.CitiesManager?.SetTarget(references.Player.Transform);
 
+        if (_characterAnimators.Count > 0)
+        {
+            _characterAnimators[0].GetComponent<PlayerRotationController>()?.Init(references.Camera.Transform);
+        }
+
         var physics = Scene.GetSystem<PhysicsWorld>();
         if (physics != null)
         {
@@ -77,8 +82,7 @@ public sealed partial class GameManager
         references.Player.startPanelsShown = () => _screens.IsShowStartPanels;
         references.Player.ShowGameLogo += _hud.ShowGameLogo;
 
-        _fieldGeneratorManager = null!;
-        _pathBuilderManager = new PathBuilderManager(references.PathHolder, _player, () => _fieldGeneratorManager?.LandTransforms() ?? LandTransforms(references.Field.Lands));
+        _pathBuilderManager = new PathBuilderManager(references.PathHolder, _player, () => _fieldGeneratorManager.LandTransforms());
         _fieldGeneratorManager = new FieldGeneratorManager(references.Field, _player, _pathBuilderManager);
 
         CollectChildren(references.ActionBallsHolder, _ballsModels);
@@ -117,7 +121,8 @@ public sealed partial class GameManager
 
         _hud.ShowScore(_player.Score, _player.BestScore);
         _hud.ShowGems(_player.Gems);
-        _services.Ads?.Init();
+        _ads = _services.Ads ?? Scene.FindComponent<AdsManager>();
+        _ads?.Init();
 
         _hud.SetMaxValue(_player.CurrentLevel, true);
         _hud.SetLevel(_player.CurrentLevel, true);
@@ -135,7 +140,7 @@ public sealed partial class GameManager
             _services.Platform.RegisterForNotifications();
         }
 
-        _bannerManager = _services.Ads != null ? new BannerManager(_services.Ads) : null;
+        _bannerManager = _ads != null ? new BannerManager(_ads) : null;
         _services.Sound.PlayMusic();
 
         _stars = Scene.FindComponent<StarController>();
@@ -147,7 +152,7 @@ public sealed partial class GameManager
     /// <summary>Called once every screen has been set up.</summary>
     public void OnUIInitialized()
     {
-        ResetLivesBar(false);
+        ResetLivesBar();
         _events.OnUIInitialized();
     }
 
@@ -207,16 +212,5 @@ public sealed partial class GameManager
         {
             into.Add(holder.Transform.GetChild(i).SceneObject);
         }
-    }
-
-    private static IReadOnlyList<Transform> LandTransforms(IReadOnlyList<LandShowComponent> lands)
-    {
-        var transforms = new Transform[lands.Count];
-        for (var i = 0; i < lands.Count; i++)
-        {
-            transforms[i] = lands[i].Transform;
-        }
-
-        return transforms;
     }
 }

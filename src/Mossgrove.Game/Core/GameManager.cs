@@ -4,6 +4,7 @@ using Mossgrove.Game.Data;
 using Mossgrove.Game.Field;
 using Mossgrove.Game.Field.Obstacles;
 using Mossgrove.Game.Levels;
+using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
@@ -50,6 +51,7 @@ public sealed partial class GameManager : Component, IRingMotionHost
     private PathBuilderManager _pathBuilderManager = null!;
     private FieldGeneratorManager _fieldGeneratorManager = null!;
     private BannerManager? _bannerManager;
+    private AdsManager? _ads;
     private GameServices _services = new();
     private IScreenManager _screens = null!;
     private IGameplayHud _hud = null!;
@@ -96,7 +98,9 @@ public sealed partial class GameManager : Component, IRingMotionHost
 
     public GameData GetGameData() => _gameData;
 
-    public AdsManager? GetAdManager() => _services.Ads;
+    public AdsManager? GetAdManager() => _ads;
+
+    public ILocalization GetLocalization() => _services.Localization;
 
     public BannerManager? GetBannerManager() => _bannerManager;
 
@@ -108,8 +112,12 @@ public sealed partial class GameManager : Component, IRingMotionHost
 
     public LevelProductionManager GetLevelProductionManager() => _levelProductionManager;
 
-    /// <summary>Drops every static of a game scene so a test or a new scene starts fresh.</summary>
-    public static void ResetStatics() => instance = null;
+    /// <summary>Drops every static of a game scene, the settings snapshot included, so a test or a new game starts fresh.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        GameSettingsProvider.Reset();
+    }
 
     public LevelData GetOrProduceCurrentLevelData()
     {
@@ -149,6 +157,9 @@ public sealed partial class GameManager : Component, IRingMotionHost
 
     public void GiveLevelReward(int amount) => AddCoin(amount);
 
+    /// <summary>The gem reward; the shown amount only matters to the gem fly-in, which the screens bring.</summary>
+    public void GiveLevelReward(int amount, int visualAmount) => AddCoin(amount);
+
     public void ShowLeaderBoard() => _services.Platform.ShowLeaderBoard();
 
     public void UnlockAchievement(string id) => _services.Platform.UnlockAchievement(id);
@@ -167,7 +178,7 @@ public sealed partial class GameManager : Component, IRingMotionHost
     {
         if (instance != null && instance != this && !instance.IsDestroyed)
         {
-            Scene.Destroy(instance.SceneObject);
+            instance.Scene.Destroy(instance.SceneObject);
         }
 
         instance = this;

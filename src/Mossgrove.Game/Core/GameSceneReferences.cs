@@ -59,6 +59,4 @@ public sealed class GameSceneReferences
     public Transform? RingTargetPoint { get; init; }
 
     public SceneObject? MainCamLight { get; init; }
-
-    public SceneObject? ShopCamLight { get; init; }
 }

@@ -13,6 +13,7 @@ public sealed class PlayerBlockMover : Component
 
     private const float JUMP_SPEED = 3.5f;
     private const float ARRIVED_DISTANCE = 1e-5f;
+    private const float YAW_SNAP = 0.01f;
 
     private bool _isMoveStarted;
     private Transform? _parentCache;
@@ -65,7 +66,17 @@ public sealed class PlayerBlockMover : Component
 
         var euler = Transform.LocalEulerAngles;
         var yaw = LerpAngle(euler.Y, _rotationTargetAngle.Y, Math.Clamp(Clock.DeltaTime * JUMP_SPEED, 0f, 1f));
-        Transform.LocalEulerAngles = euler with { Y = yaw };
+        // Snap the last hair of the turn and then leave the transform alone: every write moves the
+        // children too, and a moved ball is woken by the physics, so it could never come to rest.
+        if (MathF.Abs(DeltaAngle(yaw, _rotationTargetAngle.Y)) < YAW_SNAP)
+        {
+            yaw = _rotationTargetAngle.Y;
+        }
+
+        if (yaw != euler.Y)
+        {
+            Transform.LocalEulerAngles = euler with { Y = yaw };
+        }
         var arrived = _rotationTargetAngle.Y != 0f ? Wrap(yaw) > 269f : Wrap(yaw) < 0.1f;
         if (arrived && isShow && (startPanelsShown?.Invoke() ?? false))
         {
@@ -74,11 +85,9 @@ public sealed class PlayerBlockMover : Component
         }
     }
 
-    private static float LerpAngle(float from, float to, float t)
-    {
-        var delta = ((to - from) % 360f + 540f) % 360f - 180f;
-        return from + delta * t;
-    }
+    private static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * t;
+
+    private static float DeltaAngle(float from, float to) => ((to - from) % 360f + 540f) % 360f - 180f;
 
     private static float Wrap(float degrees) => (degrees % 360f + 360f) % 360f;
 }

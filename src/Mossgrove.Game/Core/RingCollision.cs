@@ -16,11 +16,8 @@ public sealed class RingCollision : Component
 
     public Material? RingMaterial { get; set; }
 
-    public int Flashes { get; private set; }
-
     public void SetMotion()
     {
-        Flashes++;
         _animator?.SetTrigger(GotHit);
         if (_lastSequence.IsActive)
         {

@@ -62,7 +62,6 @@ public sealed class GameHarness : IDisposable
     public static GameHarness Start(int level = 0, Action<RemoteGameConfig>? configure = null)
     {
         GameManager.ResetStatics();
-        GameSettingsProvider.Reset();
         GlobalRandom.InitState(1);
         configure?.Invoke(GameSettingsProvider.RemoteConfig);
         var directory = Path.Combine(Path.GetTempPath(), "mossgrove-harness-" + Guid.NewGuid().ToString("N"));
@@ -135,7 +134,7 @@ public sealed class GameHarness : IDisposable
         Assert.True(StepUntil(() => Game.IsShot, MAX_SHOT_SECONDS), "the ball was never thrown");
         duringFlight?.Invoke();
         var ended = StepUntil(() => _resets > before, MAX_SHOT_SECONDS);
-        Assert.True(ended, "the shot never ended");
+        Assert.True(ended, $"the shot never ended: ball at {StartPosition()} moving {Ball.Velocity} spinning {Ball.AngularVelocity}, field {Player.CurrentField} with obstacle {Game.GetCurrentField().obstaclesTypes}");
     }
 
     /// <summary>Drops the ball steeply through the middle of the ring.</summary>
@@ -143,6 +142,36 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>Drives the ball down onto the ground between the platforms, hard enough to count as a shot.</summary>
     public void PlayMiss() => PlayShotThrough(StartPosition() + 2f * RightAxis() + new Vector3(0f, -4f, 0f), 0.55f);
+
+    /// <summary>
+    /// Throws at the current field until a shot scores, varying the moment and the arc so moving
+    /// rings and obstacles are met at different phases; returns the throws it took.
+    /// </summary>
+    public int ScoreCurrentField(int maxThrows = 40)
+    {
+        float[] arcs = [1.4f, 1.25f, 1.55f, 1.1f, 1.7f];
+        var field = Player.CurrentField;
+        var level = Player.CurrentLevel;
+        for (var attempt = 0; attempt < maxThrows; attempt++)
+        {
+            Step(attempt * 7 % 23);
+            var landed = false;
+            void OnLanded(bool perfect) => landed = true;
+            Game.GetEvents().BallLanded += OnLanded;
+            PlayShotThrough(HoopPosition(), arcs[attempt % arcs.Length]);
+            Game.GetEvents().BallLanded -= OnLanded;
+            if (landed)
+            {
+                return attempt + 1;
+            }
+
+            Assert.True(Player.CurrentField == field && Player.CurrentLevel == level, "a miss ended the field");
+            WaitUntilReady();
+        }
+
+        Assert.Fail($"field {field} of level {level} was not scored in {maxThrows} throws");
+        return maxThrows;
+    }
 
     public Vector3 HoopPosition() => Objects.World.RingBase.Transform.Find("board/kolco")!.Position;
 
@@ -168,7 +197,6 @@ public sealed class GameHarness : IDisposable
     {
         Scene.Destroy(Objects.Game.SceneObject);
         GameManager.ResetStatics();
-        GameSettingsProvider.Reset();
         try
         {
             Directory.Delete(_dataDirectory, recursive: true);

@@ -24,7 +24,7 @@ namespace Mossgrove.Game.Content.GameScene;
 public static class GameSceneBuilder
 {
     /// <summary>Enough path parts for the longest level plus one.</summary>
-    public const int PATH_PARTS = 16;
+    public const int PATH_PARTS = 24;
 
     public static GameSceneObjects Build(Scene scene, PreferenceStore store, GameServices? services = null)
     {
@@ -39,6 +39,12 @@ public static class GameSceneBuilder
         var player = scene.CreateObject("Player");
         var mover = player.AddComponent<PlayerBlockMover>();
         var characters = CharacterBuilder.BuildAll(scene, player.Transform);
+        characters[0].AddComponent<PlayerRotationController>();
+        for (var i = 1; i < characters.Length; i++)
+        {
+            characters[i].AddComponent<EmptyPlayerAnimListener>();
+        }
+
         var ball = world.Ball;
         ball.Transform.SetParent(player.Transform, false);
         var ballHolder = scene.CreateObject("BallHolder", player.Transform);

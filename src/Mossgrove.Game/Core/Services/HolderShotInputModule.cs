@@ -9,11 +9,11 @@ public sealed class HolderShotInputModule : IShotInputModule
 
     public HolderShotInputModule(SceneObject? holder) => _holder = holder;
 
-    public int StagesPassed { get; private set; }
-
     public void SetControllerVisible(bool visible) => _holder?.SetActive(visible);
 
-    public void JumpNextStage(bool win, bool firstField, bool afterMiss) => StagesPassed++;
+    public void JumpNextStage(bool win, bool firstField, bool afterMiss)
+    {
+    }
 
     public void ResetState()
     {
