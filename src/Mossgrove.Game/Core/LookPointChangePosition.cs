@@ -49,6 +49,11 @@ public sealed class LookPointChangePosition : Component
     protected override void Update()
     {
         var local = Transform.LocalPosition;
+        if (local == targetPosition)
+        {
+            return;
+        }
+
         var toTarget = targetPosition - local;
         var step = Clock.DeltaTime * speed * speedMul;
         var distance = toTarget.Length();

@@ -15,6 +15,7 @@ public sealed class LandShowComponent : Component
 
     private Vector3 _positionAfterHide;
     private bool _forceAnimation;
+    private bool _settled;
 
     /// <summary>Where a hidden platform goes to wait once it has sunk.</summary>
     public Vector3 PositionAfterHide => _positionAfterHide;
@@ -22,6 +23,7 @@ public sealed class LandShowComponent : Component
     public void SetState(bool state, Vector3 positionAfterHide, bool force)
     {
         currentLerpTime = 0f;
+        _settled = false;
         isShow = state;
         _positionAfterHide = positionAfterHide;
         _forceAnimation = force;
@@ -42,12 +44,21 @@ public sealed class LandShowComponent : Component
         {
             currentLerpTime = lerpTime;
             _positionAfterHide = Transform.Position;
+            _settled = true;
         }
     }
 
     protected override void Update()
     {
+        // A settled platform leaves its transform alone: moving it, even in place, would wake
+        // a ball resting on it and the shot could never end at rest.
+        if (_settled)
+        {
+            return;
+        }
+
         currentLerpTime = MathF.Min(currentLerpTime + Clock.DeltaTime, lerpTime);
+        _settled = currentLerpTime >= lerpTime;
         if (_forceAnimation)
         {
             return;

@@ -20,6 +20,7 @@ public sealed class GameHarness : IDisposable
 {
     public const float FRAME = 1f / 60f;
     private const float MAX_SHOT_SECONDS = 20f;
+    private const float SWISH_FLIGHT = 1.25f;
 
     private readonly string _dataDirectory;
     private int _resets;
@@ -138,7 +139,10 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>Drops the ball steeply through the middle of the ring.</summary>
-    public void PlaySwish(Action? duringFlight = null) => PlayShotThrough(HoopPosition(), 1.1f, duringFlight);
+    public void PlaySwish(Action? duringFlight = null) => PlayShotThrough(SwishTarget(), SWISH_FLIGHT, duringFlight);
+
+    /// <summary>Just past the hoop's centre: a steep arc is still rising slightly flatter before it gets there.</summary>
+    public Vector3 SwishTarget() => HoopPosition() + 0.05f * RightAxis();
 
     /// <summary>Drives the ball down onto the ground between the platforms, hard enough to count as a shot.</summary>
     public void PlayMiss() => PlayShotThrough(StartPosition() + 2f * RightAxis() + new Vector3(0f, -4f, 0f), 0.55f);

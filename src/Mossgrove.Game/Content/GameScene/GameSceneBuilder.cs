@@ -70,8 +70,8 @@ public static class GameSceneBuilder
             NetBone = PrepareNet(world.RingBase, ball),
             CitiesManager = world.Skyline.AddComponent<CitiesManager>(),
             InputController = inputController,
-            LeagueBackColors = LeaguePalettes.Backgrounds(),
-            LeagueLandColors = LeaguePalettes.Platforms(),
+            LeagueBackColors = Palettes(LeaguePalettes.BackColors),
+            LeagueLandColors = Palettes(LeaguePalettes.LandColors),
             BossPlatform = world.BossPlatform,
             RingTargetPoint = world.RingBase.Transform.Find("board/kolco/RingTargetPoint"),
         };
@@ -90,6 +90,17 @@ public static class GameSceneBuilder
         game.Init(store, references, services ?? new GameServices(), LevelsList.CreateDefault());
         game.OnUIInitialized();
         return new GameSceneObjects(game, world, player, obstacles, references);
+    }
+
+    private static Colors[] Palettes(System.Numerics.Vector4[][] leagues)
+    {
+        var palettes = new Colors[leagues.Length];
+        for (var i = 0; i < leagues.Length; i++)
+        {
+            palettes[i] = new Colors(leagues[i]);
+        }
+
+        return palettes;
     }
 
     private static List<Animator> Animators(SceneObject[] characters)
