@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgrove.Game.Ads.Views;
+using Mossgrove.Game.Core.Services;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 using static Mossgrove.Game.UI.ScreenElements;
@@ -25,7 +26,7 @@ public static class GameplayPanelBuilder
         var gemCount = Counter(root, "GemCounter", TOP_RIGHT, new Vector2(-36f, -44f), UiIcon.Gem, AdViewPalette.GEM, out var gemIcon);
 
         var scorePanel = AdViewElements.Element(root, "ScorePanel", TOP, new Vector2(0f, -40f), new Vector2(900f, 560f));
-        var title = Title(scorePanel.SceneObject, "LevelTitle", TOP, Vector2.Zero, new Vector2(420f, 110f), 72f, UiColor.White);
+        var title = Title(scorePanel.SceneObject, "LevelTitle", TOP, Vector2.Zero, new Vector2(380f, 110f), 72f, UiColor.White);
         var barRect = AdViewElements.Element(scorePanel.SceneObject, "LevelBar", TOP, new Vector2(0f, -140f), new Vector2(760f, 110f));
         var levelBar = barRect.SceneObject.AddComponent<LevelBarView>();
         var score = Title(scorePanel.SceneObject, "Score", TOP, new Vector2(0f, -260f), new Vector2(600f, 180f), 160f, ScreenPalette.SCORE);
@@ -36,12 +37,12 @@ public static class GameplayPanelBuilder
         var column = AdViewElements.Element(root, "SettingsColumn", TOP_LEFT, new Vector2(36f, -196f), new Vector2(SETTINGS_BUTTON, SETTINGS_PITCH * 6f));
         var gear = RoundButton(column.SceneObject, "SettingsButton", TOP, Vector2.Zero, SETTINGS_BUTTON, UiIcon.Gear, string.Empty);
         gear.OnClick.AddListener(screens.OnSettingsButtonClick);
-        var vibration = ToggleButton(column.SceneObject, "VibrationButton", 1, localization.Get("Gameplay.Vibration"), screens.OnVibroButtonClick);
-        var sound = ToggleButton(column.SceneObject, "SoundButton", 2, localization.Get("Gameplay.Sound"), screens.OnSoundButtonClick);
-        var music = ToggleButton(column.SceneObject, "MusicButton", 3, localization.Get("Gameplay.Music"), screens.OnMusicButtonClick);
-        var privacy = ColumnButton(column.SceneObject, "PrivacyButton", 4, localization.Get("Gameplay.Privacy"));
+        var vibration = ToggleButton(column.SceneObject, localization, "VibrationButton", 1, "Gameplay.Vibration", screens.OnVibroButtonClick);
+        var sound = ToggleButton(column.SceneObject, localization, "SoundButton", 2, "Gameplay.Sound", screens.OnSoundButtonClick);
+        var music = ToggleButton(column.SceneObject, localization, "MusicButton", 3, "Gameplay.Music", screens.OnMusicButtonClick);
+        var privacy = ColumnButton(column.SceneObject, localization, "PrivacyButton", 4, "Gameplay.Privacy");
         privacy.OnClick.AddListener(screens.OnPolicyButtonClick);
-        var feedback = ColumnButton(column.SceneObject, "FeedbackButton", 5, localization.Get("Gameplay.Feedback"));
+        var feedback = ColumnButton(column.SceneObject, localization, "FeedbackButton", 5, "Gameplay.Feedback");
         feedback.OnClick.AddListener(screens.OnFeedbackButtonClick);
 
         var resetPanel = AdViewElements.Element(root, "ResetPanel", TOP_RIGHT, new Vector2(-166f, -196f), new Vector2(SETTINGS_BUTTON, SETTINGS_BUTTON));
@@ -53,16 +54,16 @@ public static class GameplayPanelBuilder
         var bottom = AdViewElements.Element(root, "BottomRow", BOTTOM, new Vector2(0f, 110f), new Vector2(1020f, 150f));
         var badges = new[]
         {
-            BottomButton(bottom.SceneObject, "BallShopButton", -345f, localization.Get("Gameplay.Shop"), () => screens.OnComingSoonButtonClick("balls")),
-            BottomButton(bottom.SceneObject, "CharacterShopButton", 0f, localization.Get("Gameplay.Players"), () => screens.OnComingSoonButtonClick("players")),
-            BottomButton(bottom.SceneObject, "LeaderboardButton", 345f, localization.Get("Gameplay.Leaderboard"), () => screens.OnComingSoonButtonClick("leaderboard")),
+            BottomButton(bottom.SceneObject, localization, "BallShopButton", -345f, "Gameplay.Shop", () => screens.OnComingSoonButtonClick("balls")),
+            BottomButton(bottom.SceneObject, localization, "CharacterShopButton", 0f, "Gameplay.Players", () => screens.OnComingSoonButtonClick("players")),
+            BottomButton(bottom.SceneObject, localization, "LeaderboardButton", 345f, "Gameplay.Leaderboard", () => screens.OnComingSoonButtonClick("leaderboard")),
         };
 
         var gameLogo = Title(root, "GameLogo", CENTRE, new Vector2(0f, 560f), new Vector2(900f, 200f), 150f, AdViewPalette.TITLE).SceneObject;
         gameLogo.GetComponent<Text>()!.Value = "MOSSGROVE";
         gameLogo.SetActive(false);
         var bonusLogo = Title(root, "BonusLogo", CENTRE, new Vector2(0f, 560f), new Vector2(900f, 200f), 150f, AdViewPalette.STAR).SceneObject;
-        bonusLogo.GetComponent<Text>()!.Value = localization.Get("Common.BonusLevel");
+        LocalizedText.Attach(bonusLogo, localization, "Common.BonusLevel");
         bonusLogo.SetActive(false);
 
         var widgets = new GameplayWidgets(title, gemCount, gemIcon.RectTransform, score, best, place, upArrow, levelBar,
@@ -74,13 +75,17 @@ public static class GameplayPanelBuilder
         return panel;
     }
 
-    private static Button ColumnButton(SceneObject column, string name, int row, string caption) =>
-        RoundButton(column, name, TOP, new Vector2(0f, -SETTINGS_PITCH * row), SETTINGS_BUTTON, UiIcon.None, caption);
+    private static Button ColumnButton(SceneObject column, ILocalization localization, string name, int row, string key)
+    {
+        var button = RoundButton(column, name, TOP, new Vector2(0f, -SETTINGS_PITCH * row), SETTINGS_BUTTON, UiIcon.None, string.Empty);
+        LocalizedText.Attach(button.SceneObject, localization, key);
+        return button;
+    }
 
     /// <summary>A settings button whose off state greys it out and crosses it through.</summary>
-    private static ToggleButtonImageSwitcher ToggleButton(SceneObject column, string name, int row, string caption, Action onClick)
+    private static ToggleButtonImageSwitcher ToggleButton(SceneObject column, ILocalization localization, string name, int row, string key, Action onClick)
     {
-        var button = ColumnButton(column, name, row, caption);
+        var button = ColumnButton(column, localization, name, row, key);
         button.OnClick.AddListener(onClick);
         var holder = button.SceneObject;
         var on = AdViewElements.Circle(holder, "On", new Vector2(1f, 1f), new Vector2(4f, 4f), 34f, AdViewPalette.GEM_GREEN);
@@ -94,9 +99,10 @@ public static class GameplayPanelBuilder
         return switcher;
     }
 
-    private static SceneObject BottomButton(SceneObject row, string name, float x, string caption, Action onClick)
+    private static SceneObject BottomButton(SceneObject row, ILocalization localization, string name, float x, string key, Action onClick)
     {
-        var button = PillButton(row, name, BOTTOM, new Vector2(x, 0f), new Vector2(310f, 130f), AdViewPalette.CARD, ScreenPalette.BUTTON_OUTLINE, caption);
+        var button = PillButton(row, name, BOTTOM, new Vector2(x, 0f), new Vector2(310f, 130f), AdViewPalette.CARD, ScreenPalette.BUTTON_OUTLINE, string.Empty);
+        LocalizedText.Attach(button.SceneObject, localization, key);
         button.SceneObject.GetComponentInChildren<Text>()!.Color = AdViewPalette.NAVY;
         button.OnClick.AddListener(onClick);
         var badge = AdViewElements.Circle(button.SceneObject, "Badge", new Vector2(1f, 1f), new Vector2(10f, 10f), 44f, ScreenPalette.DANGER);

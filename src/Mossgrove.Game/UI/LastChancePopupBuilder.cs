@@ -18,7 +18,7 @@ public static class LastChancePopupBuilder
         var frame = ScreenCard.Build(parent, "LastChancePopup", new Vector2(860f, 1000f));
         var card = frame.CardObject;
         var title = Title(frame.Content, "Title", CENTRE, new Vector2(0f, 600f), new Vector2(900f, 170f), 120f, ScreenPalette.DANGER);
-        title.Value = localization.Get("LastChance.Title");
+        LocalizedText.Attach(title.SceneObject, localization, "LastChance.Title");
 
         var track = AdViewElements.Circle(card, "CountdownTrack", TOP, new Vector2(0f, -60f), RING, UiColor.Clear);
         track.OutlineColor = ScreenPalette.COUNTDOWN_TRACK;
@@ -32,7 +32,8 @@ public static class LastChancePopupBuilder
         var score = AdViewElements.Label(card, "Score", CENTRE, new Vector2(0f, -30f), new Vector2(600f, 150f), string.Empty, 130f, AdViewPalette.NAVY, bold: true);
         var best = AdViewElements.Label(card, "BestScore", CENTRE, new Vector2(0f, -130f), new Vector2(600f, 70f), string.Empty, 50f, AdViewPalette.INK, bold: true);
 
-        var watch = RewardedButtonViewBuilder.Build(card, localization.Get("LastChance.Continue"));
+        var watch = RewardedButtonViewBuilder.Build(card, string.Empty);
+        LocalizedText.Attach(watch.SceneObject, localization, "LastChance.Continue");
         watch.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -330f);
         watch.Handler.Init(context.Ads, RewardedPlacement.LAST_CHANCE, static _ => { }, () =>
         {
@@ -40,7 +41,8 @@ public static class LastChancePopupBuilder
             return true;
         });
 
-        var noThanks = LevelPassedPanelBuilder.TextButton(frame.Content, "NoThanks", new Vector2(0f, -640f), localization.Get("Common.NoThanks"));
+        var noThanks = LevelPassedPanelBuilder.TextButton(frame.Content, "NoThanks", new Vector2(0f, -640f), string.Empty);
+        LocalizedText.Attach(noThanks.SceneObject, localization, "Common.NoThanks");
         noThanks.SceneObject.GetComponent<Text>()!.Color = UiColor.White;
         noThanks.OnClick.AddListener(screens.OnNoThanksClick);
 

@@ -24,25 +24,29 @@ public static class LevelPassedPanelBuilder
 
         var highScore = AdViewElements.Panel(card, "HighScorePanel", TOP, new Vector2(0f, -190f), new Vector2(640f, 96f), AdViewPalette.BADGE, 48f);
         var highScoreText = AdViewElements.Caption(highScore.SceneObject, string.Empty, 50f, AdViewPalette.BADGE_TEXT);
-        AdViewElements.Label(card, "RewardLabel", TOP, new Vector2(0f, -310f), new Vector2(600f, 70f), localization.Get("LevelPassed.Reward"), 52f, AdViewPalette.INK, bold: true);
+        var rewardLabel = AdViewElements.Label(card, "RewardLabel", TOP, new Vector2(0f, -310f), new Vector2(600f, 70f), string.Empty, 52f, AdViewPalette.INK, bold: true);
+        LocalizedText.Attach(rewardLabel.SceneObject, localization, "LevelPassed.Reward");
 
         var adGroup = AdViewElements.Stretched(card, "AdGroup").SceneObject;
         var collected = GemAmount(adGroup, "CollectedGems", new Vector2(0f, 60f));
-        var watch = RewardedButtonViewBuilder.Build(adGroup, localization.Get("LevelPassed.Double"));
+        var watch = RewardedButtonViewBuilder.Build(adGroup, string.Empty);
+        LocalizedText.Attach(watch.SceneObject, localization, "LevelPassed.Double");
         watch.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -170f);
         watch.Handler.Init(context.Ads, RewardedPlacement.VICTORY_GEMS, static _ => { }, () =>
         {
             screens.OnLevelPassedAdsWatchButtonClick();
             return true;
         });
-        var noThanks = TextButton(adGroup, "NoThanks", new Vector2(0f, -350f), localization.Get("Common.NoThanks"));
+        var noThanks = TextButton(adGroup, "NoThanks", new Vector2(0f, -350f), string.Empty);
+        LocalizedText.Attach(noThanks.SceneObject, localization, "Common.NoThanks");
         noThanks.OnClick.AddListener(screens.LevelPassedPlayNextLevelButtonClick);
 
         var noAdGroup = AdViewElements.Stretched(card, "NoAdGroup").SceneObject;
         var gemsPanel = AdViewElements.Stretched(noAdGroup, "CollectedGemsPanel").SceneObject;
         var amountRoot = AdViewElements.Stretched(gemsPanel, "GemsAmountRoot").SceneObject;
         var inPanel = GemAmount(amountRoot, "GemsAmount", new Vector2(0f, 60f));
-        var next = PillButton(noAdGroup, "NextButton", CENTRE, new Vector2(0f, -210f), new Vector2(560f, 170f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, localization.Get("LevelPassed.Next"));
+        var next = PillButton(noAdGroup, "NextButton", CENTRE, new Vector2(0f, -210f), new Vector2(560f, 170f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, string.Empty);
+        LocalizedText.Attach(next.SceneObject, localization, "LevelPassed.Next");
         next.OnClick.AddListener(screens.LevelPassedPlayNextLevelButtonClick);
 
         var widgets = new LevelPassedWidgets(title, highScore.SceneObject, highScoreText, collected, adGroup, watch, noThanks.SceneObject,

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Mossgrove.Game.Ads;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Ads.Views;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
@@ -12,6 +15,14 @@ namespace Mossgrove.Game.UI;
 public static class ScreensBuilder
 {
     public const int SORT_ORDER = 10;
+
+    /// <summary>
+    /// The screens for the game scene, built before the game controller that they serve: hand the
+    /// result's <see cref="UIManager.GameplayPanel"/> and itself to the controller's services as
+    /// its HUD and screen manager.
+    /// </summary>
+    public static UIManager BuildForGame(Scene scene, AdsManager ads, ILocalization localization, ISoundEffects sound, IScreenAnalytics? analytics = null) =>
+        Build(scene, new ScreenContext(new GameManagerLevelFlow(static () => GameManager.instance), ads, localization, analytics ?? new LoggingScreenAnalytics(), sound, ScreenLinks.Default));
 
     public static UIManager Build(Scene scene, ScreenContext context)
     {

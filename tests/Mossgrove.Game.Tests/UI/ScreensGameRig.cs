@@ -31,8 +31,7 @@ internal sealed class ScreensGameRig : IDisposable
         new GameData(store).SetCurrentLevel(level);
         Scene.AddSystem(new UiInputSystem(Scene));
         var localization = new LocalizationManager();
-        var context = new ScreenContext(new GameManagerLevelFlow(static () => GameManager.instance), Ads, localization, new LoggingScreenAnalytics(), new SilentSoundEffects(), ScreenLinks.Default);
-        Screens = ScreensBuilder.Build(Scene, context);
+        Screens = ScreensBuilder.BuildForGame(Scene, Ads, localization, new SilentSoundEffects());
         var services = new GameServices { Hud = Screens.GameplayPanel, Screens = Screens, Ads = Ads, Localization = localization };
         Objects = GameSceneBuilder.Build(Scene, store, services);
         Run(3f);

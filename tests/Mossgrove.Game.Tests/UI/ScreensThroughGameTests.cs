@@ -40,6 +40,15 @@ public sealed class ScreensThroughGameTests
     }
 
     [Fact]
+    public void FixedLabels_ReadTheTextTable_TheControllerLoadsAfterTheScreensAreBuilt()
+    {
+        using var rig = new ScreensGameRig(COMMON_LEVEL);
+        var caption = rig.Scene.Find("ScreensCanvas/GameplayPanel/BottomRow/BallShopButton/Text")!.GetComponent<Mossgrove.Platform.UI.Text>()!;
+
+        Assert.Equal("Balls", caption.Value);
+    }
+
+    [Fact]
     public void MissOnTheFirstField_AtScoreZero_RestartsWithoutAScreen()
     {
         using var rig = new ScreensGameRig(COMMON_LEVEL);
