@@ -9,9 +9,11 @@ public sealed record ScreenLinks(string PrivacyPolicyUrl, string FeedbackAddress
 
     public const string FEEDBACK_SUBJECT = "Zelvora 3D Feedback";
 
+    public const string FEEDBACK_BODY = "Player ID: ";
+
     /// <summary>A mail to the feedback address with the subject and the start of the body filled in.</summary>
-    public string FeedbackMailUrl(string playerId) =>
-        "mailto:" + FeedbackAddress + "?subject=" + EscapeUrl(FEEDBACK_SUBJECT) + "&body=" + EscapeUrl("Player ID: " + playerId);
+    public string FeedbackMailUrl() =>
+        "mailto:" + FeedbackAddress + "?subject=" + EscapeUrl(FEEDBACK_SUBJECT) + "&body=" + EscapeUrl(FEEDBACK_BODY);
 
     /// <summary>Standard escaping, with spaces as "%20" rather than "+".</summary>
     public static string EscapeUrl(string text) =>

@@ -40,8 +40,6 @@ public sealed class UIManager : Component, IScreenManager
     /// <summary>Last chances used in the current attempt.</summary>
     public int CountOfWatchAds { get; private set; }
 
-    public int ClickSounds { get; private set; }
-
     public bool IsShowStartPanels { get; set; } = true;
 
     public bool IsLastChanceOrFailureShowing => LastChancePopup.IsShown || FailurePanel.IsShown;
@@ -212,21 +210,14 @@ public sealed class UIManager : Component, IScreenManager
             flow.JumpToTheNext();
             ads.ShowInterstitialAd(InterstitialPlacement.LEVEL_COMPLETED_NEXT);
         }
-
-        Click();
     }
 
-    public void OnLevelPassedAdsWatchButtonClick()
-    {
-        LevelPassedPanel.OnWatchAdsClick();
-        Click();
-    }
+    public void OnLevelPassedAdsWatchButtonClick() => LevelPassedPanel.OnWatchAdsClick();
 
     public void OnLastChanceWatchAdsClick()
     {
         LastChancePopup.OnWatchAdsButtonClick();
         LastChancePopup.IsTimerOn = false;
-        Click();
     }
 
     public void OnNoThanksClick()
@@ -235,27 +226,13 @@ public sealed class UIManager : Component, IScreenManager
         {
             FailAfterLastChance();
         }
-
-        Click();
     }
 
-    public void OnLoseButtonClick()
-    {
-        FailurePanel.RestartLevelButtonHandler();
-        Click();
-    }
+    public void OnLoseButtonClick() => FailurePanel.RestartLevelButtonHandler();
 
-    public void FailureWatchAdsButtonClick()
-    {
-        FailurePanel.WatchAdsButtonHandler();
-        Click();
-    }
+    public void FailureWatchAdsButtonClick() => FailurePanel.WatchAdsButtonHandler();
 
-    public void OnClickSkipLevel()
-    {
-        FailurePanel.WatchAdsSkipLevelButtonHandler();
-        Click();
-    }
+    public void OnClickSkipLevel() => FailurePanel.WatchAdsSkipLevelButtonHandler();
 
     public void OnClickResetButton()
     {
@@ -263,60 +240,30 @@ public sealed class UIManager : Component, IScreenManager
         Log.Info("Reset level");
         _context.Analytics.LogResetButtonClicked(_context.Player.CurrentLevel);
         _context.Flow.Failure();
-        Click();
     }
 
-    public void OnSettingsButtonClick()
-    {
-        GameplayPanel.OnSettingsButtonClick();
-        Click();
-    }
+    public void OnSettingsButtonClick() => GameplayPanel.OnSettingsButtonClick();
 
-    public void OnVibroButtonClick()
-    {
-        GameplayPanel.OnVibroButtonClick();
-        Click();
-    }
+    public void OnVibroButtonClick() => GameplayPanel.OnVibroButtonClick();
 
-    public void OnSoundButtonClick()
-    {
-        GameplayPanel.OnSoundButtonClick();
-        Click();
-    }
+    public void OnSoundButtonClick() => GameplayPanel.OnSoundButtonClick();
 
     public void OnMusicButtonClick()
     {
         GameplayPanel.OnMusicButtonClick();
         _context.Sound.PlayMusic();
-        Click();
     }
 
-    public void OnPolicyButtonClick()
-    {
-        UrlOpener.Open(_context.Links.PrivacyPolicyUrl);
-        Click();
-    }
+    public void OnPolicyButtonClick() => UrlOpener.Open(_context.Links.PrivacyPolicyUrl);
 
-    public void OnFeedbackButtonClick()
-    {
-        UrlOpener.Open(_context.Links.FeedbackMailUrl(_context.Player.RegistrationDate.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        Click();
-    }
+    public void OnFeedbackButtonClick() => UrlOpener.Open(_context.Links.FeedbackMailUrl());
 
     /// <summary>Shops, leaderboards and the player screen arrive later; their buttons say so meanwhile.</summary>
     public void OnComingSoonButtonClick(string screen)
     {
         _context.Analytics.LogScreenOpened(screen);
         NotificationPanel.ShowComingSoon();
-        Click();
     }
 
-    public void OnRateAppButtonClick()
-    {
-        _context.Analytics.LogRateAppClick();
-        Click();
-    }
-
-    // The click sound arrives with the sound manager; count presses meanwhile.
-    private void Click() => ClickSounds++;
+    public void OnRateAppButtonClick() => _context.Analytics.LogRateAppClick();
 }

@@ -249,6 +249,29 @@ public sealed class GameplayPanelTests : FreshSettings
         rig.Screens.OnVibroButtonClick();
     }
 
+    [Theory]
+    [InlineData("PrivacyButton", "https://mossgrove.games/privacy")]
+    [InlineData("FeedbackButton", "mailto:support@mossgrove.games?subject=Zelvora%203D%20Feedback&body=Player%20ID%3A%20")]
+    public void SettingsLinks_OpenTheirAddresses(string button, string address)
+    {
+        var rig = new ScreensRig();
+        var previous = UrlOpener.Launcher;
+        var launcher = new RecordingLauncher();
+        UrlOpener.Launcher = launcher;
+        try
+        {
+            rig.Screens.OnSettingsButtonClick();
+            rig.Step();
+            rig.Tap(rig.Find("ScreensCanvas/GameplayPanel/SettingsColumn/" + button));
+        }
+        finally
+        {
+            UrlOpener.Launcher = previous;
+        }
+
+        Assert.Equal([address], launcher.Opened);
+    }
+
     [Fact]
     public void Title_NamesBossAndBonusLevels()
     {

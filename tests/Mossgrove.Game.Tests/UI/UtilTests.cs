@@ -20,6 +20,6 @@ public sealed class UtilTests
 
     [Fact]
     public void FeedbackMailUrl_IsAMailtoWithSubjectAndBody() =>
-        Assert.Equal("mailto:help@example.org?subject=Zelvora%203D%20Feedback&body=Player%20ID%3A%2042",
-            new ScreenLinks("https://example.org", "help@example.org").FeedbackMailUrl("42"));
+        Assert.Equal("mailto:help@example.org?subject=Zelvora%203D%20Feedback&body=Player%20ID%3A%20",
+            new ScreenLinks("https://example.org", "help@example.org").FeedbackMailUrl());
 }
