@@ -28,9 +28,12 @@ public sealed class ScreensThroughGameTests
         rig.Run(Mossgrove.Game.Settings.GameSettingsProvider.RemoteConfig.LevelCompletedNoThanksTime + 0.1f);
         Assert.True(panel.Widgets.NoThanks.ActiveInHierarchy);
 
+        var levelIndex = rig.Game.LevelIndex;
         rig.Screens.LevelPassedPlayNextLevelButtonClick();
         rig.Screens.LevelPassedPlayNextLevelButtonClick();
         rig.Run(4f);
+
+        Assert.Equal(levelIndex + 1, rig.Game.LevelIndex);
 
         Assert.Equal(gemsBefore + Math.Max(3, fields), rig.Player.Gems);
         Assert.False(panel.SceneObject.ActiveSelf);
@@ -86,6 +89,28 @@ public sealed class ScreensThroughGameTests
 
         Assert.Equal(1, failures);
         Assert.False(rig.Screens.LastChancePopup.IsShown);
+    }
+
+    [Fact]
+    public void LastChance_PaidAd_GivesOneMoreLife()
+    {
+        using var rig = new ScreensGameRig(COMMON_LEVEL);
+        rig.Ads.RewardedReady = true;
+        rig.Player.Score = 20;
+        while (!rig.Screens.LastChancePopup.IsShown)
+        {
+            rig.Game.Lose();
+            rig.Run(0.1f);
+        }
+
+        rig.Screens.OnLastChanceWatchAdsClick();
+        rig.Ads.FinishRewarded(true);
+        rig.Run(1f);
+
+        Assert.Equal(1, rig.Game.lives);
+        Assert.Equal(1, rig.Screens.GameplayPanel.GetLivesGroupController().FullCount);
+        Assert.False(rig.Screens.IsLastChanceOrFailureShowing);
+        Assert.Equal(20, rig.Player.Score);
     }
 
     [Fact]
