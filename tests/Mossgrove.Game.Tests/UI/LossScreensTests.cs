@@ -146,6 +146,21 @@ public sealed class LossScreensTests : FreshSettings
     }
 
     [Fact]
+    public void FailurePanel_ShownAgainWhileHiding_StaysUp()
+    {
+        var rig = Lost(field: 0, score: 50, adReady: false);
+        var failure = rig.Screens.FailurePanel;
+
+        rig.Screens.HideFailureScreen();
+        rig.Step();
+        failure.SetActive(true, false);
+        rig.Run(1f);
+
+        Assert.True(failure.IsShown);
+        Assert.True(failure.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void FailurePanel_Restart_CountsTheLoss_AndShowsTheStartPanels()
     {
         var rig = Lost(field: 0, score: 0, adReady: false);
