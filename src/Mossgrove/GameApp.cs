@@ -1,3 +1,4 @@
+using Mossgrove.Game;
 using Mossgrove.Game.Content;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
@@ -38,7 +39,7 @@ public sealed class GameApp
             TweenSystem.For(scene);
             var window = _options.Headless ? null : new GameWindow(scene, _options);
             scene.AddSystem(new UiInputSystem(scene, window?.Input));
-            if (!BuildContent(scene))
+            if (!BuildContent(scene, preferences))
             {
                 return EXIT_USAGE;
             }
@@ -70,11 +71,11 @@ public sealed class GameApp
     }
 
     /// <summary>The scene the options ask for: one test scene by name, or the game.</summary>
-    private bool BuildContent(Scene scene)
+    private bool BuildContent(Scene scene, PreferenceStore preferences)
     {
         if (_options.SceneName is not { } name)
         {
-            DemoScene.Build(scene);
+            GameComposition.Build(scene, preferences);
             return true;
         }
 

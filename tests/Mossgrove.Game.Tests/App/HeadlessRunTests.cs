@@ -6,7 +6,7 @@ namespace Mossgrove.Game.Tests.App;
 public class HeadlessRunTests
 {
     [Fact]
-    public void Run_Headless_StepsTheDemoAndLogsToTheDataDirectory()
+    public void Run_Headless_StepsTheGameAndLogsToTheDataDirectory()
     {
         var dataDirectory = Path.Combine(Path.GetTempPath(), $"mossgrove-app-{Guid.NewGuid():N}");
         try
