@@ -34,6 +34,12 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            // An unchanged write keeps the version, so colliders and bodies resting on this object stay asleep.
+            if (_localPosition == value)
+            {
+                return;
+            }
+
             _localPosition = value;
             MarkDirty();
         }
@@ -44,7 +50,13 @@ public sealed class Transform
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (_localRotation == rotation)
+            {
+                return;
+            }
+
+            _localRotation = rotation;
             MarkDirty();
         }
     }
@@ -54,6 +66,11 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            if (_localScale == value)
+            {
+                return;
+            }
+
             _localScale = value;
             MarkDirty();
         }

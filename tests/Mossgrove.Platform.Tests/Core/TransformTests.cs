@@ -119,4 +119,29 @@ public sealed class TransformTests
         VectorAssert.Near(-Vector3.UnitZ, looker.Forward);
         VectorAssert.Near(Vector3.UnitY, looker.Up);
     }
+
+    [Fact]
+    public void Version_StaysPut_WhenAWriteChangesNothing()
+    {
+        var scene = new Scene();
+        var parent = scene.CreateObject("parent").Transform;
+        var child = scene.CreateObject("child", parent).Transform;
+        parent.LocalPosition = new Vector3(1f, 2f, 3f);
+        parent.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        parent.LocalScale = new Vector3(2f);
+        var parentVersion = parent.Version;
+        var childVersion = child.Version;
+
+        parent.LocalPosition = new Vector3(1f, 2f, 3f);
+        parent.LocalRotation = parent.LocalRotation;
+        parent.LocalScale = new Vector3(2f);
+
+        Assert.Equal(parentVersion, parent.Version);
+        Assert.Equal(childVersion, child.Version);
+
+        parent.LocalPosition = new Vector3(1f, 2f, 4f);
+
+        Assert.True(parent.Version > parentVersion);
+        Assert.True(child.Version > childVersion);
+    }
 }
