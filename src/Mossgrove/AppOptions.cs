@@ -6,12 +6,18 @@ namespace Mossgrove;
 /// <summary>The command line, parsed. Options the game does not act on yet are parsed and carried so scripts can rely on them.</summary>
 public sealed class AppOptions
 {
+    public const int DEFAULT_WINDOW_WIDTH = 540;
+    public const int DEFAULT_WINDOW_HEIGHT = 960;
+    private const int MIN_WINDOW_SIDE = 120;
+    private const int MAX_WINDOW_SIDE = 8192;
+
     public const string USAGE = """
         Usage: mossgrove [options]
           --data-dir DIR     where saves and the log go (default: the per-user data folder)
           --headless         no window and no native code: step the scene at a fixed 1/60 s
           --frames N         stop after N frames
           --screenshot FILE  write a PNG of the last frame (window only)
+          --window-size WxH  open the window at W by H pixels (default 540x960)
           --scene NAME       open one test scene
           --autoplay         let the game play itself
           --dump-level N     print level N and exit
@@ -29,6 +35,8 @@ public sealed class AppOptions
     public string? ScreenshotPath { get; private set; }
 
     public string? SceneName { get; private set; }
+
+    public (int Width, int Height) WindowSize { get; private set; } = (DEFAULT_WINDOW_WIDTH, DEFAULT_WINDOW_HEIGHT);
 
     public bool Autoplay { get; private set; }
 
@@ -76,7 +84,7 @@ public sealed class AppOptions
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--frames" or "--screenshot" or "--scene" or "--dump-level" or "--levels";
+        name is "--data-dir" or "--frames" or "--screenshot" or "--scene" or "--dump-level" or "--levels" or "--window-size";
 
     private bool Apply(string name, string? value, out string error)
     {
@@ -101,6 +109,10 @@ public sealed class AppOptions
             case "--levels":
                 Levels = ParseRange(value!, ref error);
                 return Levels != null;
+            case "--window-size":
+                var size = ParseSize(value!, ref error);
+                WindowSize = size ?? WindowSize;
+                return size != null;
             case "--headless":
                 Headless = true;
                 return true;
@@ -145,6 +157,22 @@ public sealed class AppOptions
         }
 
         error = $"--levels needs a range A-B of whole numbers with A <= B, got \"{value}\".";
+        return null;
+    }
+
+    private static (int, int)? ParseSize(string value, ref string error)
+    {
+        var parts = value.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= MIN_WINDOW_SIDE and <= MAX_WINDOW_SIDE
+            && height is >= MIN_WINDOW_SIDE and <= MAX_WINDOW_SIDE)
+        {
+            return (width, height);
+        }
+
+        error = $"--window-size needs WxH with each side from {MIN_WINDOW_SIDE} to {MAX_WINDOW_SIDE} pixels, got \"{value}\".";
         return null;
     }
 }

@@ -1,5 +1,6 @@
 using Mossgrove.Game;
 using Mossgrove.Game.Content;
+using Mossgrove.Game.Core;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
@@ -52,6 +53,7 @@ public sealed class GameApp
             else
             {
                 window.Overlay = new CanvasOverlay(scene);
+                window.PauseChanged = static paused => GameManager.instance?.OnApplicationPause(paused);
                 status = window.Run();
             }
 

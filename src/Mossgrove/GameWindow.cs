@@ -9,8 +9,6 @@ namespace Mossgrove;
 /// <summary>The portrait window and its frame loop: read the pointer, step the scene, draw 3D, then the overlay.</summary>
 public sealed class GameWindow
 {
-    public const int DEFAULT_WIDTH = 540;
-    public const int DEFAULT_HEIGHT = 960;
     public const string TITLE = "Mossgrove";
 
     private readonly Scene _scene;
@@ -28,11 +26,14 @@ public sealed class GameWindow
     /// <summary>2D drawn over each frame, such as the UI canvas.</summary>
     public IOverlayRenderer? Overlay { get; set; }
 
+    /// <summary>Told true when the window loses focus and false when it gets it back, as a phone game is paused and resumed.</summary>
+    public Action<bool>? PauseChanged { get; set; }
+
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, TITLE);
+        Raylib.InitWindow(_options.WindowSize.Width, _options.WindowSize.Height, TITLE);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened.");
@@ -44,8 +45,15 @@ public sealed class GameWindow
         var status = 0;
         var frame = 0;
         var last = false;
+        var focused = true;
         while (!last)
         {
+            if (Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                PauseChanged?.Invoke(!focused);
+            }
+
             // A close request still gets this one frame drawn, so --screenshot has a last frame to keep.
             var closing = Raylib.WindowShouldClose();
             Input.Poll();

@@ -14,6 +14,7 @@ public class AppOptionsTests
         Assert.Null(options.Frames);
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.Levels);
+        Assert.Equal((540, 960), options.WindowSize);
     }
 
     [Fact]
@@ -22,7 +23,7 @@ public class AppOptionsTests
         var args = new[]
         {
             "--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "shot.png", "--scene", "BallShop",
-            "--autoplay", "--dump-level", "0", "--bench", "--levels", "3-17",
+            "--autoplay", "--dump-level", "0", "--bench", "--levels", "3-17", "--window-size", "1080x1920",
         };
 
         Assert.True(AppOptions.TryParse(args, out var options, out var error), error);
@@ -35,6 +36,7 @@ public class AppOptionsTests
         Assert.Equal(0, options.DumpLevel);
         Assert.True(options.Bench);
         Assert.Equal((3, 17), options.Levels);
+        Assert.Equal((1080, 1920), options.WindowSize);
     }
 
     [Fact]
@@ -59,6 +61,9 @@ public class AppOptionsTests
     [InlineData("range of one number", "--levels", "4")]
     [InlineData("range not numbers", "--levels", "a-b")]
     [InlineData("screenshot without a window", "--headless", "--screenshot", "x.png")]
+    [InlineData("size without a height", "--window-size", "1080")]
+    [InlineData("size too small", "--window-size", "10x10")]
+    [InlineData("size not numbers", "--window-size", "wide x tall")]
     public void TryParse_Fails_WithAMessage(string reason, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error), reason);
