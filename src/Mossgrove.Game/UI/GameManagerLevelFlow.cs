@@ -1,0 +1,55 @@
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Data;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>
+/// The end screens' view of the game controller. The screens are built before the controller
+/// starts up (it is handed them), so the controller is looked up on each call.
+/// </summary>
+public sealed class GameManagerLevelFlow : ILevelFlow
+{
+    private readonly Func<GameManager?> _controller;
+
+    public GameManagerLevelFlow(Func<GameManager?> controller) => _controller = controller;
+
+    private GameManager Game => _controller() ?? throw new InvalidOperationException("The game controller has not started");
+
+    public Player Player => Game.GetPlayerData();
+
+    public EventsAggregator Events => Game.GetEvents();
+
+    public bool IsBonusLevel => Game.IsBonusLevel;
+
+    public bool IsCurrentLevelBonus => Game.IsCurrentLevelBonus;
+
+    public bool IsRightPosition => Game.IsRightPosition;
+
+    public int CountOfLose
+    {
+        get => Game.countOfLose;
+        set => Game.countOfLose = value;
+    }
+
+    public int CurrentLevelFieldCount => Game.GetOrProduceCurrentLevelData().fields.Length;
+
+    public void Failure() => Game.Failure();
+
+    public void ActivateLastChance() => Game.ActivateLastChance();
+
+    public void PlayNextLevel() => Game.PlayNextLevel();
+
+    public void JumpToTheNext() => Game.JumpToTheNext();
+
+    public void SkipLevel() => Game.SkipLevel();
+
+    public void OnUIInitialized() => Game.OnUIInitialized();
+
+    public void SubscribeScoreEvents(Action<int> perfectHit, Action<int, bool> scoreAdded)
+    {
+        Game.PerfectHitEvent += perfectHit;
+        Game.ScoreAddEvent += scoreAdded;
+    }
+
+    public int GetSessionGems() => Game.GetSessionGems();
+}

@@ -1,0 +1,259 @@
+using System.Globalization;
+using System.Numerics;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Data;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>
+/// The in-level HUD: title, score and best, gems, the level bar and the hearts, and the
+/// start-screen chrome (bottom buttons, settings column, reset button) that slides away while
+/// the player aims and back when a level starts.
+/// </summary>
+public sealed class GameplayPanel : Component, IGameplayHud
+{
+    public const float SPEED = 750f;
+    public const float BOTTOM_SHOWN_LIFT = 50f;
+    public const int LOGO_FROM_LEVEL = 11;
+
+    private ScreenContext _context = null!;
+    private GameplayWidgets _widgets = null!;
+    private LivesGroupController? _lives;
+    private Player.UpdateData? _coins;
+    private SceneObject? _logo;
+    private float _bottomPanelPosition;
+    private float _settingsPanelPosition;
+    private float _scorePanelPosition;
+    private float _resetPanelPosition;
+    private bool _activeState = true;
+
+    public bool IsSettingsOpen { get; private set; }
+
+    public GameplayWidgets Widgets => _widgets;
+
+    public LevelBarView LevelBar => _widgets.LevelBar;
+
+    public bool HasLivesRow => !GetLivesGroupController().IsDisabled();
+
+    internal void Bind(ScreenContext context, GameplayWidgets widgets)
+    {
+        _context = context;
+        _widgets = widgets;
+    }
+
+    public void Init()
+    {
+        var player = _context.Player;
+        _widgets.Vibration.Show(player.Vibrate);
+        Haptics.Enabled = player.Vibrate;
+        _widgets.Sound.Show(player.Sound);
+        _widgets.Music.Show(player.Music);
+        _bottomPanelPosition = _widgets.BottomRow.AnchoredPosition.Y + BOTTOM_SHOWN_LIFT;
+        _settingsPanelPosition = _widgets.SettingsColumn.AnchoredPosition.Y;
+        _scorePanelPosition = _widgets.ScorePanel.AnchoredPosition.Y;
+        _resetPanelPosition = _widgets.ResetPanel.AnchoredPosition.X;
+        UpdateNotificationPanel();
+        _coins = SetCoins;
+        player.GemsWasUpdated += _coins;
+        SetCoins();
+        SetLevelHeaderText();
+        _widgets.UpArrow.SetActive(false);
+        UpdateLeaderboardData();
+        GetLivesGroupController();
+        foreach (var button in _widgets.SettingsButtons)
+        {
+            button.SetActive(false);
+        }
+    }
+
+    public LivesGroupController GetLivesGroupController() => _lives ??= new LivesGroupController(_widgets.LivesRoot);
+
+    public void SetResult(Player player)
+    {
+        _widgets.Score.Value = player.Score.ToString(CultureInfo.InvariantCulture);
+        _widgets.BestScore.Value = Util.Format(_context.Localization, "Gameplay.BestScore", player.BestScore);
+        _widgets.Score.Color = player.Score < player.BestScore ? ScreenPalette.SCORE : ScreenPalette.SCORE_BEST;
+        SetCoins();
+    }
+
+    public void SetCoins() => _widgets.GemCount.Value = _context.Player.Gems.ToString(CultureInfo.InvariantCulture);
+
+    public void SetLevelHeaderText()
+    {
+        var bonus = _context.Flow.IsCurrentLevelBonus;
+        _widgets.LevelTitle.Value = Util.GetLevelText(_context.Localization, _context.Player, bonus);
+        ScreenElements.Show(_widgets.ResetPanel.SceneObject, !bonus);
+    }
+
+    public void SetActive(bool active) => SceneObject.SetActive(active);
+
+    /// <summary>The daily place appears with the leaderboards; until then, and with league leaderboards, it stays hidden.</summary>
+    public void UpdateLeaderboardData()
+    {
+        _widgets.DailyPlace.SceneObject.SetActive(false);
+        _widgets.UpArrow.SetActive(false);
+    }
+
+    /// <summary>The shop and leaderboard badges light up once those screens exist; until then they stay hidden.</summary>
+    public void UpdateNotificationPanel()
+    {
+        foreach (var badge in _widgets.Badges)
+        {
+            badge.SetActive(false);
+        }
+    }
+
+    public void OnSettingsButtonClick()
+    {
+        IsSettingsOpen = !IsSettingsOpen;
+        foreach (var button in _widgets.SettingsButtons)
+        {
+            button.SetActive(IsSettingsOpen);
+        }
+    }
+
+    public void OnVibroButtonClick()
+    {
+        var player = _context.Player;
+        player.Vibrate = !player.Vibrate;
+        Haptics.Enabled = player.Vibrate;
+        _widgets.Vibration.Show(player.Vibrate);
+    }
+
+    public void OnSoundButtonClick()
+    {
+        var player = _context.Player;
+        player.Sound = !player.Sound;
+        _widgets.Sound.Show(player.Sound);
+    }
+
+    public void OnMusicButtonClick()
+    {
+        var player = _context.Player;
+        player.Music = !player.Music;
+        _widgets.Music.Show(player.Music);
+    }
+
+    public void ShowHideBottomButtons(bool state, float deltaTime)
+    {
+        if (state != _activeState)
+        {
+            _activeState = state;
+            if (state)
+            {
+                UpdateNotificationPanel();
+                UpdateLeaderboardData();
+                _context.Flow.Events.OnMainButtonsShow();
+            }
+            else
+            {
+                _widgets.UpArrow.SetActive(false);
+            }
+        }
+
+        var step = SPEED * deltaTime;
+        var row = _widgets.BottomRow;
+        row.AnchoredPosition = new Vector2(row.AnchoredPosition.X, MoveTowards(row.AnchoredPosition.Y, state ? _bottomPanelPosition : -_bottomPanelPosition, step));
+        if (!state && _logo != null && _logo.ActiveSelf)
+        {
+            _logo.SetActive(false);
+            _logo.Transform.LocalScale = new Vector3(_context.Flow.IsRightPosition ? 1f : -1f, 1f, 1f);
+        }
+    }
+
+    public void ShowHideSettingsButtons(bool state, float deltaTime)
+    {
+        var step = SPEED * deltaTime;
+        var column = _widgets.SettingsColumn;
+        var score = _widgets.ScorePanel;
+        var reset = _widgets.ResetPanel;
+        if (state)
+        {
+            column.AnchoredPosition = new Vector2(column.AnchoredPosition.X, MoveTowards(column.AnchoredPosition.Y, _settingsPanelPosition, step));
+            score.AnchoredPosition = new Vector2(score.AnchoredPosition.X, MoveTowards(score.AnchoredPosition.Y, _scorePanelPosition, step));
+            reset.AnchoredPosition = new Vector2(MoveTowards(reset.AnchoredPosition.X, _resetPanelPosition, step), reset.AnchoredPosition.Y);
+            return;
+        }
+
+        if (column.AnchoredPosition.Y == -_settingsPanelPosition)
+        {
+            return;
+        }
+
+        column.AnchoredPosition = new Vector2(column.AnchoredPosition.X, MoveTowards(column.AnchoredPosition.Y, -_settingsPanelPosition, step));
+        score.AnchoredPosition = new Vector2(score.AnchoredPosition.X, MoveTowards(score.AnchoredPosition.Y, 0f, step));
+        reset.AnchoredPosition = new Vector2(MoveTowards(reset.AnchoredPosition.X, -_resetPanelPosition, step), reset.AnchoredPosition.Y);
+        if (IsSettingsOpen)
+        {
+            OnSettingsButtonClick();
+        }
+    }
+
+    public void ShowLogo()
+    {
+        var bonus = _context.Flow.IsCurrentLevelBonus;
+        _logo = bonus ? _widgets.BonusLogo : _widgets.GameLogo;
+        if (_logo.ActiveSelf || _context.Player.CurrentLevel < LOGO_FROM_LEVEL)
+        {
+            return;
+        }
+
+        _logo.SetActive(bonus);
+        _logo.Transform.LocalScale = new Vector3(_context.Flow.IsRightPosition ? 1f : -1f, 1f, 1f);
+    }
+
+    public void ShowScore(int score, int bestScore) => SetResult(_context.Player);
+
+    public void ShowGems(int gems) => SetCoins();
+
+    public void SetLevel(int level, bool reset) => SetLevelHeaderText();
+
+    public void SetMaxValue(int level, bool reset)
+    {
+        if (reset && _context.Player.CurrentField == 0)
+        {
+            _widgets.LevelBar.RecreateSlots(_context.Flow.CurrentLevelFieldCount);
+        }
+    }
+
+    public void ClearLevelBar() => RestartLevelProgress();
+
+    public void RestartLevelProgress() => _widgets.LevelBar.ClearSlots();
+
+    /// <summary>The goals have scored every slot by the time a level is won; nothing is left to fill.</summary>
+    public void FillLevelBar()
+    {
+    }
+
+    public void ScoreSlot(int field, LevelBarGrade grade) => _widgets.LevelBar.ScoreSlot(field, grade);
+
+    public void RefreshLevelHeader(int level) => SetLevelHeaderText();
+
+    public int FillLives()
+    {
+        var lives = GetLivesGroupController();
+        lives.MakeFull();
+        return lives.IsDisabled() ? 0 : lives.GetMaxLives();
+    }
+
+    public void ShowLivesRow(bool visible) => GetLivesGroupController().SetVisible(visible);
+
+    public void EmptyLife(int index) => GetLivesGroupController().SetEmpty(index);
+
+    public void RefillLife(int index) => GetLivesGroupController().SetFull(index);
+
+    public void ShowGameLogo() => ShowLogo();
+
+    protected override void OnDestroy()
+    {
+        if (_coins != null)
+        {
+            _context.Player.GemsWasUpdated -= _coins;
+        }
+    }
+
+    private static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+}

@@ -1,0 +1,145 @@
+using System.Globalization;
+using Mossgrove.Game.Ads;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>
+/// One more life for a rewarded ad, offered against a countdown; when it runs out the level
+/// fails. Asking for the ad stops the countdown; "no thanks" is offered after a short delay.
+/// </summary>
+public sealed class LastChancePopup : Component, IRewardedAdResultListener
+{
+    private ScreenContext _context = null!;
+    private UIManager _screens = null!;
+    private PanelTransition _transition = null!;
+    private Text _score = null!;
+    private Text _bestScore = null!;
+    private Image _fill = null!;
+    private SceneObject _noThanks = null!;
+    private GameTimer? _noThanksTimer;
+    private float _maxTime;
+
+    public bool IsTimerOn { get; set; }
+
+    public bool IsCanSkip { get; private set; }
+
+    public float CurrentTime { get; private set; }
+
+    public bool IsWatchAdsClicked { get; private set; }
+
+    public bool IsShown => SceneObject.ActiveSelf && _transition.State;
+
+    public Image Fill => _fill;
+
+    public SceneObject NoThanks => _noThanks;
+
+    internal void Bind(ScreenContext context, UIManager screens, PanelTransition transition, Text score, Text bestScore, Image fill, SceneObject noThanks)
+    {
+        _context = context;
+        _screens = screens;
+        _transition = transition;
+        _score = score;
+        _bestScore = bestScore;
+        _fill = fill;
+        _noThanks = noThanks;
+    }
+
+    public void Init()
+    {
+        _maxTime = GameSettingsProvider.GetSettings().PurchaseSettings.LevelFailedSecondChanceTime;
+        IsWatchAdsClicked = false;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (!active)
+        {
+            _noThanksTimer?.ClearCurrentValue();
+            _transition.SetState(false);
+            return;
+        }
+
+        IsWatchAdsClicked = false;
+        ScreenElements.Show(_noThanks, false);
+        CurrentTime = _maxTime;
+        _fill.FillAmount = 1f;
+        IsTimerOn = true;
+        SetResult();
+        _noThanksTimer ??= new GameTimer(GameSettingsProvider.GetSettings().PurchaseSettings.LevelFailedNoThanksTime);
+        _noThanksTimer.ClearCurrentValue();
+        _noThanksTimer.Active = true;
+        IsCanSkip = false;
+        _transition.SetState(true);
+    }
+
+    public void SetResult()
+    {
+        var player = _context.Player;
+        _score.Value = player.Score.ToString(CultureInfo.InvariantCulture);
+        _bestScore.Value = Util.Format(_context.Localization, "Gameplay.BestScore", player.BestScore);
+    }
+
+    public void UpdatePanel(float deltaTime)
+    {
+        if (_noThanksTimer != null && _noThanksTimer.CheckTimeEvent(deltaTime))
+        {
+            ScreenElements.Show(_noThanks, true);
+            _noThanksTimer.ClearCurrentValue();
+            IsCanSkip = true;
+        }
+
+        if (!IsTimerOn)
+        {
+            return;
+        }
+
+        CurrentTime -= deltaTime;
+        _fill.FillAmount = CurrentTime > 0f ? CurrentTime / _maxTime : 0f;
+        if (CurrentTime <= 0f && !IsWatchAdsClicked)
+        {
+            IsTimerOn = false;
+            SetActive(false);
+            _screens.FailAfterLastChance();
+        }
+    }
+
+    public void OnWatchAdsButtonClick()
+    {
+        IsWatchAdsClicked = true;
+        Log.Info("Watch Ads");
+        _context.Ads.ShowRewardedAd(RewardedPlacement.LAST_CHANCE, this);
+        _context.Analytics.LogRewardedAdRequested(RewardedSource.FAILURE_LAST_CHANCE);
+    }
+
+    public void OnRewardedAdResult(bool success)
+    {
+        if (!success)
+        {
+            _context.Flow.Failure();
+            return;
+        }
+
+        SetActive(false);
+        _context.Flow.ActivateLastChance();
+        var player = _context.Player;
+        _context.Analytics.LogLevelRecovered(player.CurrentLevel, player.CurrentField, _context.Flow.CurrentLevelFieldCount);
+    }
+
+    /// <summary>True when the press was taken (the button is live only after its delay).</summary>
+    public bool OnNoThanksClick()
+    {
+        if (!IsCanSkip)
+        {
+            return false;
+        }
+
+        SetActive(false);
+        IsTimerOn = false;
+        return true;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Mossgrove.Game.Ads.Views;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Tweening;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>One slot per field of the level, in field order, centred in the bar; the last one is big.</summary>
+public sealed class LevelBarView : Component
+{
+    public const float SLOT_SIZE = 78f;
+    public const float MAX_PITCH = 150f;
+    public const float FIRST_SLOT_DELAY = 0.7f;
+    public const float SLOT_DELAY_STEP = 0.1f;
+
+    private readonly List<LevelBarSlotView> _slots = new();
+    private Action? _shake;
+    private RectTransform? _rect;
+
+    public IReadOnlyList<LevelBarSlotView> Slots => _slots;
+
+    /// <summary>Slots scored since the bar was last built or cleared.</summary>
+    public int CurrentIndex { get; private set; }
+
+    public int Shakes { get; private set; }
+
+    private RectTransform Rect => _rect ??= SceneObject.GetComponent<RectTransform>()!;
+
+    public void RecreateSlots(int slotCount)
+    {
+        foreach (var slot in _slots)
+        {
+            Scene.Destroy(slot.SceneObject);
+        }
+
+        _slots.Clear();
+        _shake ??= Shake;
+        var pitch = slotCount <= 1 ? 0f : MathF.Min(MAX_PITCH, (Rect.Rect.Width - SLOT_SIZE * LevelBarSlotView.BIG_SCALE) / (slotCount - 1));
+        for (var i = 0; i < slotCount; i++)
+        {
+            var last = i == slotCount - 1;
+            var slot = BuildSlot(i, (i - (slotCount - 1) * 0.5f) * pitch, pitch - SLOT_SIZE);
+            slot.Setup(showNextJoint: !last, big: last);
+            slot.TweenIn(FIRST_SLOT_DELAY + SLOT_DELAY_STEP * i);
+            slot.OnStarAnimationComplete = _shake;
+            _slots.Add(slot);
+        }
+
+        CurrentIndex = 0;
+    }
+
+    /// <summary>Marks field <paramref name="index"/>; an index outside the bar is the caller's fault and throws.</summary>
+    public void ScoreSlot(int index, LevelBarGrade type)
+    {
+        _slots[index].SetComplete(type);
+        CurrentIndex++;
+    }
+
+    public void ClearSlots()
+    {
+        for (var i = _slots.Count - 1; i >= 0; i--)
+        {
+            _slots[i].SetClearState();
+        }
+
+        CurrentIndex = 0;
+    }
+
+    public void Shake()
+    {
+        Shakes++;
+        var rect = Rect;
+        TweenSystem.For(Scene)
+            .Punch(() => new Vector3(rect.AnchoredPosition, 0f), p => rect.AnchoredPosition = new Vector2(p.X, p.Y), new Vector3(-10f, 0f, 0f), 0.7f, 8, 1f)
+            .SetLink(SceneObject);
+    }
+
+    private LevelBarSlotView BuildSlot(int index, float x, float jointLength)
+    {
+        var centre = ScreenElements.CENTRE;
+        var holder = AdViewElements.Element(SceneObject, "Slot" + index, centre, new Vector2(x, 0f), new Vector2(SLOT_SIZE, SLOT_SIZE)).SceneObject;
+        var joint = AdViewElements.Panel(holder, "NextJoint", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(MathF.Max(0f, jointLength) + 8f, 14f), ScreenPalette.JOINT, 7f);
+        joint.RectTransform.Pivot = new Vector2(0f, 0.5f);
+        joint.RectTransform.AnchoredPosition = new Vector2(-4f, 0f);
+        var background = AdViewElements.Circle(holder, "Background", centre, Vector2.Zero, SLOT_SIZE, ScreenPalette.SLOT_EMPTY);
+        background.OutlineColor = ScreenPalette.TEXT_OUTLINE;
+        background.OutlineWidth = 4f;
+        var simple = Fill(holder, "FillSimple", ScreenPalette.SLOT_SIMPLE, UiIcon.Check);
+        var good = Fill(holder, "FillGood", ScreenPalette.SLOT_GOOD, UiIcon.Check);
+        var star = AdViewElements.Icon(holder, "FillStar", UiIcon.Star, centre, Vector2.Zero, SLOT_SIZE * 0.95f, AdViewPalette.STAR);
+        star.SceneObject.SetActive(false);
+        var slot = holder.AddComponent<LevelBarSlotView>();
+        slot.Bind(background, joint.SceneObject, simple, good, star);
+        return slot;
+    }
+
+    private static Image Fill(SceneObject holder, string name, UiColor colour, UiIcon icon)
+    {
+        var fill = AdViewElements.Circle(holder, name, ScreenElements.CENTRE, Vector2.Zero, SLOT_SIZE - 14f, colour);
+        AdViewElements.Icon(fill.SceneObject, "Icon", icon, ScreenElements.CENTRE, Vector2.Zero, SLOT_SIZE * 0.5f, UiColor.White);
+        fill.SceneObject.SetActive(false);
+        return fill;
+    }
+}

@@ -1,0 +1,176 @@
+using Mossgrove.Game.Ads;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>
+/// The win screen: the gem reward, an offer to double it with a rewarded ad (its skip appears
+/// after a delay), the new high score, and the continue button. The reward is granted once:
+/// at once when no ad is offered, by the ad when it pays, else on continue.
+/// </summary>
+public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
+{
+    public const int DOUBLE_REWARD_ON_VICTORY_MULTIPLIER = 2;
+    public const int DOUBLE_REWARD_ON_BONUS_LEVEL_MULTIPLIER = 2;
+
+    private ScreenContext _context = null!;
+    private PanelTransition _transition = null!;
+    private LevelPassedWidgets _widgets = null!;
+    private GameTimer? _noThanksTimer;
+
+    public bool IsCanSkip { get; set; }
+
+    public bool RewardReceived { get; private set; }
+
+    public bool LastLevelWasBonus { get; private set; }
+
+    public int GemsFromBonusLevel { get; private set; }
+
+    /// <summary>The won level's base reward, taken before the next level replaces it.</summary>
+    public int SessionGems { get; private set; }
+
+    public int RewardAmount { get; private set; }
+
+    public int IncreasedRewardAmount { get; private set; }
+
+    public bool IsShown => SceneObject.ActiveSelf && _transition.State;
+
+    public LevelPassedWidgets Widgets => _widgets;
+
+    internal void Bind(ScreenContext context, PanelTransition transition, LevelPassedWidgets widgets)
+    {
+        _context = context;
+        _transition = transition;
+        _widgets = widgets;
+    }
+
+    public void Init() => _context.Flow.Events.LevelCompleted += OnLevelCompleted;
+
+    /// <summary>Runs before the player record forgets the level that was just won.</summary>
+    public void OnLevelCompleted()
+    {
+        LastLevelWasBonus = _context.Flow.IsCurrentLevelBonus;
+        GemsFromBonusLevel = _context.Player.GemsFromBonusLevel;
+        SessionGems = _context.Flow.GetSessionGems();
+    }
+
+    public void SetActive(bool active)
+    {
+        if (!active)
+        {
+            _noThanksTimer?.ClearCurrentValue();
+            IsCanSkip = false;
+            _transition.SetState(false);
+            return;
+        }
+
+        RewardReceived = false;
+        SetResult();
+        var adReady = _context.Ads.CheckRewardedIsReady(RewardedPlacement.VICTORY_GEMS);
+        ScreenElements.Show(_widgets.AdGroup, adReady);
+        ScreenElements.Show(_widgets.NoAdGroup, !adReady);
+        if (adReady)
+        {
+            ScreenElements.Show(_widgets.NoThanks, false);
+            _noThanksTimer ??= new GameTimer(GameSettingsProvider.GetSettings().PurchaseSettings.LevelCompletedNoThanksTime);
+            _noThanksTimer.ClearCurrentValue();
+            _noThanksTimer.Active = true;
+            IsCanSkip = false;
+        }
+        else
+        {
+            IsCanSkip = true;
+            RewardReceived = true;
+            if (!LastLevelWasBonus)
+            {
+                _context.GiveLevelReward(RewardAmount, RewardAmount);
+            }
+        }
+
+        var player = _context.Player;
+        _widgets.Title.Value = LastLevelWasBonus
+            ? _context.Localization.Get("Common.BonusLevel")
+            : Util.Format(_context.Localization, "Common.Level", player.CurrentLevel);
+        var newBest = player.BestScore > player.LastBestScore;
+        if (newBest)
+        {
+            player.LastBestScore = player.BestScore;
+            _widgets.HighScoreText.Value = Util.Format(_context.Localization, "LevelPassed.HighScore", player.BestScore);
+        }
+
+        ScreenElements.Show(_widgets.HighScorePanel, newBest);
+        _transition.SetState(true);
+    }
+
+    public void SetResult()
+    {
+        int multiplier;
+        if (LastLevelWasBonus)
+        {
+            RewardAmount = GemsFromBonusLevel;
+            multiplier = DOUBLE_REWARD_ON_BONUS_LEVEL_MULTIPLIER;
+        }
+        else
+        {
+            RewardAmount = SessionGems;
+            multiplier = DOUBLE_REWARD_ON_VICTORY_MULTIPLIER;
+        }
+
+        ScreenElements.Show(_widgets.CollectedGemsPanel, LastLevelWasBonus);
+        // Gems of a bonus level were credited while they were collected.
+        IncreasedRewardAmount = multiplier * RewardAmount - (LastLevelWasBonus ? RewardAmount : 0);
+        _widgets.CollectedGems.Value = Util.Plus(RewardAmount);
+        _widgets.CollectedGemsInPanel.Value = Util.Plus(RewardAmount);
+    }
+
+    public void Tick(float deltaTime)
+    {
+        if (_noThanksTimer != null && _noThanksTimer.CheckTimeEvent(deltaTime))
+        {
+            ScreenElements.Show(_widgets.NoThanks, true);
+            _noThanksTimer.ClearCurrentValue();
+            IsCanSkip = true;
+        }
+    }
+
+    public void OnWatchAdsClick()
+    {
+        Log.Info("Watch Ads");
+        _context.Ads.ShowRewardedAd(RewardedPlacement.VICTORY_GEMS, this);
+        _context.Analytics.LogRewardedAdRequested(RewardedSource.LEVEL_PASSED_DOUBLE_GEMS);
+    }
+
+    public void OnRewardedAdResult(bool success)
+    {
+        if (!success || RewardReceived)
+        {
+            return;
+        }
+
+        var visual = LastLevelWasBonus ? 2 * IncreasedRewardAmount : IncreasedRewardAmount;
+        _context.GiveLevelReward(IncreasedRewardAmount, visual);
+        RewardReceived = true;
+        ScreenElements.Show(_widgets.AdGroup, false);
+        ScreenElements.Show(_widgets.NoAdGroup, true);
+        ScreenElements.Show(_widgets.CollectedGemsPanel, false);
+    }
+
+    public bool WasRewardReceived() => RewardReceived || LastLevelWasBonus;
+
+    public int GetBaseReward() => RewardAmount;
+
+    /// <summary>Without the reward-after-every-level offer only the plain continue remains once the panel has laid out.</summary>
+    public System.Collections.IEnumerator FixLayoutIssues()
+    {
+        yield return null;
+        if (GameSettingsProvider.RemoteConfig.RewardAfterEveryLevelEnabled == 0 && !LastLevelWasBonus)
+        {
+            ScreenElements.Show(_widgets.AdGroup, false);
+            ScreenElements.Show(_widgets.NoAdGroup, true);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Tweening;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>The perfect-streak message and the "+points" pop-up over the field.</summary>
+public sealed class PerfectAndScorePanel : Component
+{
+    private ScreenContext _context = null!;
+    private Text _perfect = null!;
+    private Text _score = null!;
+
+    public Text PerfectText => _perfect;
+
+    public Text ScoreText => _score;
+
+    internal void Bind(ScreenContext context, Text perfect, Text score)
+    {
+        _context = context;
+        _perfect = perfect;
+        _score = score;
+    }
+
+    public void Init() => _context.Flow.SubscribeScoreEvents(PlayPerfect, PlayScore);
+
+    public void SetActive(bool active)
+    {
+        if (active)
+        {
+            SceneObject.SetActive(true);
+        }
+    }
+
+    public void PlayPerfect(int perfectHitCount)
+    {
+        var keys = GameSettingsProvider.GetSettings().GameplaySettings.PerfectScoreMessageKeys.Arr;
+        _perfect.Value = perfectHitCount <= keys.Count
+            ? _context.Localization.Get(keys[perfectHitCount - 1])
+            : Util.Format(_context.Localization, "PerfectStreakGreat", perfectHitCount - keys.Count + 1);
+        _perfect.SceneObject.SetActive(true);
+        AnimationBuilder.AppearScale(_perfect.Transform, 0.2f);
+        _perfect.Transform.PunchRotation(new Vector3(0f, 0f, 10f), 1f, 8, 1f).SetLink(_perfect.SceneObject);
+    }
+
+    public void PlayScore(int score, bool isBest)
+    {
+        _score.Value = Util.Plus(score);
+        _score.Color = isBest ? ScreenPalette.SCORE_BEST : ScreenPalette.SCORE;
+        _score.SceneObject.SetActive(true);
+        AnimationBuilder.AppearAnimation(_score, 0.2f);
+    }
+}

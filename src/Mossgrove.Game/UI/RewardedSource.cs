@@ -1,0 +1,10 @@
+namespace Mossgrove.Game.UI;
+
+/// <summary>Where a rewarded ad was asked for, as the screens report it.</summary>
+public enum RewardedSource
+{
+    FAILURE_LAST_CHANCE,
+    FAILURE_DOUBLE_GEMS,
+    SKIP_LEVEL_FOR_ADS,
+    LEVEL_PASSED_DOUBLE_GEMS,
+}

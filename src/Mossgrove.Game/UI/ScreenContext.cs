@@ -1,0 +1,38 @@
+using Mossgrove.Game.Ads;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Data;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>What every screen reaches: the game controller, ads, texts, reports, sounds and the gem fly-in.</summary>
+public sealed class ScreenContext
+{
+    public ScreenContext(ILevelFlow flow, AdsManager ads, ILocalization localization, IScreenAnalytics analytics, ISoundEffects sound, ScreenLinks links)
+    {
+        Flow = flow;
+        Ads = ads;
+        Localization = localization;
+        Analytics = analytics;
+        Sound = sound;
+        Links = links;
+    }
+
+    public ILevelFlow Flow { get; }
+
+    public Player Player => Flow.Player;
+
+    public AdsManager Ads { get; }
+
+    public ILocalization Localization { get; }
+
+    public IScreenAnalytics Analytics { get; }
+
+    public ISoundEffects Sound { get; }
+
+    public ScreenLinks Links { get; }
+
+    public GemsAnimator Gems { get; internal set; } = null!;
+
+    /// <summary>Level rewards fly in as gems and reach the balance as they land.</summary>
+    public void GiveLevelReward(int amount, int visualAmount) => Gems.AnimateAndAdd(amount, visualAmount);
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Mossgrove.Game.Ads;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Ads.Views;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>
+/// Builds the game's interface on its own canvas: the HUD under everything, the end screens
+/// above it, the toast and the flying gems on top, and the screen manager that runs them.
+/// </summary>
+public static class ScreensBuilder
+{
+    public const int SORT_ORDER = 10;
+
+    /// <summary>
+    /// The screens for the game scene, built before the game controller that they serve: hand the
+    /// result's <see cref="UIManager.GameplayPanel"/> and itself to the controller's services as
+    /// its HUD and screen manager.
+    /// </summary>
+    public static UIManager BuildForGame(Scene scene, AdsManager ads, ILocalization localization, ISoundEffects sound, IScreenAnalytics? analytics = null) =>
+        Build(scene, new ScreenContext(new GameManagerLevelFlow(static () => GameManager.instance), ads, localization, analytics ?? new LoggingScreenAnalytics(), sound, ScreenLinks.Default));
+
+    public static UIManager Build(Scene scene, ScreenContext context)
+    {
+        var canvasObject = scene.CreateObject("ScreensCanvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortOrder = SORT_ORDER;
+        var screens = canvasObject.AddComponent<UIManager>();
+
+        var gameplay = GameplayPanelBuilder.Build(canvasObject, context, screens);
+        var effects = AdViewElements.Stretched(canvasObject, "PerfectAndScorePanel").SceneObject;
+        var perfectText = ScreenElements.Title(effects, "PerfectText", ScreenElements.CENTRE, new Vector2(0f, 330f), new Vector2(900f, 150f), 110f, AdViewPalette.STAR);
+        var scoreText = ScreenElements.Title(effects, "ScoreText", ScreenElements.CENTRE, new Vector2(0f, 200f), new Vector2(500f, 130f), 100f, UiColor.White);
+        perfectText.SceneObject.SetActive(false);
+        scoreText.SceneObject.SetActive(false);
+        var perfect = effects.AddComponent<PerfectAndScorePanel>();
+        perfect.Bind(context, perfectText, scoreText);
+
+        var announcementText = ScreenElements.Title(canvasObject, "LevelAnnouncementPanel", ScreenElements.CENTRE, new Vector2(0f, 470f), new Vector2(900f, 170f), 120f, UiColor.White);
+        announcementText.SceneObject.SetActive(false);
+        var announcement = canvasObject.AddComponent<LevelAnnouncementPanel>();
+        announcement.Bind(context, announcementText);
+
+        var levelPassed = LevelPassedPanelBuilder.Build(canvasObject, context, screens);
+        var levelComplete = LevelCompletePopupBuilder.Build(canvasObject, context, screens);
+        var lastChance = LastChancePopupBuilder.Build(canvasObject, context, screens);
+        var failure = FailurePanelBuilder.Build(canvasObject, context, screens);
+
+        var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
+        AdViewElements.SoftShadow(toast, 20f, 8f);
+        var toastText = AdViewElements.Caption(toast.SceneObject, string.Empty, 56f, UiColor.White);
+        var notification = toast.SceneObject.AddComponent<NotificationPanel>();
+        notification.Bind(context, toastText);
+        toast.SceneObject.SetActive(false);
+
+        var flightLayer = AdViewElements.Stretched(canvasObject, "GemsIncomePopup");
+        var gems = flightLayer.SceneObject.AddComponent<GemsAnimator>();
+        context.Gems = gems;
+        gems.Init(context, flightLayer, gameplay.Widgets.GemIcon);
+
+        screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, notification);
+        return screens;
+    }
+}

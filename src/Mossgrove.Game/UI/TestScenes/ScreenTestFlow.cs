@@ -1,0 +1,95 @@
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Data;
+using Mossgrove.Platform.Storage;
+
+namespace Mossgrove.Game.UI.TestScenes;
+
+/// <summary>
+/// A stand-in game controller for the screens' test scenes and tests: it does what the real one
+/// does to the screens and the player record (a failure hides the failure screen and restarts, a
+/// skip moves the level on) on a player kept in memory, and records every call.
+/// </summary>
+public sealed class ScreenTestFlow : ILevelFlow
+{
+    private Action<int>? _perfectHit;
+    private Action<int, bool>? _scoreAdded;
+
+    public Player Player { get; } = new(PreferenceStore.InMemory());
+
+    public EventsAggregator Events { get; } = new();
+
+    public IScreenManager? Screens { get; set; }
+
+    public bool IsBonusLevel { get; set; }
+
+    public bool IsCurrentLevelBonus { get; set; }
+
+    public bool IsRightPosition { get; set; } = true;
+
+    public int CountOfLose { get; set; }
+
+    public int CurrentLevelFieldCount { get; set; } = 5;
+
+    public List<string> Calls { get; } = [];
+
+    public int Count(string call)
+    {
+        var count = 0;
+        foreach (var made in Calls)
+        {
+            count += made == call ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    public void Failure()
+    {
+        Calls.Add(nameof(Failure));
+        Player.CurrentField = 0;
+        Screens?.HideFailureScreen();
+        Screens?.ResetLastChanceCount();
+    }
+
+    public void ActivateLastChance()
+    {
+        Calls.Add(nameof(ActivateLastChance));
+        Screens?.HideFailureScreen();
+    }
+
+    public void PlayNextLevel()
+    {
+        Calls.Add(nameof(PlayNextLevel));
+        CountOfLose = 0;
+        Screens?.HideLevelPassedScreen();
+    }
+
+    public void JumpToTheNext()
+    {
+        Calls.Add(nameof(JumpToTheNext));
+        Screens?.ResetLastChanceCount();
+    }
+
+    public void SkipLevel()
+    {
+        Calls.Add(nameof(SkipLevel));
+        Player.CurrentLevel += 1;
+        Player.CurrentField = 0;
+        CountOfLose = 0;
+    }
+
+    public void OnUIInitialized() => Calls.Add(nameof(OnUIInitialized));
+
+    public void SubscribeScoreEvents(Action<int> perfectHit, Action<int, bool> scoreAdded)
+    {
+        _perfectHit = perfectHit;
+        _scoreAdded = scoreAdded;
+    }
+
+    public void RaisePerfectHit(int streak) => _perfectHit?.Invoke(streak);
+
+    public void RaiseScoreAdded(int points, bool isBest) => _scoreAdded?.Invoke(points, isBest);
+
+    public int GetSessionGems() => Math.Max(3, CurrentLevelFieldCount);
+}

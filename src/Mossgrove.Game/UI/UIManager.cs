@@ -1,0 +1,269 @@
+using Mossgrove.Game.Ads;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Items;
+using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>
+/// The root of the 2D interface: sets the screens up in their fixed order, ticks the ones with
+/// timers each frame, and takes every button of the HUD and the end screens. Screens that come
+/// later (shops, leagues, leaderboards, gifts, tutorial, rating) keep their buttons; those lead
+/// to the notification panel's "coming soon" until then.
+/// </summary>
+public sealed class UIManager : Component, IScreenManager
+{
+    public static UIManager? Instance { get; private set; }
+
+    private ScreenContext _context = null!;
+
+    public GameplayPanel GameplayPanel { get; private set; } = null!;
+
+    public PerfectAndScorePanel PerfectAndScorePanel { get; private set; } = null!;
+
+    public LevelAnnouncementPanel LevelAnnouncementPanel { get; private set; } = null!;
+
+    public LevelPassedPanel LevelPassedPanel { get; private set; } = null!;
+
+    public LevelCompletePopup LevelCompletePopup { get; private set; } = null!;
+
+    public LastChancePopup LastChancePopup { get; private set; } = null!;
+
+    public FailurePanel FailurePanel { get; private set; } = null!;
+
+    public NotificationPanel NotificationPanel { get; private set; } = null!;
+
+    public ScreenContext Context => _context;
+
+    /// <summary>Last chances used in the current attempt.</summary>
+    public int CountOfWatchAds { get; private set; }
+
+    public bool IsShowStartPanels { get; set; } = true;
+
+    public bool IsLastChanceOrFailureShowing => LastChancePopup.IsShown || FailurePanel.IsShown;
+
+    internal void Bind(ScreenContext context, GameplayPanel gameplay, PerfectAndScorePanel perfect, LevelAnnouncementPanel announcement,
+        LevelPassedPanel levelPassed, LevelCompletePopup levelComplete, LastChancePopup lastChance, FailurePanel failure, NotificationPanel notification)
+    {
+        _context = context;
+        GameplayPanel = gameplay;
+        PerfectAndScorePanel = perfect;
+        LevelAnnouncementPanel = announcement;
+        LevelPassedPanel = levelPassed;
+        LevelCompletePopup = levelComplete;
+        LastChancePopup = lastChance;
+        FailurePanel = failure;
+        NotificationPanel = notification;
+    }
+
+    public static void ResetStatics() => Instance = null;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        FailurePanel.Init();
+        LevelPassedPanel.Init();
+        GameplayPanel.Init();
+        IsShowStartPanels = true;
+        LastChancePopup.Init();
+        PerfectAndScorePanel.Init();
+        LevelAnnouncementPanel.Announce();
+        _context.Flow.OnUIInitialized();
+    }
+
+    protected override void Update()
+    {
+        var dt = Clock.DeltaTime;
+        GameplayPanel.ShowHideBottomButtons(IsShowStartPanels, dt);
+        GameplayPanel.ShowHideSettingsButtons(IsShowStartPanels, dt);
+        LastChancePopup.UpdatePanel(dt);
+        LevelPassedPanel.Tick(dt);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public void FailureAction()
+    {
+        var player = _context.Player;
+        var hasProgress = player.CurrentField > 0 || player.Score > 10;
+        if (_context.Ads.CheckRewardedIsReady(RewardedPlacement.LAST_CHANCE) && hasProgress
+            && CountOfWatchAds < GameSettingsProvider.GetSettings().GameplaySettings.LastChancesAmount)
+        {
+            CountOfWatchAds++;
+            LastChancePopup.SetActive(true);
+            return;
+        }
+
+        CountOfWatchAds = 0;
+        FailurePanel.SetActive(true, false);
+    }
+
+    /// <summary>The end of a last chance without the ad: the level fails, and the failure screen shows only to offer its skip.</summary>
+    internal void FailAfterLastChance()
+    {
+        _context.Flow.Failure();
+        if (!FailurePanel.SetActive(true, true))
+        {
+            _context.Flow.CountOfLose++;
+        }
+    }
+
+    public void HideFailureScreen() => FailurePanel.SetActive(false, false);
+
+    public void ResetLastChanceCount() => RestartAdsWatched();
+
+    public void RestartAdsWatched() => CountOfWatchAds = 0;
+
+    public void SetLevelCompletePopupActive(bool active)
+    {
+        if (GameSettingsProvider.RemoteConfig.UseLeagueLeaderboard && !(active && _context.Flow.IsBonusLevel))
+        {
+            if (active)
+            {
+                LevelCompletePopup.Show();
+            }
+            else
+            {
+                LevelCompletePopup.Hide();
+            }
+
+            return;
+        }
+
+        LevelPassedPanel.SetActive(active);
+        if (active)
+        {
+            LevelPassedPanel.StartRoutine(LevelPassedPanel.FixLayoutIssues());
+        }
+    }
+
+    /// <summary>The league leaderboard opens here once it exists; until then a level finish hands over to the win screen.</summary>
+    public void LeaderboardSetActive(bool active, bool showOnLevelFinish)
+    {
+        if (!active)
+        {
+            return;
+        }
+
+        if (showOnLevelFinish)
+        {
+            LevelCompletePopup.Hide();
+            LevelPassedPanel.SetActive(true);
+            return;
+        }
+
+        NotificationPanel.ShowComingSoon();
+    }
+
+    /// <summary>How the level-complete popup (and later the league screens) move on to the next level.</summary>
+    public void ContinueSequence()
+    {
+        SetLevelCompletePopupActive(false);
+        LeaderboardSetActive(false, false);
+        LevelPassedPanel.IsCanSkip = true;
+        LevelPassedPlayNextLevelButtonClick();
+    }
+
+    public void HideLevelPassedScreen() => LevelPassedPanel.SetActive(false);
+
+    public void ShowBallUnlockPopup(BallData ball)
+    {
+        Log.Info($"Screens: ball {ball.Id} unlocked");
+        SetLevelCompletePopupActive(true);
+    }
+
+    public void ShowGiftPopup() => NotificationPanel.ShowComingSoon();
+
+    public void ShowCharacterGiftPopup() => NotificationPanel.ShowComingSoon();
+
+    public void ShowLeagueUnlockPopup() => NotificationPanel.ShowComingSoon();
+
+    public void ShowLevelAnnouncement() => LevelAnnouncementPanel.Announce();
+
+    public void RefreshLevelHeader() => GameplayPanel.SetLevelHeaderText();
+
+    public void LevelPassedPlayNextLevelButtonClick()
+    {
+        if (LevelPassedPanel.IsCanSkip)
+        {
+            var ads = _context.Ads;
+            var flow = _context.Flow;
+            ads.ShowInterstitialAd(InterstitialPlacement.LEVEL_COMPLETED);
+            GameplayPanel.SetMaxValue(_context.Player.CurrentLevel, true);
+            var rewardReceived = LevelPassedPanel.WasRewardReceived();
+            var reward = LevelPassedPanel.GetBaseReward();
+            flow.PlayNextLevel();
+            if (!rewardReceived)
+            {
+                _context.GiveLevelReward(reward, reward);
+            }
+
+            flow.JumpToTheNext();
+            ads.ShowInterstitialAd(InterstitialPlacement.LEVEL_COMPLETED_NEXT);
+        }
+    }
+
+    public void OnLevelPassedAdsWatchButtonClick() => LevelPassedPanel.OnWatchAdsClick();
+
+    public void OnLastChanceWatchAdsClick()
+    {
+        LastChancePopup.OnWatchAdsButtonClick();
+        LastChancePopup.IsTimerOn = false;
+    }
+
+    public void OnNoThanksClick()
+    {
+        if (LastChancePopup.OnNoThanksClick())
+        {
+            FailAfterLastChance();
+        }
+    }
+
+    public void OnLoseButtonClick() => FailurePanel.RestartLevelButtonHandler();
+
+    public void FailureWatchAdsButtonClick() => FailurePanel.WatchAdsButtonHandler();
+
+    public void OnClickSkipLevel() => FailurePanel.WatchAdsSkipLevelButtonHandler();
+
+    public void OnClickResetButton()
+    {
+        IsShowStartPanels = true;
+        Log.Info("Reset level");
+        _context.Analytics.LogResetButtonClicked(_context.Player.CurrentLevel);
+        _context.Flow.Failure();
+    }
+
+    public void OnSettingsButtonClick() => GameplayPanel.OnSettingsButtonClick();
+
+    public void OnVibroButtonClick() => GameplayPanel.OnVibroButtonClick();
+
+    public void OnSoundButtonClick() => GameplayPanel.OnSoundButtonClick();
+
+    public void OnMusicButtonClick()
+    {
+        GameplayPanel.OnMusicButtonClick();
+        _context.Sound.PlayMusic();
+    }
+
+    public void OnPolicyButtonClick() => UrlOpener.Open(_context.Links.PrivacyPolicyUrl);
+
+    public void OnFeedbackButtonClick() => UrlOpener.Open(_context.Links.FeedbackMailUrl());
+
+    /// <summary>Shops, leaderboards and the player screen arrive later; their buttons say so meanwhile.</summary>
+    public void OnComingSoonButtonClick(string screen)
+    {
+        _context.Analytics.LogScreenOpened(screen);
+        NotificationPanel.ShowComingSoon();
+    }
+
+    public void OnRateAppButtonClick() => _context.Analytics.LogRateAppClick();
+}

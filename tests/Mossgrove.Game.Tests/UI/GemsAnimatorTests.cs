@@ -1,0 +1,99 @@
+using System.Numerics;
+using Mossgrove.Game.Tests.Settings;
+using Mossgrove.Game.UI;
+using Mossgrove.Platform.Services;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Game.Tests.UI;
+
+public sealed class GemsAnimatorTests : FreshSettings
+{
+    [Theory]
+    [InlineData(3, new[] { 1, 1, 1 })]
+    [InlineData(7, new[] { 1, 1, 1, 1, 1, 1, 1 })]
+    [InlineData(10, new[] { 1, 1, 1, 1, 1, 1, 4 })]
+    [InlineData(100, new[] { 14, 14, 14, 14, 14, 14, 16 })]
+    public void AnimateAndAdd_SplitsTheAmountOverAtMostSevenIcons(int amount, int[] shares)
+    {
+        var rig = new ScreensRig();
+        rig.Context.Gems.AnimateAndAdd(amount);
+
+        var flying = rig.Context.Gems.MoveControllers.Where(c => c.Active).Select(c => c.Value);
+        Assert.Equal(shares, flying);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void AnimateAndAdd_NothingForNoGems(int amount)
+    {
+        var rig = new ScreensRig();
+        rig.Context.Gems.AnimateAndAdd(amount);
+        rig.Run(5f);
+
+        Assert.DoesNotContain(rig.Context.Gems.MoveControllers, c => c.Active);
+        Assert.Equal(0, rig.Flow.Player.Gems);
+    }
+
+    [Fact]
+    public void Balance_RisesOnlyAsIconsLand_BetweenTheirDelayAndFlight()
+    {
+        GlobalRandom.InitState(7);
+        var rig = new ScreensRig();
+        var start = rig.Scene.Clock.Time;
+        rig.Context.Gems.AnimateAndAdd(7, 14);
+        Assert.Equal("+14", rig.Context.Gems.IncomeCount.Value);
+
+        var firstRise = float.NaN;
+        while (rig.Scene.Clock.Time - start < 4f)
+        {
+            rig.Step();
+            if (rig.Flow.Player.Gems > 0 && float.IsNaN(firstRise))
+            {
+                firstRise = rig.Scene.Clock.Time - start;
+            }
+        }
+
+        Assert.InRange(firstRise, 3.15f, 3.85f + ScreensRig.FRAME);
+        Assert.Equal(7, rig.Flow.Player.Gems);
+        Assert.Equal(rig.Flow.Player.Gems.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Screens.GameplayPanel.Widgets.GemCount.Value);
+    }
+
+    [Fact]
+    public void Flight_LandsOnTheCounter_WhenTheWindowIsResizedMeanwhile()
+    {
+        var rig = new ScreensRig();
+        var canvas = rig.Screens.SceneObject.GetComponent<Canvas>()!;
+        rig.Context.Gems.AnimateAndAdd(9);
+        rig.Run(2.8f);
+        canvas.SetScreenSize(1080f, 1920f);
+        rig.Run(0.2f);
+        canvas.SetScreenSize(900f, 1200f);
+
+        var last = rig.Context.Gems.MoveControllers[6];
+        while (last.TimeElapsed < last.Duration - ScreensRig.FRAME)
+        {
+            rig.Step();
+        }
+
+        var gem = last.Gem.RectTransform.CanvasRect;
+        Assert.InRange(Vector2.Distance(Centre(gem), Centre(rig.Screens.GameplayPanel.Widgets.GemIcon.CanvasRect)), 0f, 60f);
+        rig.Run(2f);
+        Assert.Equal(9, rig.Flow.Player.Gems);
+    }
+
+    [Fact]
+    public void NewBurst_CreditsWhatTheEarlierOneStillHadInTheAir()
+    {
+        var rig = new ScreensRig();
+        rig.Context.Gems.AnimateAndAdd(10);
+        rig.Run(1f);
+        rig.Context.Gems.AnimateAndAdd(5);
+        Assert.Equal(10, rig.Flow.Player.Gems);
+
+        rig.Run(4f);
+        Assert.Equal(15, rig.Flow.Player.Gems);
+    }
+
+    private static Vector2 Centre(UiRect rect) => new(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+}

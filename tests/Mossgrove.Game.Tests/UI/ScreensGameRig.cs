@@ -1,0 +1,86 @@
+using Mossgrove.Game.Content.GameScene;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Data;
+using Mossgrove.Game.Settings;
+using Mossgrove.Game.UI;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
+using Mossgrove.Platform.Storage;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Game.Tests.UI;
+
+/// <summary>The real game scene with the real screens in a fresh data directory, stepped at a fixed frame.</summary>
+internal sealed class ScreensGameRig : IDisposable
+{
+    public const float FRAME = 1f / 60f;
+
+    private readonly string _directory;
+
+    public ScreensGameRig(int level, Action<RemoteGameConfig>? configure = null)
+    {
+        GameManager.ResetStatics();
+        UIManager.ResetStatics();
+        GameSettingsProvider.Reset();
+        GlobalRandom.InitState(1);
+        configure?.Invoke(GameSettingsProvider.RemoteConfig);
+        _directory = Path.Combine(Path.GetTempPath(), "mossgrove-screens-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_directory);
+        var store = PreferenceStore.Open(_directory);
+        new GameData(store).SetCurrentLevel(level);
+        Scene.AddSystem(new UiInputSystem(Scene));
+        var localization = new LocalizationManager();
+        Screens = ScreensBuilder.BuildForGame(Scene, Ads, localization, new SilentSoundEffects());
+        var services = new GameServices { Hud = Screens.GameplayPanel, Screens = Screens, Ads = Ads, Localization = localization };
+        Objects = GameSceneBuilder.Build(Scene, store, services);
+        Run(3f);
+    }
+
+    public Scene Scene { get; } = new();
+
+    public RecordingAdsManager Ads { get; } = new();
+
+    public UIManager Screens { get; }
+
+    public GameSceneObjects Objects { get; }
+
+    public GameManager Game => Objects.Game;
+
+    public Player Player => Game.GetPlayerData();
+
+    public void Run(float gameSeconds)
+    {
+        var end = Scene.Clock.Time + gameSeconds;
+        while (Scene.Clock.Time < end)
+        {
+            Scene.Step(FRAME);
+        }
+    }
+
+    public bool RunUntil(Func<bool> condition, float gameSeconds)
+    {
+        var end = Scene.Clock.Time + gameSeconds;
+        while (Scene.Clock.Time < end && !condition())
+        {
+            Scene.Step(FRAME);
+        }
+
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        Scene.Destroy(Objects.Game.SceneObject);
+        GameManager.ResetStatics();
+        UIManager.ResetStatics();
+        GameSettingsProvider.Reset();
+        try
+        {
+            Directory.Delete(_directory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

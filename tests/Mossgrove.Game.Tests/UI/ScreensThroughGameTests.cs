@@ -1,0 +1,147 @@
+using Mossgrove.Game.Tests.Harness;
+
+namespace Mossgrove.Game.Tests.UI;
+
+/// <summary>The screens on the real game scene and controller: the loop from level to level.</summary>
+[Collection(GameSceneCollection.NAME)]
+public sealed class ScreensThroughGameTests
+{
+    private const int COMMON_LEVEL = 5;
+
+    [Fact]
+    public void WonLevel_OpensTheWinScreenAfterTheDelay_NextCreditsOnce_AndMovesOn()
+    {
+        using var rig = new ScreensGameRig(COMMON_LEVEL, static remote => remote.UseLeagueLeaderboard = false);
+        rig.Ads.RewardedReady = true;
+        var gemsBefore = rig.Player.Gems;
+        var fields = rig.Game.GetOrProduceCurrentLevelData().fields.Length;
+        var panel = rig.Screens.LevelPassedPanel;
+
+        rig.Game.ForceFinishLevel();
+        rig.Run(0.9f);
+        Assert.False(panel.IsShown);
+        Assert.True(rig.RunUntil(() => panel.IsShown, 0.3f));
+        Assert.Equal(COMMON_LEVEL + 1, rig.Player.CurrentLevel);
+
+        rig.Screens.LevelPassedPlayNextLevelButtonClick();
+        Assert.False(panel.IsCanSkip);
+        rig.Run(Mossgrove.Game.Settings.GameSettingsProvider.RemoteConfig.LevelCompletedNoThanksTime + 0.1f);
+        Assert.True(panel.Widgets.NoThanks.ActiveInHierarchy);
+
+        var levelIndex = rig.Game.LevelIndex;
+        rig.Screens.LevelPassedPlayNextLevelButtonClick();
+        rig.Screens.LevelPassedPlayNextLevelButtonClick();
+        rig.Run(4f);
+
+        Assert.Equal(levelIndex + 1, rig.Game.LevelIndex);
+
+        Assert.Equal(gemsBefore + Math.Max(3, fields), rig.Player.Gems);
+        Assert.False(panel.SceneObject.ActiveSelf);
+        Assert.Equal(0, rig.Player.CurrentField);
+        Assert.Equal(rig.Game.GetOrProduceCurrentLevelData().fields.Length, rig.Screens.GameplayPanel.LevelBar.Slots.Count);
+        Assert.True(rig.Screens.IsShowStartPanels);
+    }
+
+    [Fact]
+    public void FixedLabels_ReadTheTextTable_TheControllerLoadsAfterTheScreensAreBuilt()
+    {
+        using var rig = new ScreensGameRig(COMMON_LEVEL);
+        var caption = rig.Scene.Find("ScreensCanvas/GameplayPanel/BottomRow/BallShopButton/Text")!.GetComponent<Mossgrove.Platform.UI.Text>()!;
+
+        Assert.Equal("Balls", caption.Value);
+    }
+
+    [Fact]
+    public void MissOnTheFirstField_AtScoreZero_RestartsWithoutAScreen()
+    {
+        using var rig = new ScreensGameRig(COMMON_LEVEL);
+        rig.Ads.RewardedReady = true;
+        var failures = 0;
+        rig.Game.GetEvents().Failure += () => failures++;
+
+        rig.Game.Lose();
+        rig.Run(1f);
+
+        Assert.Equal(1, failures);
+        Assert.False(rig.Screens.IsLastChanceOrFailureShowing);
+    }
+
+    [Fact]
+    public void LivesGone_WithAnAd_OffersTheLastChance_WhoseCountdownFailsTheLevel()
+    {
+        using var rig = new ScreensGameRig(COMMON_LEVEL);
+        rig.Ads.RewardedReady = true;
+        rig.Player.Score = 20;
+        var failures = 0;
+        rig.Game.GetEvents().Failure += () => failures++;
+        var lives = rig.Game.lives;
+        Assert.True(lives > 0);
+
+        for (var i = 0; i < lives; i++)
+        {
+            rig.Game.Lose();
+            rig.Run(0.1f);
+        }
+
+        Assert.True(rig.Screens.LastChancePopup.IsShown);
+        Assert.Equal(1, rig.Screens.CountOfWatchAds);
+        rig.Run(Mossgrove.Game.Settings.GameSettingsProvider.RemoteConfig.LevelFailedSecondChanceTime + 0.5f);
+
+        Assert.Equal(1, failures);
+        Assert.False(rig.Screens.LastChancePopup.IsShown);
+    }
+
+    [Fact]
+    public void LastChance_PaidAd_GivesOneMoreLife()
+    {
+        using var rig = new ScreensGameRig(COMMON_LEVEL);
+        rig.Ads.RewardedReady = true;
+        rig.Player.Score = 20;
+        while (!rig.Screens.LastChancePopup.IsShown)
+        {
+            rig.Game.Lose();
+            rig.Run(0.1f);
+        }
+
+        rig.Screens.OnLastChanceWatchAdsClick();
+        rig.Ads.FinishRewarded(true);
+        rig.Run(1f);
+
+        Assert.Equal(1, rig.Game.lives);
+        Assert.Equal(1, rig.Screens.GameplayPanel.GetLivesGroupController().FullCount);
+        Assert.False(rig.Screens.IsLastChanceOrFailureShowing);
+        Assert.Equal(20, rig.Player.Score);
+    }
+
+    [Fact]
+    public void FailureScreen_SkipOnlyAfterTheSecondLoss_AndItAdvancesTheLevel()
+    {
+        using var rig = new ScreensGameRig(COMMON_LEVEL, static remote => remote.LastChancesAmount = 0);
+        rig.Ads.RewardedReady = true;
+        var failure = rig.Screens.FailurePanel;
+        for (var opening = 1; opening <= 3; opening++)
+        {
+            rig.Player.Score = 20;
+            while (!failure.IsShown)
+            {
+                rig.Game.Lose();
+                rig.Run(0.1f);
+            }
+
+            Assert.Equal(opening == 3, failure.SkipButton.ActiveSelf);
+            if (opening < 3)
+            {
+                rig.Screens.OnLoseButtonClick();
+                rig.Run(1f);
+                Assert.False(failure.IsShown);
+            }
+        }
+
+        rig.Screens.OnClickSkipLevel();
+        rig.Ads.FinishRewarded(true);
+        rig.Run(1f);
+
+        Assert.Equal(COMMON_LEVEL + 1, rig.Player.CurrentLevel);
+        Assert.False(failure.IsShown);
+    }
+}
