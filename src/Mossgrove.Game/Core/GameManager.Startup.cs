@@ -3,6 +3,7 @@ using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Field;
+using Mossgrove.Game.Input;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Animation;
@@ -51,7 +52,7 @@ public sealed partial class GameManager
         _dataManager.LoadData();
         _player.LoadPlayerData();
 
-        _input = services.Input ?? new HolderShotInputModule(references.InputController);
+        _input = services.Input ?? CreateInputModule(store, references.InputController);
         _screens = services.Screens ?? new AutoContinueScreenManager(() => instance);
         var gameplay = GameSettingsProvider.GetSettings().GameplaySettings;
         _hud = services.Hud ?? new TextGameplayHud(gameplay.HasLives, gameplay.LivesAmount);
@@ -198,6 +199,19 @@ public sealed partial class GameManager
             driglingMoveIdleTimer.Active = true;
             DribblingAction();
         }
+    }
+
+    private IShotInputModule CreateInputModule(PreferenceStore store, SceneObject? holder)
+    {
+        if (holder == null)
+        {
+            return new HolderShotInputModule(null);
+        }
+
+        var module = new InputModule(store, GameSettingsProvider.GetSettings(), this);
+        module.SetInputControllerHolder(holder);
+        module.CreateInputController();
+        return new InputModuleShotInput(module, holder);
     }
 
     private static void CollectChildren(SceneObject? holder, List<SceneObject> into)

@@ -3,6 +3,7 @@ using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Field;
 using Mossgrove.Game.Field.Obstacles;
+using Mossgrove.Game.Input;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Animation;
@@ -17,7 +18,7 @@ namespace Mossgrove.Game.Core;
 /// runs the level flow: shots, goals, misses, lives, victory, failure and the move to the next field.
 /// Split by concern over several files.
 /// </summary>
-public sealed partial class GameManager : Component, IRingMotionHost
+public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
 {
     public const string PLAYER_PREFIX = "Basketman";
     public const float POST_JUMP_SHOT_DELAY = 1.5f;
@@ -90,6 +91,16 @@ public sealed partial class GameManager : Component, IRingMotionHost
     public IGameplayHud Hud => _hud;
 
     public GameServices Services => _services;
+
+    public float Hypotenuse => hypotenuse;
+
+    public float ShotForceRate => _player.GetCurrentCharacterInfo().ShotForceRate;
+
+    public int ScreenWidth => Platform.Services.Screen.Width;
+
+    public int ScreenHeight => Platform.Services.Screen.Height;
+
+    public int CurrentLevel => _player.CurrentLevel;
 
     public bool IsCurrentLevelBonus => GetOrProduceCurrentLevelData().IsBonus();
 
@@ -170,6 +181,8 @@ public sealed partial class GameManager : Component, IRingMotionHost
         _dataManager.RefreshData();
         Log.Info("Game settings updated");
     }
+
+    public void BallControlStart() => _events.OnBallControlStart();
 
     public void SetPlayerTrigger(string trigger) => _characterAnimator?.SetTrigger(trigger);
 

@@ -9,6 +9,7 @@ using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
+using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.Tests.Harness;
 
@@ -36,6 +37,9 @@ public sealed class GameHarness : IDisposable
     }
 
     public Scene Scene { get; }
+
+    /// <summary>The pointer the shot controllers hear; gestures are injected here.</summary>
+    public UiInputSystem Pointer { get; private init; } = null!;
 
     public PreferenceStore Store { get; }
 
@@ -70,6 +74,8 @@ public sealed class GameHarness : IDisposable
         var store = PreferenceStore.Open(directory);
         new GameData(store).SetCurrentLevel(level);
         var scene = new Scene();
+        var pointer = new UiInputSystem(scene);
+        scene.AddSystem(pointer);
         var gameplay = GameSettingsProvider.GetSettings().GameplaySettings;
         var services = new GameServices
         {
@@ -79,7 +85,7 @@ public sealed class GameHarness : IDisposable
             Analytics = new RecordingGameAnalytics(),
         };
         var objects = GameSceneBuilder.Build(scene, store, services);
-        var harness = new GameHarness(directory, store, scene, objects, services);
+        var harness = new GameHarness(directory, store, scene, objects, services) { Pointer = pointer };
         harness.WaitUntilReady();
         return harness;
     }
@@ -118,6 +124,21 @@ public sealed class GameHarness : IDisposable
             () => Game.IsCanShot && !Objects.References.Camera.isMoving && !Game.IsShot && Scene.Clock.Time > Game.lastJumpingTime + GameManager.POST_JUMP_SHOT_DELAY && !Game.winDelay.Active,
             MAX_SHOT_SECONDS);
         Assert.True(ready, "the game never became ready for a shot");
+    }
+
+    /// <summary>Presses at the first point, moves through the rest one frame each and releases at the last, in screen pixels.</summary>
+    public void Gesture(params Vector2[] points)
+    {
+        Pointer.InjectPointerDown(points[0]);
+        Step();
+        for (var i = 1; i < points.Length; i++)
+        {
+            Pointer.InjectPointerMove(points[i]);
+            Step();
+        }
+
+        Pointer.InjectPointerUp(points[^1]);
+        Step();
     }
 
     /// <summary>Throws so that the ball's centre passes <paramref name="target"/> after <paramref name="flightSeconds"/>.</summary>

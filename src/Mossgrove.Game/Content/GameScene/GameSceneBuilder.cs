@@ -12,6 +12,7 @@ using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.Storage;
 using Mossgrove.Platform.Tweening;
+using Mossgrove.Platform.UI;
 using BallModels = Mossgrove.Game.Content.Balls.BallModelBuilder;
 using BallTrailMaterials = Mossgrove.Game.Content.Balls.BallTrailMaterials;
 
@@ -48,7 +49,7 @@ public static class GameSceneBuilder
         var ball = world.Ball;
         ball.Transform.SetParent(player.Transform, false);
         var ballHolder = scene.CreateObject("BallHolder", player.Transform);
-        var inputController = scene.CreateObject("InputController");
+        var inputController = InputSurface(scene);
 
         var references = new GameSceneReferences
         {
@@ -90,6 +91,20 @@ public static class GameSceneBuilder
         game.Init(store, references, services ?? new GameServices(), LevelsList.CreateDefault());
         game.OnUIInitialized();
         return new GameSceneObjects(game, world, player, obstacles, references);
+    }
+
+    /// <summary>A transparent full-screen element at the back of its own canvas; the shot controller hears the pointer on it.</summary>
+    private static SceneObject InputSurface(Scene scene)
+    {
+        var canvas = scene.CreateObject("InputCanvas");
+        canvas.AddComponent<Canvas>();
+        var surface = scene.CreateObject("InputController", canvas.Transform);
+        var rect = surface.AddComponent<RectTransform>();
+        rect.AnchorMin = System.Numerics.Vector2.Zero;
+        rect.AnchorMax = System.Numerics.Vector2.One;
+        rect.SizeDelta = System.Numerics.Vector2.Zero;
+        surface.AddComponent<Image>().Color = new UiColor(0f, 0f, 0f, 0f);
+        return surface;
     }
 
     private static Colors[] Palettes(System.Numerics.Vector4[][] leagues)
