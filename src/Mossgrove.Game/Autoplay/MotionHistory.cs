@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Mossgrove.Game.Autoplay;
+
+/// <summary>
+/// The recent path of one moving point, a sample a frame. Everything that moves on a field moves
+/// periodically with the fixed frame step, so the future is read off the past: find the earlier
+/// frame where the point was in the same place going the same way and replay what followed.
+/// </summary>
+public sealed class MotionHistory
+{
+    private const float MATCH_DISTANCE = 0.01f;
+    private const float STILL_DISTANCE = 1e-4f;
+
+    private readonly Vector3[] _samples;
+    private int _count;
+    private int _next;
+
+    public MotionHistory(int capacity) => _samples = new Vector3[capacity];
+
+    public int Count => _count;
+
+    public void Clear()
+    {
+        _count = 0;
+        _next = 0;
+    }
+
+    public void Record(Vector3 position)
+    {
+        _samples[_next] = position;
+        _next = (_next + 1) % _samples.Length;
+        _count = Math.Min(_count + 1, _samples.Length);
+    }
+
+    /// <summary>The sample <paramref name="age"/> frames ago (0 is the newest).</summary>
+    public Vector3 Ago(int age) => _samples[(_next - 1 - age + 2 * _samples.Length) % _samples.Length];
+
+    /// <summary>True when every sample is where the newest one is.</summary>
+    public bool IsStill()
+    {
+        var newest = Ago(0);
+        for (var age = 1; age < _count; age++)
+        {
+            if (Vector3.DistanceSquared(Ago(age), newest) > STILL_DISTANCE * STILL_DISTANCE)
+            {
+                return false;
+            }
+        }
+
+        return _count > 0;
+    }
+
+    /// <summary>
+    /// Where the point will be <paramref name="framesAhead"/> frames from the newest sample, or
+    /// false while the history holds no earlier pass through the present state followed by that many frames.
+    /// </summary>
+    public bool TryPredict(int framesAhead, out Vector3 position)
+    {
+        position = _count > 0 ? Ago(0) : Vector3.Zero;
+        if (_count == 0 || IsStill())
+        {
+            return _count > 0;
+        }
+
+        var age = MatchAge(framesAhead);
+        if (age < 0)
+        {
+            return false;
+        }
+
+        position = Ago(age - framesAhead);
+        return true;
+    }
+
+    /// <summary>The age, at least <paramref name="framesAhead"/>, whose sample and predecessor come closest to the newest two; -1 when none is close.</summary>
+    private int MatchAge(int framesAhead)
+    {
+        var now = Ago(0);
+        var before = Ago(1);
+        var best = -1;
+        var bestError = 2f * MATCH_DISTANCE;
+        for (var age = Math.Max(framesAhead, 2); age < _count - 1; age++)
+        {
+            var error = Vector3.Distance(Ago(age), now) + Vector3.Distance(Ago(age + 1), before);
+            if (error < bestError)
+            {
+                best = age;
+                bestError = error;
+            }
+        }
+
+        return best;
+    }
+}
