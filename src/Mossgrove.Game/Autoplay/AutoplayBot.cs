@@ -22,6 +22,7 @@ public sealed class AutoplayBot : Component
     private static readonly float[] FLIGHT_SECONDS = [1.2f, 1.05f, 1.35f, 0.95f, 1.5f, 0.85f, 1.65f];
 
     private const int HISTORY_FRAMES = 1200;
+    private const int OBSTACLE_HISTORY_FRAMES = 800;
     private const int MAX_OBSERVE_FRAMES = 900;
     private const int MAX_WAIT_FOR_LAUNCH_FRAMES = 120;
     private const int MIN_OBSERVE_FRAMES = 2;
@@ -30,11 +31,15 @@ public sealed class AutoplayBot : Component
 
     private readonly MotionHistory _hoop = new(HISTORY_FRAMES);
     private readonly ShotSolver _solver = new();
+    private readonly ObstacleClearance _clearance = new(OBSTACLE_HISTORY_FRAMES);
     private GameManager _game = null!;
     private GameSceneObjects _objects = null!;
     private UiInputSystem _pointer = null!;
     private Transform _hoopTransform = null!;
     private RigidBody _ball = null!;
+    private PhysicsWorld _physics = null!;
+    private float _ballRadius;
+    private bool _obstaclesTracked;
     private Func<float, Vector3?> _hoopAt = null!;
     private BotState _state;
     private ShotGesture _gesture;
@@ -68,6 +73,9 @@ public sealed class AutoplayBot : Component
         bot._hoopTransform = objects.World.RingBase.Transform.Find("board/kolco")!;
         bot._ball = objects.References.Ball.GetComponent<RigidBody>()!;
         bot._hoopAt = bot.HoopAt;
+        bot._physics = scene.GetSystem<PhysicsWorld>()!;
+        var sphere = objects.References.Ball.GetComponent<SphereCollider>();
+        bot._ballRadius = sphere != null ? sphere.Radius * objects.References.Ball.Transform.LossyScale.X : 0f;
         var events = objects.Game.GetEvents();
         events.BallLanded += bot.OnLanded;
         events.BallMiss += bot.OnMiss;
@@ -92,9 +100,15 @@ public sealed class AutoplayBot : Component
             _fieldKey = fieldKey;
             _missesOnField = 0;
             _hoop.Clear();
+            _obstaclesTracked = false;
         }
 
         _hoop.Record(_hoopTransform.Position);
+        if (_obstaclesTracked)
+        {
+            _clearance.Record();
+        }
+
         _framesInState++;
         switch (_state)
         {
@@ -129,6 +143,14 @@ public sealed class AutoplayBot : Component
         if (!IsReady())
         {
             _framesInState = 0;
+            return;
+        }
+
+        if (!_obstaclesTracked)
+        {
+            // Shown only now that the field is ready, so its colliders are known only now.
+            _clearance.Track(ShownObstacle());
+            _obstaclesTracked = true;
             return;
         }
 
@@ -174,7 +196,8 @@ public sealed class AutoplayBot : Component
         for (var i = 0; i < FLIGHT_SECONDS.Length; i++)
         {
             var seconds = FLIGHT_SECONDS[(i + _missesOnField) % FLIGHT_SECONDS.Length];
-            if (_solver.TrySolve(_ball, right, seconds, _hoopAt, BEYOND_CENTRE, out plan) && plan.Power >= minPower && plan.Power <= maxPower)
+            if (_solver.TrySolve(_ball, right, seconds, _hoopAt, BEYOND_CENTRE, out plan) && plan.Power >= minPower && plan.Power <= maxPower
+                && _clearance.IsClear(_physics, _solver.Path, _solver.CrossingIndex + 1, Clock.FixedDeltaTime, FrameSeconds(), _launchFrames, _ballRadius, Vector3.Cross(right, Vector3.UnitY)))
             {
                 return true;
             }
@@ -223,18 +246,33 @@ public sealed class AutoplayBot : Component
         }
     }
 
+    private SceneObject? ShownObstacle()
+    {
+        var holder = _objects.Obstacles.Transform;
+        for (var i = 0; i < holder.ChildCount; i++)
+        {
+            var child = holder.GetChild(i).SceneObject;
+            if (child.ActiveSelf)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    private float FrameSeconds() => Clock.DeltaTime > 0f ? Clock.DeltaTime : Clock.FixedDeltaTime;
+
     /// <summary>Frames from the press to the launch: one per gesture point, then the wind-up.</summary>
     private int EstimatedLaunchFrames()
     {
-        var frame = Clock.DeltaTime > 0f ? Clock.DeltaTime : Clock.FixedDeltaTime;
-        return ShotGesture.MAX_POINTS + (int)MathF.Ceiling(GameManager.SHOT_WIND_UP / frame) + 1;
+        return ShotGesture.MAX_POINTS + (int)MathF.Ceiling(GameManager.SHOT_WIND_UP / FrameSeconds()) + 1;
     }
 
     /// <summary>The hoop's centre the given game seconds after the launch, as the history predicts it.</summary>
     private Vector3? HoopAt(float secondsAfterLaunch)
     {
-        var frame = Clock.DeltaTime > 0f ? Clock.DeltaTime : Clock.FixedDeltaTime;
-        var ahead = _launchFrames + (int)MathF.Round(secondsAfterLaunch / frame);
+        var ahead = _launchFrames + (int)MathF.Round(secondsAfterLaunch / FrameSeconds());
         return _hoop.TryPredict(ahead, out var position) ? position : null;
     }
 
