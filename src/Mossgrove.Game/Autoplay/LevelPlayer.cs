@@ -1,0 +1,65 @@
+using Mossgrove.Platform.Storage;
+
+namespace Mossgrove.Game.Autoplay;
+
+/// <summary>
+/// Plays levels one after another with the bot on a headless game. A failed level is left
+/// behind: the game is opened again on the saved progress, moved on to the next level.
+/// </summary>
+public sealed class LevelPlayer : IDisposable
+{
+    /// <summary>Game seconds a level may take before it counts as failed; a won level takes well under a minute.</summary>
+    public const float LEVEL_TIME_LIMIT = 300f;
+
+    private readonly PreferenceStore _store;
+    private HeadlessGame _game;
+    private bool _failed;
+
+    public LevelPlayer(PreferenceStore store, int firstLevel)
+    {
+        _store = store;
+        _game = Watch(HeadlessGame.OpenFresh(store, firstLevel));
+    }
+
+    public HeadlessGame Game => _game;
+
+    /// <summary>Plays the current level to its end; <paramref name="afterFrame"/> runs after every frame.</summary>
+    public LevelResult PlayLevel(Action? afterFrame = null)
+    {
+        var level = _game.Player.CurrentLevel;
+        var bot = _game.Bot;
+        var (shots, misses, goals, perfects) = (bot.Shots, bot.Misses, bot.Goals, bot.Perfects);
+        var start = _game.Scene.Clock.Time;
+        _failed = false;
+        while (!_failed && _game.Player.CurrentLevel == level && _game.Scene.Clock.Time - start < LEVEL_TIME_LIMIT)
+        {
+            _game.Step();
+            afterFrame?.Invoke();
+        }
+
+        var won = !_failed && _game.Player.CurrentLevel != level;
+        var result = new LevelResult(level, won, bot.Shots - shots, bot.Misses - misses, bot.Goals - goals, bot.Perfects - perfects, _game.Scene.Clock.Time - start);
+        if (!won)
+        {
+            MoveOnTo(level + 1);
+        }
+
+        return result;
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private void MoveOnTo(int level)
+    {
+        _game.Dispose();
+        new Data.GameData(_store).SetCurrentLevel(level);
+        _store.Flush();
+        _game = Watch(HeadlessGame.Open(_store));
+    }
+
+    private HeadlessGame Watch(HeadlessGame game)
+    {
+        game.Game.GetEvents().Failure += () => _failed = true;
+        return game;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace Mossgrove.Game.Autoplay;
+
+/// <summary>
+/// The recent path of one moving point, a sample a frame. Everything that moves on a field moves
+/// periodically with the fixed frame step, so the future is read off the past: find the earlier
+/// frame where the point was in the same place going the same way and replay what followed.
+/// </summary>
+public sealed class MotionHistory
+{
+    private const float MATCH_DISTANCE = 0.01f;
+    private const float STILL_DISTANCE = 1e-4f;
+
+    private readonly Vector3[] _samples;
+    private readonly int[] _matchAges;
+    private readonly float[] _matchErrors;
+    private int _count;
+    private int _next;
+    private int _matches;
+    private bool _matchesKnown;
+    private bool _moved;
+
+    public MotionHistory(int capacity)
+    {
+        _samples = new Vector3[capacity];
+        _matchAges = new int[capacity];
+        _matchErrors = new float[capacity];
+    }
+
+    public int Count => _count;
+
+    /// <summary>True while every sample since the last clear is where the first one was.</summary>
+    public bool IsStill => _count > 0 && !_moved;
+
+    public void Clear()
+    {
+        _count = 0;
+        _next = 0;
+        _moved = false;
+        _matchesKnown = false;
+    }
+
+    public void Record(Vector3 position)
+    {
+        if (_count > 0 && Vector3.DistanceSquared(position, Ago(_count - 1)) > STILL_DISTANCE * STILL_DISTANCE)
+        {
+            _moved = true;
+        }
+
+        _samples[_next] = position;
+        _next = (_next + 1) % _samples.Length;
+        _count = Math.Min(_count + 1, _samples.Length);
+        _matchesKnown = false;
+    }
+
+    /// <summary>The sample <paramref name="age"/> frames ago (0 is the newest).</summary>
+    public Vector3 Ago(int age) => _samples[(_next - 1 - age + 2 * _samples.Length) % _samples.Length];
+
+    /// <summary>
+    /// Where the point will be <paramref name="framesAhead"/> frames from the newest sample, or
+    /// false while the history holds no earlier pass through the present state followed by that many frames.
+    /// </summary>
+    public bool TryPredict(int framesAhead, out Vector3 position)
+    {
+        position = _count > 0 ? Ago(0) : Vector3.Zero;
+        if (_count == 0 || !_moved)
+        {
+            return _count > 0;
+        }
+
+        var age = MatchAge(framesAhead);
+        if (age < 0)
+        {
+            return false;
+        }
+
+        position = Ago(age - framesAhead);
+        return true;
+    }
+
+    /// <summary>The age, at least <paramref name="framesAhead"/>, whose sample and predecessor come closest to the newest two; -1 when none is close.</summary>
+    private int MatchAge(int framesAhead)
+    {
+        FindMatches();
+        var best = -1;
+        var bestError = float.MaxValue;
+        for (var i = 0; i < _matches; i++)
+        {
+            if (_matchAges[i] >= framesAhead && _matchErrors[i] < bestError)
+            {
+                best = _matchAges[i];
+                bestError = _matchErrors[i];
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Every earlier age that matches the present, found once per recorded frame.</summary>
+    private void FindMatches()
+    {
+        if (_matchesKnown)
+        {
+            return;
+        }
+
+        _matchesKnown = true;
+        _matches = 0;
+        var now = Ago(0);
+        var before = Ago(1);
+        for (var age = 2; age < _count - 1; age++)
+        {
+            var error = Vector3.Distance(Ago(age), now) + Vector3.Distance(Ago(age + 1), before);
+            if (error < 2f * MATCH_DISTANCE)
+            {
+                _matchAges[_matches] = age;
+                _matchErrors[_matches++] = error;
+            }
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Mossgrove.Game.Autoplay;
+
+namespace Mossgrove.Game.Tests.Autoplay;
+
+public class MotionHistoryTests
+{
+    private const int PERIOD = 40;
+
+    /// <summary>A point going up and back down a rail, PERIOD frames a round trip.</summary>
+    private static Vector3 PingPong(int frame)
+    {
+        var phase = frame % PERIOD;
+        var share = phase < PERIOD / 2 ? phase / (PERIOD / 2f) : 2f - phase / (PERIOD / 2f);
+        return new Vector3(0f, 3f * share, 0f);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(25)]
+    [InlineData(39)]
+    public void TryPredict_ReplaysAPeriodicMotion_AfterOnePeriodIsSeen(int framesAhead)
+    {
+        var history = new MotionHistory(200);
+        const int NOW = 2 * PERIOD + 7;
+        for (var frame = 0; frame <= NOW; frame++)
+        {
+            history.Record(PingPong(frame));
+        }
+
+        Assert.True(history.TryPredict(framesAhead, out var predicted));
+        Assert.Equal(PingPong(NOW + framesAhead).Y, predicted.Y, 4);
+    }
+
+    [Fact]
+    public void TryPredict_RefusesToGuess_BeforeTheMotionHasComeRound()
+    {
+        var history = new MotionHistory(200);
+        for (var frame = 0; frame < PERIOD / 2; frame++)
+        {
+            history.Record(PingPong(frame));
+        }
+
+        Assert.False(history.TryPredict(10, out _));
+    }
+
+    [Fact]
+    public void TryPredict_OfAStillPoint_IsWhereItStands()
+    {
+        var history = new MotionHistory(10);
+        history.Record(new Vector3(1f, 2f, 3f));
+        history.Record(new Vector3(1f, 2f, 3f));
+
+        Assert.True(history.IsStill);
+        Assert.True(history.TryPredict(500, out var predicted));
+        Assert.Equal(new Vector3(1f, 2f, 3f), predicted);
+    }
+}
