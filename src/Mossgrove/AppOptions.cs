@@ -19,9 +19,9 @@ public sealed class AppOptions
           --screenshot FILE  write a PNG of the last frame (window only)
           --window-size WxH  open the window at W by H pixels (default 540x960)
           --scene NAME       open one test scene
-          --autoplay         let the game play itself
+          --autoplay         let the game play itself (with --headless: plays --levels A-B and reports)
           --dump-level N     print level N and exit
-          --bench            run the benchmark scene
+          --bench            with --headless: play a fixed stretch of levels and print frame figures
           --levels A-B       the range of levels to work on
           --help             show this text
         """;
@@ -77,6 +77,18 @@ public sealed class AppOptions
         if (options.Headless && options.ScreenshotPath != null)
         {
             error = "--screenshot needs the window; it cannot be used with --headless.";
+            return false;
+        }
+
+        if (options.Headless && options.Autoplay && options.Levels == null)
+        {
+            error = "--autoplay with --headless needs --levels A-B.";
+            return false;
+        }
+
+        if (options.Bench && !options.Headless)
+        {
+            error = "--bench runs without the window; add --headless.";
             return false;
         }
 

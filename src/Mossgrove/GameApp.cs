@@ -1,4 +1,5 @@
 using Mossgrove.Game;
+using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
 using Mossgrove.Platform.Audio;
@@ -21,12 +22,23 @@ public sealed class GameApp
 
     public int Run()
     {
-        var console = new ConsoleLogSink(allToStandardError: _options.DumpLevel != null);
+        // Commands that print a result keep standard output for it.
+        var console = new ConsoleLogSink(allToStandardError: _options.DumpLevel != null || _options.Bench || (_options.Autoplay && _options.Headless));
         Log.AddSink(console);
         var file = OpenFileLog(_options.DataDirectory);
         try
         {
             Resources.Root = Path.Combine(AppContext.BaseDirectory, "Resources");
+            if (_options.Bench)
+            {
+                return BenchRun.Run(Console.Out);
+            }
+
+            if (_options is { Autoplay: true, Headless: true, Levels: var (first, last) })
+            {
+                return AutoplayRun.Run(_options.DataDirectory, first, last, Console.Out);
+            }
+
             var preferences = PreferenceStore.Open(_options.DataDirectory);
             Log.Info($"Mossgrove starting; data in {_options.DataDirectory}");
             if (_options.DumpLevel is { } level)
@@ -77,7 +89,12 @@ public sealed class GameApp
     {
         if (_options.SceneName is not { } name)
         {
-            GameComposition.Build(scene, preferences);
+            var game = GameComposition.Build(scene, preferences);
+            if (_options.Autoplay)
+            {
+                AutoplayBot.Attach(scene, game);
+            }
+
             return true;
         }
 

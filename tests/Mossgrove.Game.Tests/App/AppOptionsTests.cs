@@ -23,7 +23,7 @@ public class AppOptionsTests
         var args = new[]
         {
             "--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "shot.png", "--scene", "BallShop",
-            "--autoplay", "--dump-level", "0", "--bench", "--levels", "3-17", "--window-size", "1080x1920",
+            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920",
         };
 
         Assert.True(AppOptions.TryParse(args, out var options, out var error), error);
@@ -34,9 +34,19 @@ public class AppOptionsTests
         Assert.Equal("BallShop", options.SceneName);
         Assert.True(options.Autoplay);
         Assert.Equal(0, options.DumpLevel);
-        Assert.True(options.Bench);
         Assert.Equal((3, 17), options.Levels);
         Assert.Equal((1080, 1920), options.WindowSize);
+    }
+
+    [Fact]
+    public void TryParse_AcceptsTheHeadlessRuns()
+    {
+        Assert.True(AppOptions.TryParse(new[] { "--headless", "--bench" }, out var bench, out _));
+        Assert.True(AppOptions.TryParse(new[] { "--headless", "--autoplay", "--levels", "0-49" }, out var autoplay, out _));
+
+        Assert.True(bench.Bench);
+        Assert.True(autoplay.Autoplay);
+        Assert.Equal((0, 49), autoplay.Levels);
     }
 
     [Fact]
@@ -62,6 +72,8 @@ public class AppOptionsTests
     [InlineData("range not numbers", "--levels", "a-b")]
     [InlineData("screenshot without a window", "--headless", "--screenshot", "x.png")]
     [InlineData("size without a height", "--window-size", "1080")]
+    [InlineData("bench with the window", "--bench")]
+    [InlineData("headless autoplay without levels", "--headless", "--autoplay")]
     [InlineData("size too small", "--window-size", "10x10")]
     [InlineData("size not numbers", "--window-size", "wide x tall")]
     public void TryParse_Fails_WithAMessage(string reason, params string[] args)
