@@ -26,11 +26,7 @@ public sealed partial class GameManager
             _screens.IsShowStartPanels = false;
         }
 
-        if (_aimGuide.IsTutorialShown)
-        {
-            _aimGuide.HideTutorial();
-            _player.ShowTutorial = false;
-        }
+        HideTutorialHint();
 
         SetPlayerAnimatorState("Prepare", true);
         HideConfetti();
@@ -63,11 +59,7 @@ public sealed partial class GameManager
             yield break;
         }
 
-        if (_aimGuide.IsTutorialShown)
-        {
-            _aimGuide.HideTutorial();
-            _player.ShowTutorial = false;
-        }
+        HideTutorialHint();
 
         if (power < GameSettingsProvider.GetSettings().PhysicsSettings.MinShotForce)
         {
@@ -83,6 +75,15 @@ public sealed partial class GameManager
         SetPlayerAnimatorState("Prepare", false);
         _input.SetControllerVisible(false);
         waitingForShoot = false;
+    }
+
+    private void HideTutorialHint()
+    {
+        if (_player.ShowTutorial)
+        {
+            _aimGuide.HideTutorial();
+            _player.ShowTutorial = false;
+        }
     }
 
     /// <summary>The launch force for a shot: screen axes turned into the field's vertical plane.</summary>

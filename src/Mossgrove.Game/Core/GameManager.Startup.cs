@@ -10,6 +10,7 @@ using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 using Screen = Mossgrove.Platform.Services.Screen;
 
@@ -110,7 +111,7 @@ public sealed partial class GameManager
         _zeroVelocityCounter = 0;
         IsRightPosition = true;
 
-        _aimGuide = services.AimGuide ?? CreateAimGuide(references.SpiteTrajectory);
+        _aimGuide = services.AimGuide ?? CreateAimGuide(references);
         _aimGuide.Hide();
 
         hypotenuse = MathF.Sqrt((float)Screen.Width * Screen.Width + (float)Screen.Height * Screen.Height);
@@ -202,12 +203,22 @@ public sealed partial class GameManager
         }
     }
 
-    private IAimGuide CreateAimGuide(SceneObject? guide)
+    private IAimGuide CreateAimGuide(GameSceneReferences references)
     {
         var physics = Scene.GetSystem<PhysicsWorld>();
-        return guide != null && physics != null
-            ? new TrajectoryAimGuide(new TrajectoryController(guide, this, GameSettingsProvider.GetSettings(), physics))
-            : new HiddenAimGuide();
+        if (physics == null || _rigidBody == null || references.SpiteTrajectory == null || references.TutorTrajectory == null || references.RingTargetPoint == null)
+        {
+            Log.Warning("The scene has no trajectory guides: aiming shows no path and no tutorial");
+            return new HiddenAimGuide();
+        }
+
+        var settings = GameSettingsProvider.GetSettings();
+        var helper = new HelperTrajectoryBuilder(references.RingTargetPoint, _rigidBody, references.TutorTrajectory, this, settings, physics);
+        return new TrajectoryAimGuide(
+            new TrajectoryController(references.SpiteTrajectory, this, settings, physics),
+            helper,
+            new AimingHelp(this, helper, GameSettingsProvider.RemoteConfig),
+            _services.ShotTutorial);
     }
 
     private IShotInputModule CreateInputModule(PreferenceStore store, SceneObject? holder)

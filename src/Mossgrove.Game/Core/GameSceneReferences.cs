@@ -56,10 +56,14 @@ public sealed class GameSceneReferences
 
     public SceneObject? BossPlatform { get; init; }
 
+    /// <summary>A point inside the ring that the tutorial's throw aims at.</summary>
     public Transform? RingTargetPoint { get; init; }
 
     public SceneObject? MainCamLight { get; init; }
 
     /// <summary>The aim guide's dots, drawn while aiming.</summary>
     public SceneObject? SpiteTrajectory { get; init; }
+
+    /// <summary>The tutorial guide's dots: the searched good throw on the first levels.</summary>
+    public SceneObject? TutorTrajectory { get; init; }
 }

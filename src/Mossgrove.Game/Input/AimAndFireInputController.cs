@@ -16,12 +16,15 @@ public sealed class AimAndFireInputController : BaseInputControllerNonMB
 
     public override void OnBeginDrag(PointerEventData eventData)
     {
-        _startDragPosition = eventData.Position;
-        Host.DrawLine(Vector3.Zero, PowerAt(eventData));
-        Host.BallControlStart();
+        StartAiming(eventData);
+        RaiseControlStartOnBeginDrag();
     }
 
-    public override void OnPointerDown(PointerEventData eventData) => OnBeginDrag(eventData);
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        StartAiming(eventData);
+        RaiseControlStartOnPress();
+    }
 
     public override void OnDrag(PointerEventData eventData) =>
         Host.DrawLine(Direction(eventData.Position - _startDragPosition), PowerAt(eventData));
@@ -43,6 +46,13 @@ public sealed class AimAndFireInputController : BaseInputControllerNonMB
 
     public override void ResetState()
     {
+    }
+
+    // The start point is taken again at the begin-drag, which the platform sends last.
+    private void StartAiming(PointerEventData eventData)
+    {
+        _startDragPosition = eventData.Position;
+        Host.DrawLine(Vector3.Zero, PowerAt(eventData));
     }
 
     private float PowerAt(PointerEventData eventData) =>

@@ -10,6 +10,8 @@ public abstract class BaseInputControllerNonMB
     /// <summary>A release this close (squared pixels) to the press counts as at the press point.</summary>
     public const float SAME_POINT_SQUARED_DISTANCE = 1e-10f;
 
+    private bool _controlStartRaisedByPress;
+
     protected BaseInputControllerNonMB(IInputHost host, ZelvoraSettings settings)
     {
         Host = host;
@@ -33,6 +35,27 @@ public abstract class BaseInputControllerNonMB
     public abstract void StagePassed();
 
     public abstract void ResetState();
+
+    /// <summary>A press starts the aim: the gesture is reported to the game.</summary>
+    protected void RaiseControlStartOnPress()
+    {
+        Host.BallControlStart();
+        _controlStartRaisedByPress = true;
+    }
+
+    /// <summary>
+    /// A begin-drag starts the aim too, but the platform sends it after the press of the same
+    /// touch: it reports the gesture only where no press did.
+    /// </summary>
+    protected void RaiseControlStartOnBeginDrag()
+    {
+        if (!_controlStartRaisedByPress)
+        {
+            Host.BallControlStart();
+        }
+
+        _controlStartRaisedByPress = false;
+    }
 
     protected float PowerAt(Vector2 start, Vector2 position, float maxForce) =>
         ShotPower.Compute(

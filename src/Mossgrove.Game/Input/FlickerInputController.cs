@@ -19,13 +19,15 @@ public sealed class FlickerInputController : BaseInputControllerNonMB
 
     public override void OnBeginDrag(PointerEventData eventData)
     {
-        _startDragPosition = eventData.Position;
-        _flickPowerMultiplier = Settings.GameplaySettings.FlickerPowerMultiplier;
-        Host.SetPlayerAnimatorState(PREPARE_STATE, true);
-        Host.BallControlStart();
+        StartAiming(eventData);
+        RaiseControlStartOnBeginDrag();
     }
 
-    public override void OnPointerDown(PointerEventData eventData) => OnBeginDrag(eventData);
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        StartAiming(eventData);
+        RaiseControlStartOnPress();
+    }
 
     public override void OnDrag(PointerEventData eventData) => Host.DrawLine(DirectionAt(eventData), PowerAt(eventData));
 
@@ -45,6 +47,14 @@ public sealed class FlickerInputController : BaseInputControllerNonMB
 
     public override void ResetState()
     {
+    }
+
+    // The start point is taken again at the begin-drag, which the platform sends last.
+    private void StartAiming(PointerEventData eventData)
+    {
+        _startDragPosition = eventData.Position;
+        _flickPowerMultiplier = Settings.GameplaySettings.FlickerPowerMultiplier;
+        Host.SetPlayerAnimatorState(PREPARE_STATE, true);
     }
 
     // The multiplier only ever flips the direction: normalising takes its size away again.

@@ -4,6 +4,7 @@ using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Input;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
@@ -59,6 +60,8 @@ public sealed class GameHarness : IDisposable
 
     public List<string> Reports => ((RecordingGameAnalytics)Services.Analytics).Reports;
 
+    public RecordingShotTutorialScreens Tutorial => (RecordingShotTutorialScreens)Services.ShotTutorial;
+
     public int BallResets => _resets;
 
     public RigidBody Ball => Objects.References.Ball.GetComponent<RigidBody>()!;
@@ -84,6 +87,7 @@ public sealed class GameHarness : IDisposable
             Screens = new AutoContinueScreenManager(() => GameManager.instance),
             Ads = new RecordingAdsManager(),
             Analytics = new RecordingGameAnalytics(),
+            ShotTutorial = new RecordingShotTutorialScreens(),
         };
         var objects = GameSceneBuilder.Build(scene, store, services);
         var harness = new GameHarness(directory, store, scene, objects, services) { Pointer = pointer };
@@ -140,6 +144,20 @@ public sealed class GameHarness : IDisposable
 
         Pointer.InjectPointerUp(points[^1]);
         Step();
+    }
+
+    /// <summary>
+    /// An aim-and-fire pull from the screen's middle along <paramref name="drag"/>, <paramref name="capDrags"/>
+    /// times as long as the drag that reaches full power; the pull starts where the drag begins.
+    /// </summary>
+    public void PullBackAndRelease(Vector2 drag, float capDrags)
+    {
+        var unit = Vector2.Normalize(drag);
+        var press = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.6f);
+        var dragStart = press + unit * (Pointer.DragThreshold + 1f);
+        var remote = GameSettingsProvider.RemoteConfig;
+        var capDistance = ShotPower.CapDistance(Game.ShotForceRate, remote.ShotInputSensitivity, remote.MaxPower, Game.Hypotenuse);
+        Gesture(press, dragStart, dragStart + unit * (capDistance * capDrags));
     }
 
     /// <summary>Throws so that the ball's centre passes <paramref name="target"/> after <paramref name="flightSeconds"/>.</summary>

@@ -20,7 +20,7 @@ public class PointerShotTests
         game.StepUntil(() => game.Ball.Velocity != Vector3.Zero, 1f);
 
         Assert.True(thrown);
-        Assert.True(controls > 0);
+        Assert.Equal(1, controls);
         Assert.True(game.Ball.Velocity.X > 0f && game.Ball.Velocity.Y > 0f, $"ball moving {game.Ball.Velocity}");
     }
 

@@ -24,7 +24,22 @@ public sealed class ShotControllerTests
         Assert.Equal(new Vector3(-0.6f, -0.8f, 0f), host.Lines[^1].Direction);
         Assert.Equal(shot.Power, host.Lines[^1].Power);
         Assert.Empty(host.DirectShots);
-        Assert.True(host.BallControlStarts >= 1);
+        Assert.Equal(1, host.BallControlStarts);
+    }
+
+    // The press and the begin-drag of one touch both start the aim; the gesture is reported once.
+    [Theory]
+    [InlineData(InputModule.AIM_AND_FIRE, 2)]
+    [InlineData(InputModule.FLICK, 2)]
+    [InlineData(InputModule.HYBRID, 1)]
+    public void BallControlStart_IsRaisedOncePerPress_ForADragAndATap(int mechanic, int expected)
+    {
+        var scene = new InputTestScene(mechanic);
+
+        scene.Gesture(Press, Press + new Vector2(0f, -20f), Press + new Vector2(-90f, -140f));
+        scene.Gesture(Press);
+
+        Assert.Equal(expected, scene.Host.BallControlStarts);
     }
 
     [Fact]

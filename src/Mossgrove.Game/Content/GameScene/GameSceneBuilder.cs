@@ -77,6 +77,7 @@ public static class GameSceneBuilder
             BossPlatform = world.BossPlatform,
             RingTargetPoint = world.RingBase.Transform.Find("board/kolco/RingTargetPoint"),
             SpiteTrajectory = TrajectoryGuideBuilder.Build(scene, "Trajectory"),
+            TutorTrajectory = TrajectoryGuideBuilder.Build(scene, "TutorTrajectory"),
         };
 
         ball.AddComponent<CollisionController>();

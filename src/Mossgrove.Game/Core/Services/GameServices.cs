@@ -15,10 +15,12 @@ public sealed class GameServices
 
     public IJumpDunkManager JumpDunk { get; init; } = new NeverJumpDunkManager();
 
-    /// <summary>Without one, the controller draws the predicted path on the scene's trajectory guide, if it has one.</summary>
+    /// <summary>Without one, the controller draws on the scene's two trajectory guides, if it has them.</summary>
     public IAimGuide? AimGuide { get; init; }
 
     public IShotInputModule? Input { get; init; }
+
+    public IShotTutorialScreens ShotTutorial { get; init; } = new NoShotTutorialScreens();
 
     public IProgressionHooks Progression { get; init; } = new NoProgressionHooks();
 

@@ -3,11 +3,9 @@ using Mossgrove.Platform.Core;
 
 namespace Mossgrove.Game.Core.Services;
 
-/// <summary>Shows no path and no hint until the aim guides arrive.</summary>
+/// <summary>For a scene without the guide objects: shows no path, no tutorial guide and no hint.</summary>
 public sealed class HiddenAimGuide : IAimGuide
 {
-    public bool IsTutorialShown => false;
-
     public void SetTraectoryForDirection(SceneObject ball, Vector3 right, Vector3 force, float lengthFactor)
     {
     }

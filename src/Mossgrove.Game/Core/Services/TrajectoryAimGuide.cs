@@ -5,14 +5,24 @@ using Mossgrove.Platform.Physics;
 
 namespace Mossgrove.Game.Core.Services;
 
-/// <summary>The predicted path while aiming, drawn by the trajectory controller; the tutorial hint is not shown yet.</summary>
+/// <summary>
+/// The two guides of the scene: the predicted path while aiming, and on the tutorial levels the
+/// searched throw with the hand and the hint panel that demonstrate it.
+/// </summary>
 public sealed class TrajectoryAimGuide : IAimGuide
 {
     private readonly TrajectoryController _trajectory;
+    private readonly HelperTrajectoryBuilder _helperTrajectoryBuilder;
+    private readonly AimingHelp _aimingHelp;
+    private readonly IShotTutorialScreens _tutorial;
 
-    public TrajectoryAimGuide(TrajectoryController trajectory) => _trajectory = trajectory;
-
-    public bool IsTutorialShown => false;
+    public TrajectoryAimGuide(TrajectoryController trajectory, HelperTrajectoryBuilder helperTrajectoryBuilder, AimingHelp aimingHelp, IShotTutorialScreens tutorial)
+    {
+        _trajectory = trajectory;
+        _helperTrajectoryBuilder = helperTrajectoryBuilder;
+        _aimingHelp = aimingHelp;
+        _tutorial = tutorial;
+    }
 
     public void SetTraectoryForDirection(SceneObject ball, Vector3 right, Vector3 force, float lengthFactor)
     {
@@ -25,23 +35,13 @@ public sealed class TrajectoryAimGuide : IAimGuide
 
     public void Hide() => _trajectory.SetActive(false);
 
-    public void ShowTrajectoryProjection()
-    {
-    }
+    public void ShowTrajectoryProjection() => _aimingHelp.ShowTrajectoryProjection();
 
-    public void HideTutorialTrajectory()
-    {
-    }
+    public void HideTutorialTrajectory() => _helperTrajectoryBuilder.SetActive(false);
 
-    public void ShowTutorial(bool afterFailure)
-    {
-    }
+    public void ShowTutorial(bool afterFailure) => _aimingHelp.ShowTutorial(afterFailure);
 
-    public void HideTutorial()
-    {
-    }
+    public void HideTutorial() => _tutorial.HideHintPanel();
 
-    public void HideTutorialHand()
-    {
-    }
+    public void HideTutorialHand() => _tutorial.HideHand();
 }
