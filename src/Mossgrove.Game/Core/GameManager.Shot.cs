@@ -204,6 +204,9 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>Switches the victory confetti off; the start screen's chrome does so whenever it comes back.</summary>
+    public void SwitchOffConfettiEffect() => _refs.ConfettiEffect?.SetActive(false);
+
     private void HideConfetti()
     {
         if (_refs.ConfettiEffect is { ActiveSelf: true })

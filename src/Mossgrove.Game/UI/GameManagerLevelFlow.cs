@@ -41,6 +41,8 @@ public sealed class GameManagerLevelFlow : ILevelFlow
 
     public void JumpToTheNext() => Game.JumpToTheNext();
 
+    public void SwitchOffConfettiEffect() => Game.SwitchOffConfettiEffect();
+
     public void SkipLevel() => Game.SkipLevel();
 
     public void OnUIInitialized() => Game.OnUIInitialized();

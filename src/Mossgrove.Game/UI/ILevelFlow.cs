@@ -32,6 +32,8 @@ public interface ILevelFlow
 
     void JumpToTheNext();
 
+    void SwitchOffConfettiEffect();
+
     /// <summary>Moves past the current level without playing it and restarts on the next.</summary>
     void SkipLevel();
 

@@ -40,7 +40,20 @@ public sealed class UIManager : Component, IScreenManager
     /// <summary>Last chances used in the current attempt.</summary>
     public int CountOfWatchAds { get; private set; }
 
-    public bool IsShowStartPanels { get; set; } = true;
+    private bool _isShowStartPanels = true;
+
+    public bool IsShowStartPanels
+    {
+        get => _isShowStartPanels;
+        set
+        {
+            _isShowStartPanels = value;
+            if (value)
+            {
+                _context?.Flow.SwitchOffConfettiEffect();
+            }
+        }
+    }
 
     public bool IsLastChanceOrFailureShowing => LastChancePopup.IsShown || FailurePanel.IsShown;
 

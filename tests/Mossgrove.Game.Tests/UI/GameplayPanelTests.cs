@@ -212,6 +212,20 @@ public sealed class GameplayPanelTests : FreshSettings
     }
 
     [Fact]
+    public void StartChrome_SwitchesTheConfettiOff_OnlyWhenItComesBack()
+    {
+        var rig = new ScreensRig();
+        rig.Run(0.1f);
+        rig.Flow.Calls.Clear();
+
+        rig.Screens.IsShowStartPanels = false;
+        Assert.DoesNotContain("SwitchOffConfettiEffect", rig.Flow.Calls);
+
+        rig.Screens.IsShowStartPanels = true;
+        Assert.Contains("SwitchOffConfettiEffect", rig.Flow.Calls);
+    }
+
+    [Fact]
     public void SettingsToggles_PersistTheirFlag_AndSwapPictures()
     {
         var rig = new ScreensRig();

@@ -71,6 +71,8 @@ public sealed class ScreenTestFlow : ILevelFlow
         Screens?.ResetLastChanceCount();
     }
 
+    public void SwitchOffConfettiEffect() => Calls.Add(nameof(SwitchOffConfettiEffect));
+
     public void SkipLevel()
     {
         Calls.Add(nameof(SkipLevel));
