@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Mossgrove.Game.Autoplay;
+using Mossgrove.Game.Data;
+using Mossgrove.Game.Tests.Data;
+using Mossgrove.Game.Tests.Harness;
+using Mossgrove.Platform.Storage;
+using Xunit.Abstractions;
+
+namespace Mossgrove.Game.Tests.Autoplay;
+
+/// <summary>Hundreds of levels in one game; long, so only on request.</summary>
+[Collection(GameSceneCollection.NAME)]
+[Trait("Category", "LongRun")]
+public class SoakTests
+{
+    private const int LEVELS = 200;
+    private const double MEMORY_GROWTH_ALLOWED = 0.10;
+    private const int RESTART_FRAMES = 120;
+
+    private readonly ITestOutputHelper _output;
+
+    public SoakTests(ITestOutputHelper output) => _output = output;
+
+    [LongRunFact]
+    public void Soak_TwoHundredLevels_KeepsMemoryAndTheSaveWhole()
+    {
+        using var directory = new TempDataDirectory();
+        using var errors = new ErrorCounter();
+        var store = PreferenceStore.Open(directory.Path);
+        var watch = Stopwatch.StartNew();
+        var won = 0;
+        long afterFirstLevel = 0;
+        SoakRecord before;
+        using (var player = new LevelPlayer(store, 0))
+        {
+            for (var level = 0; level < LEVELS; level++)
+            {
+                var result = player.PlayLevel();
+                _output.WriteLine(result.ToString());
+                won += result.Won ? 1 : 0;
+                if (level == 0)
+                {
+                    afterFirstLevel = GC.GetTotalMemory(forceFullCollection: true);
+                }
+            }
+
+            before = SoakRecord.Of(player.Game.Player);
+        }
+
+        store.Flush();
+        var afterRun = GC.GetTotalMemory(forceFullCollection: true);
+        _output.WriteLine($"soak: {LEVELS} levels, {won} won, {watch.Elapsed.TotalSeconds:F1} s, memory after the first level {afterFirstLevel / 1024} KiB, after the run {afterRun / 1024} KiB");
+
+        Assert.Equal(0, errors.Errors);
+        Assert.True(afterRun <= afterFirstLevel * (1 + MEMORY_GROWTH_ALLOWED), $"memory grew from {afterFirstLevel} to {afterRun} bytes");
+        using var restarted = HeadlessGame.Open(PreferenceStore.Open(directory.Path));
+        restarted.Bot.Enabled = false;
+        for (var frame = 0; frame < RESTART_FRAMES; frame++)
+        {
+            restarted.Step();
+        }
+
+        Assert.Equal(before, SoakRecord.Of(restarted.Player));
+        Assert.Equal(0, errors.Errors);
+    }
+
+    private readonly record struct SoakRecord(int Level, int Gems, int BestScore, int Ball, int Character)
+    {
+        public static SoakRecord Of(Player player) => new(player.CurrentLevel, player.Gems, player.BestScore, player.CurrentBall, player.CurrentCharacter);
+    }
+}
