@@ -19,25 +19,10 @@ public static class FailurePanelBuilder
         LocalizedText.Attach(title.SceneObject, localization, "Failure.Title");
         AdViewElements.Icon(card, "Heart", UiIcon.HeartEmpty, TOP, new Vector2(0f, -50f), 240f, ScreenPalette.HEART);
 
-        var gems = LevelPassedPanelBuilder.GemAmount(card, "GemsOffer", new Vector2(0f, 90f));
-        var watch = RewardedButtonViewBuilder.Build(card, string.Empty);
-        LocalizedText.Attach(watch.SceneObject, localization, "Failure.Gems");
-        watch.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -110f);
-        watch.Handler.Init(context.Ads, RewardedPlacement.SKIP_LEVEL, static _ => { }, () =>
-        {
-            screens.FailureWatchAdsButtonClick();
-            return true;
-        });
-
-        var skip = RewardedButtonViewBuilder.Build(card, string.Empty);
-        LocalizedText.Attach(skip.SceneObject, localization, "Failure.Skip");
-        skip.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -310f);
+        var gems = EndScreenElements.GemAmount(card, "GemsOffer", new Vector2(0f, 90f));
+        EndScreenElements.RewardedOffer(card, context, RewardedPlacement.SKIP_LEVEL, "Failure.Gems", new Vector2(0f, -110f), screens.FailureWatchAdsButtonClick);
+        var skip = EndScreenElements.RewardedOffer(card, context, RewardedPlacement.SKIP_LEVEL, "Failure.Skip", new Vector2(0f, -310f), screens.OnClickSkipLevel);
         skip.SceneObject.Name = "SkipLevelButton";
-        skip.Handler.Init(context.Ads, RewardedPlacement.SKIP_LEVEL, static _ => { }, () =>
-        {
-            screens.OnClickSkipLevel();
-            return true;
-        });
 
         var restart = PillButton(frame.Content, "RestartButton", CENTRE, new Vector2(0f, -640f), new Vector2(560f, 170f), ScreenPalette.BUTTON, ScreenPalette.BUTTON_OUTLINE, string.Empty);
         LocalizedText.Attach(restart.SceneObject, localization, "Failure.Restart");

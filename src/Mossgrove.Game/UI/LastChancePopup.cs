@@ -1,6 +1,5 @@
 using System.Globalization;
 using Mossgrove.Game.Ads;
-using Mossgrove.Game.Core;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
@@ -21,7 +20,7 @@ public sealed class LastChancePopup : Component, IRewardedAdResultListener
     private Text _bestScore = null!;
     private Image _fill = null!;
     private SceneObject _noThanks = null!;
-    private GameTimer? _noThanksTimer;
+    private DelayedReveal _noThanksReveal = null!;
     private float _maxTime;
 
     public bool IsTimerOn { get; set; }
@@ -47,6 +46,7 @@ public sealed class LastChancePopup : Component, IRewardedAdResultListener
         _bestScore = bestScore;
         _fill = fill;
         _noThanks = noThanks;
+        _noThanksReveal = new DelayedReveal(noThanks, static purchase => purchase.LevelFailedNoThanksTime);
     }
 
     public void Init()
@@ -59,20 +59,17 @@ public sealed class LastChancePopup : Component, IRewardedAdResultListener
     {
         if (!active)
         {
-            _noThanksTimer?.ClearCurrentValue();
+            _noThanksReveal.Stop();
             _transition.SetState(false);
             return;
         }
 
         IsWatchAdsClicked = false;
-        ScreenElements.Show(_noThanks, false);
+        _noThanksReveal.Start();
         CurrentTime = _maxTime;
         _fill.FillAmount = 1f;
         IsTimerOn = true;
         SetResult();
-        _noThanksTimer ??= new GameTimer(GameSettingsProvider.GetSettings().PurchaseSettings.LevelFailedNoThanksTime);
-        _noThanksTimer.ClearCurrentValue();
-        _noThanksTimer.Active = true;
         IsCanSkip = false;
         _transition.SetState(true);
     }
@@ -86,10 +83,8 @@ public sealed class LastChancePopup : Component, IRewardedAdResultListener
 
     public void UpdatePanel(float deltaTime)
     {
-        if (_noThanksTimer != null && _noThanksTimer.CheckTimeEvent(deltaTime))
+        if (_noThanksReveal.Tick(deltaTime))
         {
-            ScreenElements.Show(_noThanks, true);
-            _noThanksTimer.ClearCurrentValue();
             IsCanSkip = true;
         }
 

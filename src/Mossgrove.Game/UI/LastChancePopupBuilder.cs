@@ -32,19 +32,10 @@ public static class LastChancePopupBuilder
         var score = AdViewElements.Label(card, "Score", CENTRE, new Vector2(0f, -30f), new Vector2(600f, 150f), string.Empty, 130f, AdViewPalette.NAVY, bold: true);
         var best = AdViewElements.Label(card, "BestScore", CENTRE, new Vector2(0f, -130f), new Vector2(600f, 70f), string.Empty, 50f, AdViewPalette.INK, bold: true);
 
-        var watch = RewardedButtonViewBuilder.Build(card, string.Empty);
-        LocalizedText.Attach(watch.SceneObject, localization, "LastChance.Continue");
-        watch.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -330f);
-        watch.Handler.Init(context.Ads, RewardedPlacement.LAST_CHANCE, static _ => { }, () =>
-        {
-            screens.OnLastChanceWatchAdsClick();
-            return true;
-        });
+        EndScreenElements.RewardedOffer(card, context, RewardedPlacement.LAST_CHANCE, "LastChance.Continue", new Vector2(0f, -330f), screens.OnLastChanceWatchAdsClick);
 
-        var noThanks = LevelPassedPanelBuilder.TextButton(frame.Content, "NoThanks", new Vector2(0f, -640f), string.Empty);
-        LocalizedText.Attach(noThanks.SceneObject, localization, "Common.NoThanks");
+        var noThanks = EndScreenElements.NoThanksButton(frame.Content, localization, new Vector2(0f, -640f), screens.OnNoThanksClick);
         noThanks.SceneObject.GetComponent<Text>()!.Color = UiColor.White;
-        noThanks.OnClick.AddListener(screens.OnNoThanksClick);
 
         var popup = frame.Root.AddComponent<LastChancePopup>();
         popup.Bind(context, screens, frame.Transition, score, best, fill, noThanks.SceneObject);

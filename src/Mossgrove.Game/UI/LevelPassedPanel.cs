@@ -1,5 +1,4 @@
 using Mossgrove.Game.Ads;
-using Mossgrove.Game.Core;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
@@ -20,7 +19,7 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
     private ScreenContext _context = null!;
     private PanelTransition _transition = null!;
     private LevelPassedWidgets _widgets = null!;
-    private GameTimer? _noThanksTimer;
+    private DelayedReveal _noThanksReveal = null!;
 
     public bool IsCanSkip { get; set; }
 
@@ -46,6 +45,7 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
         _context = context;
         _transition = transition;
         _widgets = widgets;
+        _noThanksReveal = new DelayedReveal(widgets.NoThanks, static purchase => purchase.LevelCompletedNoThanksTime);
     }
 
     public void Init() => _context.Flow.Events.LevelCompleted += OnLevelCompleted;
@@ -62,7 +62,7 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
     {
         if (!active)
         {
-            _noThanksTimer?.ClearCurrentValue();
+            _noThanksReveal.Stop();
             IsCanSkip = false;
             _transition.SetState(false);
             return;
@@ -75,10 +75,7 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
         ScreenElements.Show(_widgets.NoAdGroup, !adReady);
         if (adReady)
         {
-            ScreenElements.Show(_widgets.NoThanks, false);
-            _noThanksTimer ??= new GameTimer(GameSettingsProvider.GetSettings().PurchaseSettings.LevelCompletedNoThanksTime);
-            _noThanksTimer.ClearCurrentValue();
-            _noThanksTimer.Active = true;
+            _noThanksReveal.Start();
             IsCanSkip = false;
         }
         else
@@ -129,10 +126,8 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
 
     public void Tick(float deltaTime)
     {
-        if (_noThanksTimer != null && _noThanksTimer.CheckTimeEvent(deltaTime))
+        if (_noThanksReveal.Tick(deltaTime))
         {
-            ScreenElements.Show(_widgets.NoThanks, true);
-            _noThanksTimer.ClearCurrentValue();
             IsCanSkip = true;
         }
     }

@@ -28,23 +28,15 @@ public static class LevelPassedPanelBuilder
         LocalizedText.Attach(rewardLabel.SceneObject, localization, "LevelPassed.Reward");
 
         var adGroup = AdViewElements.Stretched(card, "AdGroup").SceneObject;
-        var collected = GemAmount(adGroup, "CollectedGems", new Vector2(0f, 60f));
-        var watch = RewardedButtonViewBuilder.Build(adGroup, string.Empty);
-        LocalizedText.Attach(watch.SceneObject, localization, "LevelPassed.Double");
-        watch.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -170f);
-        watch.Handler.Init(context.Ads, RewardedPlacement.VICTORY_GEMS, static _ => { }, () =>
-        {
-            screens.OnLevelPassedAdsWatchButtonClick();
-            return true;
-        });
-        var noThanks = TextButton(adGroup, "NoThanks", new Vector2(0f, -350f), string.Empty);
-        LocalizedText.Attach(noThanks.SceneObject, localization, "Common.NoThanks");
-        noThanks.OnClick.AddListener(screens.LevelPassedPlayNextLevelButtonClick);
+        var collected = EndScreenElements.GemAmount(adGroup, "CollectedGems", new Vector2(0f, 60f));
+        var watch = EndScreenElements.RewardedOffer(adGroup, context, RewardedPlacement.VICTORY_GEMS, "LevelPassed.Double", new Vector2(0f, -170f),
+            screens.OnLevelPassedAdsWatchButtonClick);
+        var noThanks = EndScreenElements.NoThanksButton(adGroup, localization, new Vector2(0f, -350f), screens.LevelPassedPlayNextLevelButtonClick);
 
         var noAdGroup = AdViewElements.Stretched(card, "NoAdGroup").SceneObject;
         var gemsPanel = AdViewElements.Stretched(noAdGroup, "CollectedGemsPanel").SceneObject;
         var amountRoot = AdViewElements.Stretched(gemsPanel, "GemsAmountRoot").SceneObject;
-        var inPanel = GemAmount(amountRoot, "GemsAmount", new Vector2(0f, 60f));
+        var inPanel = EndScreenElements.GemAmount(amountRoot, "GemsAmount", new Vector2(0f, 60f));
         var next = PillButton(noAdGroup, "NextButton", CENTRE, new Vector2(0f, -210f), new Vector2(560f, 170f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, string.Empty);
         LocalizedText.Attach(next.SceneObject, localization, "LevelPassed.Next");
         next.OnClick.AddListener(screens.LevelPassedPlayNextLevelButtonClick);
@@ -54,27 +46,5 @@ public static class LevelPassedPanelBuilder
         var panel = frame.Root.AddComponent<LevelPassedPanel>();
         panel.Bind(context, frame.Transition, widgets);
         return panel;
-    }
-
-    /// <summary>A big "+N" beside a gem.</summary>
-    internal static Text GemAmount(SceneObject parent, string name, Vector2 position)
-    {
-        var row = AdViewElements.Element(parent, name + "Row", CENTRE, position, new Vector2(520f, 160f)).SceneObject;
-        AdViewElements.Icon(row, "Gem", UiIcon.Gem, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 140f, AdViewPalette.GEM);
-        var text = AdViewElements.Label(row, name, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(330f, 160f), string.Empty, 120f, AdViewPalette.NAVY, bold: true);
-        text.HorizontalAlign = HorizontalAlign.Left;
-        text.Wrap = false;
-        text.BestFit = true;
-        return text;
-    }
-
-    /// <summary>A quiet text-only button, for "no thanks".</summary>
-    internal static Button TextButton(SceneObject parent, string name, Vector2 position, string caption)
-    {
-        var text = AdViewElements.Label(parent, name, CENTRE, position, new Vector2(480f, 100f), caption, 54f, AdViewPalette.INK, bold: true);
-        text.RaycastTarget = true;
-        var button = text.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = text;
-        return button;
     }
 }

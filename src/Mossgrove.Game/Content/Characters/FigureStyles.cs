@@ -3,33 +3,14 @@ namespace Mossgrove.Game.Content.Characters;
 /// <summary>The nine figures: the man's five outfits, then the girl, the red boy, the panda and the stickman.</summary>
 public static class FigureStyles
 {
-    public static readonly IReadOnlyList<FigureStyle> ManOutfits = new FigureStyle[]
+    // Skin, jersey, trim, shorts, shoes, hair, hair style, number.
+    public static readonly IReadOnlyList<FigureStyle> ManOutfits = new[]
     {
-        new()
-        {
-            Name = CharacterNames.ManOutfit(0), Skin = ToonColor.FromHex(0xC98B5E), Jersey = ToonColor.FromHex(0xF28C28), Trim = ToonColor.FromHex(0xFFFFFF),
-            Shorts = ToonColor.FromHex(0xF28C28), Shoes = ToonColor.FromHex(0xFFFFFF), Hair = ToonColor.FromHex(0x2B1B14), HairStyle = HairStyle.BUZZ, Number = 7,
-        },
-        new()
-        {
-            Name = CharacterNames.ManOutfit(1), Skin = ToonColor.FromHex(0xF1C7A3), Jersey = ToonColor.FromHex(0x2F6FDB), Trim = ToonColor.FromHex(0xFFD23F),
-            Shorts = ToonColor.FromHex(0x1F4FA8), Shoes = ToonColor.FromHex(0xFFD23F), Hair = ToonColor.FromHex(0xE8C15A), HairStyle = HairStyle.FLAT_TOP, Number = 23,
-        },
-        new()
-        {
-            Name = CharacterNames.ManOutfit(2), Skin = ToonColor.FromHex(0x7A4A2E), Jersey = ToonColor.FromHex(0x2FA85A), Trim = ToonColor.FromHex(0xFFFFFF),
-            Shorts = ToonColor.FromHex(0x1E7C40), Shoes = ToonColor.FromHex(0x222222), Hair = ToonColor.FromHex(0x1B1210), HairStyle = HairStyle.AFRO, Number = 11,
-        },
-        new()
-        {
-            Name = CharacterNames.ManOutfit(3), Skin = ToonColor.FromHex(0xD9A071), Jersey = ToonColor.FromHex(0x7B3FC4), Trim = ToonColor.FromHex(0xF2E14C),
-            Shorts = ToonColor.FromHex(0x5A2A99), Shoes = ToonColor.FromHex(0xF2E14C), Hair = ToonColor.FromHex(0x3A2418), HairStyle = HairStyle.HEADBAND, Number = 3,
-        },
-        new()
-        {
-            Name = CharacterNames.ManOutfit(4), Skin = ToonColor.FromHex(0xF3D0B0), Jersey = ToonColor.FromHex(0xD7263D), Trim = ToonColor.FromHex(0xF5B700),
-            Shorts = ToonColor.FromHex(0xA81D30), Shoes = ToonColor.FromHex(0xFFFFFF), Hair = ToonColor.FromHex(0x7A4B2A), HairStyle = HairStyle.SPIKY, Number = 30,
-        },
+        ManOutfit(0, 0xC98B5E, 0xF28C28, 0xFFFFFF, 0xF28C28, 0xFFFFFF, 0x2B1B14, HairStyle.BUZZ, 7),
+        ManOutfit(1, 0xF1C7A3, 0x2F6FDB, 0xFFD23F, 0x1F4FA8, 0xFFD23F, 0xE8C15A, HairStyle.FLAT_TOP, 23),
+        ManOutfit(2, 0x7A4A2E, 0x2FA85A, 0xFFFFFF, 0x1E7C40, 0x222222, 0x1B1210, HairStyle.AFRO, 11),
+        ManOutfit(3, 0xD9A071, 0x7B3FC4, 0xF2E14C, 0x5A2A99, 0xF2E14C, 0x3A2418, HairStyle.HEADBAND, 3),
+        ManOutfit(4, 0xF3D0B0, 0xD7263D, 0xF5B700, 0xA81D30, 0xFFFFFF, 0x7A4B2A, HairStyle.SPIKY, 30),
     };
 
     public static readonly FigureStyle Girl = new()
@@ -55,5 +36,11 @@ public static class FigureStyles
     {
         Name = CharacterNames.STICKMAN_FIGURE, Build = 0.42f, Skin = ToonColor.FromHex(0x1E1E24), Jersey = ToonColor.FromHex(0x1E1E24), Trim = ToonColor.FromHex(0x19D3C5),
         Shorts = ToonColor.FromHex(0x1E1E24), Shoes = ToonColor.FromHex(0xFF4F79), Hair = ToonColor.FromHex(0x1E1E24), HairStyle = HairStyle.HEADBAND, Eyes = ToonColor.FromHex(0xFFFFFF),
+    };
+
+    private static FigureStyle ManOutfit(int outfit, uint skin, uint jersey, uint trim, uint shorts, uint shoes, uint hair, HairStyle hairStyle, int number) => new()
+    {
+        Name = CharacterNames.ManOutfit(outfit), Skin = ToonColor.FromHex(skin), Jersey = ToonColor.FromHex(jersey), Trim = ToonColor.FromHex(trim),
+        Shorts = ToonColor.FromHex(shorts), Shoes = ToonColor.FromHex(shoes), Hair = ToonColor.FromHex(hair), HairStyle = hairStyle, Number = number,
     };
 }

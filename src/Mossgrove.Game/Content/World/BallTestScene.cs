@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mossgrove.Platform.Core;
-using Mossgrove.Platform.Physics;
 
 namespace Mossgrove.Game.Content.World;
 
@@ -11,13 +10,9 @@ public sealed class BallTestScene : ITestScene
 
     public void Build(Scene scene)
     {
-        scene.AddSystem(new PhysicsWorld());
-        var rig = CameraRigBuilder.Build(scene);
-        rig.Camera.Transform.Position = new Vector3(0f, 1.5f, -3.4f);
-        rig.Camera.Transform.LookAt(new Vector3(0f, 1.1f, 0f));
+        WorldStage.Open(scene, new Vector3(0f, 1.5f, -3.4f), new Vector3(0f, 1.1f, 0f));
         LandBuilder.Build(scene);
-        FloorBuilder.Build(scene);
-        SkylineBuilder.Build(scene);
+        WorldStage.Surround(scene);
         var ball = BallBuilder.Build(scene);
         BallModelBuilder.Build(scene, ball.Transform.Find(BallBuilder.MODELS_HOLDER)!);
         var trails = ball.Transform.Find(TrailEffectsBuilder.HOLDER_NAME)!;

@@ -35,18 +35,7 @@ public static class GemMesh
             Facet(positions, girdleMid, girdle1, point);
         }
 
-        var normals = new Vector3[positions.Count];
-        var indices = new int[positions.Count];
-        for (var i = 0; i < positions.Count; i += 3)
-        {
-            var normal = Vector3.Normalize(Vector3.Cross(positions[i + 1] - positions[i], positions[i + 2] - positions[i]));
-            normals[i] = normals[i + 1] = normals[i + 2] = normal;
-            indices[i] = i;
-            indices[i + 1] = i + 1;
-            indices[i + 2] = i + 2;
-        }
-
-        return new MeshData(positions.ToArray(), indices, normals);
+        return FlatShadedMesh.FromTriangles(positions);
     }
 
     // Wound so that the face turns outward for the renderer.

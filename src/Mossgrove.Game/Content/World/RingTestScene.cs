@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mossgrove.Platform.Core;
-using Mossgrove.Platform.Physics;
 
 namespace Mossgrove.Game.Content.World;
 
@@ -11,18 +10,10 @@ public sealed class RingTestScene : ITestScene
 
     public void Build(Scene scene)
     {
-        scene.AddSystem(new PhysicsWorld());
-        var rig = CameraRigBuilder.Build(scene);
-        rig.Camera.Transform.Position = new Vector3(2.6f, 3.9f, -6.2f);
-        rig.Camera.Transform.LookAt(new Vector3(4.1f, 3.9f, 0f));
-        rig.Camera.FieldOfView = 40f;
+        WorldStage.OpenOnRing(scene);
         LandBuilder.Build(scene, null, "PlayerLand");
-        var land = LandBuilder.Build(scene, null, "RingLand");
-        land.Transform.LocalPosition = new Vector3(PathPartBuilder.SPACING, 0f, 0f);
-        land.Transform.Find("PlatformNumber")!.SceneObject.GetComponent<SegmentLabel>()!.Text = "3";
-        var ring = RingAssemblyBuilder.Build(scene, land.Transform);
-        FloorBuilder.Build(scene);
-        SkylineBuilder.Build(scene);
+        var ring = WorldStage.RingOnLand(scene, "3");
+        WorldStage.Surround(scene);
         var ball = BallBuilder.Build(scene);
         BallModelBuilder.Build(scene, ball.Transform.Find(BallBuilder.MODELS_HOLDER)!);
         var start = new Vector3(0.5f, 2.44f, 0f);
