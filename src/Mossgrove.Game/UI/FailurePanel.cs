@@ -9,16 +9,12 @@ namespace Mossgrove.Game.UI;
 /// The loss screen: restart, gems for a rewarded ad, and — once the level was lost more than
 /// once — a rewarded skip to the next level.
 /// </summary>
-public sealed class FailurePanel : Component, IRewardedAdResultListener
+public sealed class FailurePanel : EndScreenPanel, IRewardedAdResultListener
 {
-    private ScreenContext _context = null!;
     private UIManager _screens = null!;
-    private PanelTransition _transition = null!;
     private Text _gemsText = null!;
     private SceneObject _skipButton = null!;
     private int _gemsCount;
-
-    public bool IsShown => SceneObject.ActiveSelf && _transition.State;
 
     public SceneObject SkipButton => _skipButton;
 
@@ -26,9 +22,8 @@ public sealed class FailurePanel : Component, IRewardedAdResultListener
 
     internal void Bind(ScreenContext context, UIManager screens, PanelTransition transition, Text gemsText, SceneObject skipButton)
     {
-        _context = context;
+        BindScreen(context, transition);
         _screens = screens;
-        _transition = transition;
         _gemsText = gemsText;
         _skipButton = skipButton;
     }
@@ -45,19 +40,19 @@ public sealed class FailurePanel : Component, IRewardedAdResultListener
         var result = false;
         if (value)
         {
-            var canSkip = _context.Ads.CheckRewardedIsReady(RewardedPlacement.SKIP_LEVEL) && _context.Flow.CountOfLose > 1;
+            var canSkip = Context.Ads.CheckRewardedIsReady(RewardedPlacement.SKIP_LEVEL) && Context.Flow.CountOfLose > 1;
             ScreenElements.Show(_skipButton, canSkip);
             result = !showOnlyWithSkipOption || canSkip;
             if (result)
             {
-                _transition.SetState(true);
+                Transition.SetState(true);
                 return true;
             }
         }
 
         if (SceneObject.ActiveSelf)
         {
-            _transition.SetState(result);
+            Transition.SetState(result);
         }
 
         return result;
@@ -65,33 +60,33 @@ public sealed class FailurePanel : Component, IRewardedAdResultListener
 
     public void RestartLevelButtonHandler()
     {
-        _context.Flow.CountOfLose++;
+        Context.Flow.CountOfLose++;
         Hide();
     }
 
     public void Hide()
     {
-        _context.Flow.Failure();
+        Context.Flow.Failure();
         _screens.IsShowStartPanels = true;
     }
 
     public void WatchAdsButtonHandler()
     {
-        _context.Ads.ShowRewardedAd(RewardedPlacement.SKIP_LEVEL, this);
-        _context.Analytics.LogRewardedAdRequested(RewardedSource.FAILURE_DOUBLE_GEMS);
+        Context.Ads.ShowRewardedAd(RewardedPlacement.SKIP_LEVEL, this);
+        Context.Analytics.LogRewardedAdRequested(RewardedSource.FAILURE_DOUBLE_GEMS);
     }
 
     public void OnRewardedAdResult(bool success)
     {
         if (success)
         {
-            _context.GiveLevelReward(_gemsCount, _gemsCount);
+            Context.GiveLevelReward(_gemsCount, _gemsCount);
         }
     }
 
     public void WatchAdsSkipLevelButtonHandler()
     {
-        _context.Ads.ShowRewardedAd(RewardedPlacement.SKIP_LEVEL, new SkipLevelAdsListener(_context.Flow));
-        _context.Analytics.LogRewardedAdRequested(RewardedSource.SKIP_LEVEL_FOR_ADS);
+        Context.Ads.ShowRewardedAd(RewardedPlacement.SKIP_LEVEL, new SkipLevelAdsListener(Context.Flow));
+        Context.Analytics.LogRewardedAdRequested(RewardedSource.SKIP_LEVEL_FOR_ADS);
     }
 }

@@ -11,11 +11,9 @@ namespace Mossgrove.Game.UI;
 /// One more life for a rewarded ad, offered against a countdown; when it runs out the level
 /// fails. Asking for the ad stops the countdown; "no thanks" is offered after a short delay.
 /// </summary>
-public sealed class LastChancePopup : Component, IRewardedAdResultListener
+public sealed class LastChancePopup : EndScreenPanel, IRewardedAdResultListener
 {
-    private ScreenContext _context = null!;
     private UIManager _screens = null!;
-    private PanelTransition _transition = null!;
     private Text _score = null!;
     private Text _bestScore = null!;
     private Image _fill = null!;
@@ -31,17 +29,14 @@ public sealed class LastChancePopup : Component, IRewardedAdResultListener
 
     public bool IsWatchAdsClicked { get; private set; }
 
-    public bool IsShown => SceneObject.ActiveSelf && _transition.State;
-
     public Image Fill => _fill;
 
     public SceneObject NoThanks => _noThanks;
 
     internal void Bind(ScreenContext context, UIManager screens, PanelTransition transition, Text score, Text bestScore, Image fill, SceneObject noThanks)
     {
-        _context = context;
+        BindScreen(context, transition);
         _screens = screens;
-        _transition = transition;
         _score = score;
         _bestScore = bestScore;
         _fill = fill;
@@ -60,7 +55,7 @@ public sealed class LastChancePopup : Component, IRewardedAdResultListener
         if (!active)
         {
             _noThanksReveal.Stop();
-            _transition.SetState(false);
+            Transition.SetState(false);
             return;
         }
 
@@ -71,14 +66,14 @@ public sealed class LastChancePopup : Component, IRewardedAdResultListener
         IsTimerOn = true;
         SetResult();
         IsCanSkip = false;
-        _transition.SetState(true);
+        Transition.SetState(true);
     }
 
     public void SetResult()
     {
-        var player = _context.Player;
+        var player = Context.Player;
         _score.Value = player.Score.ToString(CultureInfo.InvariantCulture);
-        _bestScore.Value = Util.Format(_context.Localization, "Gameplay.BestScore", player.BestScore);
+        _bestScore.Value = Util.Format(Context.Localization, "Gameplay.BestScore", player.BestScore);
     }
 
     public void UpdatePanel(float deltaTime)
@@ -107,22 +102,22 @@ public sealed class LastChancePopup : Component, IRewardedAdResultListener
     {
         IsWatchAdsClicked = true;
         Log.Info("Watch Ads");
-        _context.Ads.ShowRewardedAd(RewardedPlacement.LAST_CHANCE, this);
-        _context.Analytics.LogRewardedAdRequested(RewardedSource.FAILURE_LAST_CHANCE);
+        Context.Ads.ShowRewardedAd(RewardedPlacement.LAST_CHANCE, this);
+        Context.Analytics.LogRewardedAdRequested(RewardedSource.FAILURE_LAST_CHANCE);
     }
 
     public void OnRewardedAdResult(bool success)
     {
         if (!success)
         {
-            _context.Flow.Failure();
+            Context.Flow.Failure();
             return;
         }
 
         SetActive(false);
-        _context.Flow.ActivateLastChance();
-        var player = _context.Player;
-        _context.Analytics.LogLevelRecovered(player.CurrentLevel, player.CurrentField, _context.Flow.CurrentLevelFieldCount);
+        Context.Flow.ActivateLastChance();
+        var player = Context.Player;
+        Context.Analytics.LogLevelRecovered(player.CurrentLevel, player.CurrentField, Context.Flow.CurrentLevelFieldCount);
     }
 
     /// <summary>True when the press was taken (the button is live only after its delay).</summary>

@@ -11,13 +11,11 @@ namespace Mossgrove.Game.UI;
 /// after a delay), the new high score, and the continue button. The reward is granted once:
 /// at once when no ad is offered, by the ad when it pays, else on continue.
 /// </summary>
-public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
+public sealed class LevelPassedPanel : EndScreenPanel, IRewardedAdResultListener
 {
     public const int DOUBLE_REWARD_ON_VICTORY_MULTIPLIER = 2;
     public const int DOUBLE_REWARD_ON_BONUS_LEVEL_MULTIPLIER = 2;
 
-    private ScreenContext _context = null!;
-    private PanelTransition _transition = null!;
     private LevelPassedWidgets _widgets = null!;
     private DelayedReveal _noThanksReveal = null!;
 
@@ -36,26 +34,23 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
 
     public int IncreasedRewardAmount { get; private set; }
 
-    public bool IsShown => SceneObject.ActiveSelf && _transition.State;
-
     public LevelPassedWidgets Widgets => _widgets;
 
     internal void Bind(ScreenContext context, PanelTransition transition, LevelPassedWidgets widgets)
     {
-        _context = context;
-        _transition = transition;
+        BindScreen(context, transition);
         _widgets = widgets;
         _noThanksReveal = new DelayedReveal(widgets.NoThanks, static purchase => purchase.LevelCompletedNoThanksTime);
     }
 
-    public void Init() => _context.Flow.Events.LevelCompleted += OnLevelCompleted;
+    public void Init() => Context.Flow.Events.LevelCompleted += OnLevelCompleted;
 
     /// <summary>Runs before the player record forgets the level that was just won.</summary>
     public void OnLevelCompleted()
     {
-        LastLevelWasBonus = _context.Flow.IsCurrentLevelBonus;
-        GemsFromBonusLevel = _context.Player.GemsFromBonusLevel;
-        SessionGems = _context.Flow.GetSessionGems();
+        LastLevelWasBonus = Context.Flow.IsCurrentLevelBonus;
+        GemsFromBonusLevel = Context.Player.GemsFromBonusLevel;
+        SessionGems = Context.Flow.GetSessionGems();
     }
 
     public void SetActive(bool active)
@@ -64,13 +59,13 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
         {
             _noThanksReveal.Stop();
             IsCanSkip = false;
-            _transition.SetState(false);
+            Transition.SetState(false);
             return;
         }
 
         RewardReceived = false;
         SetResult();
-        var adReady = _context.Ads.CheckRewardedIsReady(RewardedPlacement.VICTORY_GEMS);
+        var adReady = Context.Ads.CheckRewardedIsReady(RewardedPlacement.VICTORY_GEMS);
         ScreenElements.Show(_widgets.AdGroup, adReady);
         ScreenElements.Show(_widgets.NoAdGroup, !adReady);
         if (adReady)
@@ -84,23 +79,23 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
             RewardReceived = true;
             if (!LastLevelWasBonus)
             {
-                _context.GiveLevelReward(RewardAmount, RewardAmount);
+                Context.GiveLevelReward(RewardAmount, RewardAmount);
             }
         }
 
-        var player = _context.Player;
+        var player = Context.Player;
         _widgets.Title.Value = LastLevelWasBonus
-            ? _context.Localization.Get("Common.BonusLevel")
-            : Util.Format(_context.Localization, "Common.Level", player.CurrentLevel);
+            ? Context.Localization.Get("Common.BonusLevel")
+            : Util.Format(Context.Localization, "Common.Level", player.CurrentLevel);
         var newBest = player.BestScore > player.LastBestScore;
         if (newBest)
         {
             player.LastBestScore = player.BestScore;
-            _widgets.HighScoreText.Value = Util.Format(_context.Localization, "LevelPassed.HighScore", player.BestScore);
+            _widgets.HighScoreText.Value = Util.Format(Context.Localization, "LevelPassed.HighScore", player.BestScore);
         }
 
         ScreenElements.Show(_widgets.HighScorePanel, newBest);
-        _transition.SetState(true);
+        Transition.SetState(true);
     }
 
     public void SetResult()
@@ -135,8 +130,8 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
     public void OnWatchAdsClick()
     {
         Log.Info("Watch Ads");
-        _context.Ads.ShowRewardedAd(RewardedPlacement.VICTORY_GEMS, this);
-        _context.Analytics.LogRewardedAdRequested(RewardedSource.LEVEL_PASSED_DOUBLE_GEMS);
+        Context.Ads.ShowRewardedAd(RewardedPlacement.VICTORY_GEMS, this);
+        Context.Analytics.LogRewardedAdRequested(RewardedSource.LEVEL_PASSED_DOUBLE_GEMS);
     }
 
     public void OnRewardedAdResult(bool success)
@@ -147,7 +142,7 @@ public sealed class LevelPassedPanel : Component, IRewardedAdResultListener
         }
 
         var visual = LastLevelWasBonus ? 2 * IncreasedRewardAmount : IncreasedRewardAmount;
-        _context.GiveLevelReward(IncreasedRewardAmount, visual);
+        Context.GiveLevelReward(IncreasedRewardAmount, visual);
         RewardReceived = true;
         ScreenElements.Show(_widgets.AdGroup, false);
         ScreenElements.Show(_widgets.NoAdGroup, true);
