@@ -21,6 +21,7 @@ public sealed class AutoplayBot : Component
     private const int HISTORY_FRAMES = 1200;
     private const int OBSTACLE_HISTORY_FRAMES = 800;
     private const int MAX_OBSERVE_FRAMES = 900;
+    private const int MAX_OBSTACLE_WAIT_FRAMES = 300;
     private const int MAX_WAIT_FOR_LAUNCH_FRAMES = 120;
     private const int MIN_OBSERVE_FRAMES = 2;
     private const float PRESS_HEIGHT_SHARE = 0.75f;
@@ -28,6 +29,7 @@ public sealed class AutoplayBot : Component
     private readonly MotionHistory _hoop = new(HISTORY_FRAMES);
     private readonly ThrowSearch _search = new();
     private readonly ObstacleClearance _clearance = new(OBSTACLE_HISTORY_FRAMES);
+    private readonly Func<ShotSolver, bool> _anyPath = static _ => true;
     private GameManager _game = null!;
     private GameSceneObjects _objects = null!;
     private UiInputSystem _pointer = null!;
@@ -172,7 +174,9 @@ public sealed class AutoplayBot : Component
         var minPower = settings.PhysicsSettings.MinShotForce;
         _right = _game.GetPathBuilder().GetComponentFromLevelIndex(_game.GetPlayerData().CurrentField)?.Transform.Right ?? Vector3.UnitX;
         _launchFrames = EstimatedLaunchFrames();
-        if (!_search.TryFind(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, _isClear, out var plan))
+        // An obstacle that no flight passes in the open (a tube the ball rolls down) still leaves the throw that best meets the hoop.
+        var isClear = _framesInState < MAX_OBSTACLE_WAIT_FRAMES ? _isClear : _anyPath;
+        if (!_search.TryFind(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, isClear, out var plan))
         {
             if (_framesInState < MAX_OBSERVE_FRAMES)
             {
