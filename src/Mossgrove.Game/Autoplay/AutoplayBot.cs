@@ -18,20 +18,18 @@ namespace Mossgrove.Game.Autoplay;
 /// </summary>
 public sealed class AutoplayBot : Component
 {
-    /// <summary>Flight times tried, steepest drop first; later misses on a field start further down the list.</summary>
-    private static readonly float[] FLIGHT_SECONDS = [1.2f, 1.05f, 1.35f, 0.95f, 1.5f, 0.85f, 1.65f];
-
     private const int HISTORY_FRAMES = 1200;
     private const int OBSTACLE_HISTORY_FRAMES = 800;
     private const int MAX_OBSERVE_FRAMES = 900;
+    private const int MAX_OBSTACLE_WAIT_FRAMES = 300;
     private const int MAX_WAIT_FOR_LAUNCH_FRAMES = 120;
     private const int MIN_OBSERVE_FRAMES = 2;
-    private const float BEYOND_CENTRE = 0.05f;
     private const float PRESS_HEIGHT_SHARE = 0.75f;
 
     private readonly MotionHistory _hoop = new(HISTORY_FRAMES);
-    private readonly ShotSolver _solver = new();
+    private readonly ThrowSearch _search = new();
     private readonly ObstacleClearance _clearance = new(OBSTACLE_HISTORY_FRAMES);
+    private readonly Func<ShotSolver, bool> _anyPath = static _ => true;
     private GameManager _game = null!;
     private GameSceneObjects _objects = null!;
     private UiInputSystem _pointer = null!;
@@ -41,6 +39,8 @@ public sealed class AutoplayBot : Component
     private float _ballRadius;
     private bool _obstaclesTracked;
     private Func<float, Vector3?> _hoopAt = null!;
+    private Func<ShotSolver, bool> _isClear = null!;
+    private Vector3 _right;
     private BotState _state;
     private ShotGesture _gesture;
     private int _gestureIndex;
@@ -73,6 +73,7 @@ public sealed class AutoplayBot : Component
         bot._hoopTransform = objects.World.RingBase.Transform.Find("board/kolco")!;
         bot._ball = objects.References.Ball.GetComponent<RigidBody>()!;
         bot._hoopAt = bot.HoopAt;
+        bot._isClear = bot.ClearOfObstacles;
         bot._physics = scene.GetSystem<PhysicsWorld>()!;
         var sphere = objects.References.Ball.GetComponent<SphereCollider>();
         bot._ballRadius = sphere != null ? sphere.Radius * objects.References.Ball.Transform.LossyScale.X : 0f;
@@ -99,6 +100,7 @@ public sealed class AutoplayBot : Component
         {
             _fieldKey = fieldKey;
             _missesOnField = 0;
+            _search.ForgetMisses();
             _hoop.Clear();
             _obstaclesTracked = false;
         }
@@ -170,9 +172,11 @@ public sealed class AutoplayBot : Component
         var rate = _game.ShotForceRate;
         var maxPower = GesturePlanner.MaxPower(controller, settings, rate);
         var minPower = settings.PhysicsSettings.MinShotForce;
-        var right = _game.GetPathBuilder().GetComponentFromLevelIndex(_game.GetPlayerData().CurrentField)?.Transform.Right ?? Vector3.UnitX;
+        _right = _game.GetPathBuilder().GetComponentFromLevelIndex(_game.GetPlayerData().CurrentField)?.Transform.Right ?? Vector3.UnitX;
         _launchFrames = EstimatedLaunchFrames();
-        if (!TryPlan(right, minPower, maxPower, out var plan))
+        // An obstacle that no flight passes in the open (a tube the ball rolls down) still leaves the throw that best meets the hoop.
+        var isClear = _framesInState < MAX_OBSTACLE_WAIT_FRAMES ? _isClear : _anyPath;
+        if (!_search.TryFind(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, isClear, out var plan))
         {
             if (_framesInState < MAX_OBSERVE_FRAMES)
             {
@@ -181,7 +185,7 @@ public sealed class AutoplayBot : Component
 
             BlindShots++;
             Log.Warning($"Autoplay: no planned throw for level {_game.GetPlayerData().CurrentLevel} field {_game.GetPlayerData().CurrentField}; throwing blind");
-            plan = ShotSolver.ToPlan(right, Vector3.Normalize(right + Vector3.UnitY) * maxPower, 1f);
+            plan = ShotSolver.ToPlan(_right, Vector3.Normalize(_right + Vector3.UnitY) * maxPower, 1f);
         }
 
         var press = new Vector2(Screen.Width * 0.5f, Screen.Height * PRESS_HEIGHT_SHARE);
@@ -191,21 +195,8 @@ public sealed class AutoplayBot : Component
         InjectNextPoint();
     }
 
-    private bool TryPlan(Vector3 right, float minPower, float maxPower, out ShotPlan plan)
-    {
-        for (var i = 0; i < FLIGHT_SECONDS.Length; i++)
-        {
-            var seconds = FLIGHT_SECONDS[(i + _missesOnField) % FLIGHT_SECONDS.Length];
-            if (_solver.TrySolve(_ball, right, seconds, _hoopAt, BEYOND_CENTRE, out plan) && plan.Power >= minPower && plan.Power <= maxPower
-                && _clearance.IsClear(_physics, _solver.Path, _solver.CrossingIndex + 1, Clock.FixedDeltaTime, FrameSeconds(), _launchFrames, _ballRadius, Vector3.Cross(right, Vector3.UnitY)))
-            {
-                return true;
-            }
-        }
-
-        plan = default;
-        return false;
-    }
+    private bool ClearOfObstacles(ShotSolver solver) =>
+        _clearance.IsClear(_physics, solver.Path, solver.CrossingIndex + 1, Clock.FixedDeltaTime, FrameSeconds(), _launchFrames, _ballRadius, Vector3.Cross(_right, Vector3.UnitY));
 
     private void InjectNextPoint()
     {
@@ -295,6 +286,7 @@ public sealed class AutoplayBot : Component
     {
         Misses++;
         _missesOnField++;
+        _search.NoteMiss();
     }
 
     private void OnReset() => _resets++;

@@ -12,6 +12,9 @@ public sealed class MotionHistory
     private const float MATCH_DISTANCE = 0.01f;
     private const float STILL_DISTANCE = 1e-4f;
 
+    /// <summary>Frames without motion after which a point that moved (into place, say) counts as standing still.</summary>
+    public const int SETTLED_FRAMES = 60;
+
     private readonly Vector3[] _samples;
     private readonly int[] _matchAges;
     private readonly float[] _matchErrors;
@@ -20,6 +23,7 @@ public sealed class MotionHistory
     private int _matches;
     private bool _matchesKnown;
     private bool _moved;
+    private int _stillFrames;
 
     public MotionHistory(int capacity)
     {
@@ -30,14 +34,15 @@ public sealed class MotionHistory
 
     public int Count => _count;
 
-    /// <summary>True while every sample since the last clear is where the first one was.</summary>
-    public bool IsStill => _count > 0 && !_moved;
+    /// <summary>True while every sample since the last clear is where the first one was, or the point has settled since it last moved.</summary>
+    public bool IsStill => _count > 0 && (!_moved || _stillFrames >= SETTLED_FRAMES);
 
     public void Clear()
     {
         _count = 0;
         _next = 0;
         _moved = false;
+        _stillFrames = 0;
         _matchesKnown = false;
     }
 
@@ -47,6 +52,8 @@ public sealed class MotionHistory
         {
             _moved = true;
         }
+
+        _stillFrames = _count > 0 && Vector3.DistanceSquared(position, Ago(0)) <= STILL_DISTANCE * STILL_DISTANCE ? _stillFrames + 1 : 0;
 
         _samples[_next] = position;
         _next = (_next + 1) % _samples.Length;
@@ -64,7 +71,7 @@ public sealed class MotionHistory
     public bool TryPredict(int framesAhead, out Vector3 position)
     {
         position = _count > 0 ? Ago(0) : Vector3.Zero;
-        if (_count == 0 || !_moved)
+        if (_count == 0 || IsStill)
         {
             return _count > 0;
         }

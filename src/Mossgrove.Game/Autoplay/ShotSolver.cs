@@ -13,9 +13,11 @@ namespace Mossgrove.Game.Autoplay;
 /// </summary>
 public sealed class ShotSolver
 {
+    /// <summary>How long the path is followed past the wanted flight time, to see it drop through the hoop.</summary>
+    public const float EXTRA_PREDICTION_SECONDS = 0.6f;
+
     private const int CORRECTIONS = 6;
     private const float ACCURACY = 0.005f;
-    private const float EXTRA_PREDICTION_SECONDS = 0.6f;
 
     private readonly List<Vector3> _positions = new(256);
     private readonly List<Vector3> _velocities = new(256);

@@ -31,4 +31,25 @@ public class AutoplayRunTests
             Directory.Delete(directory, recursive: true);
         }
     }
+
+    /// <summary>Far hoops on these levels tempted the bot into flat throws that clip the near rim.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void Run_WinsLevels_WhereFlatThrowsMeetTheRim(int level)
+    {
+        var directory = Path.Combine(Path.GetTempPath(), "mossgrove-autoplay-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(directory);
+        var output = new StringWriter();
+        try
+        {
+            var status = AutoplayRun.Run(directory, level, level, output);
+
+            Assert.True(status == 0, output.ToString());
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
 }

@@ -55,4 +55,28 @@ public class MotionHistoryTests
         Assert.True(history.TryPredict(500, out var predicted));
         Assert.Equal(new Vector3(1f, 2f, 3f), predicted);
     }
+
+    [Fact]
+    public void TryPredict_OfAPointThatMovedIntoPlace_IsWhereItSettled()
+    {
+        var history = new MotionHistory(400);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            history.Record(new Vector3(frame * 0.1f, 0f, 0f));
+        }
+
+        var settled = new Vector3(2.9f, 0f, 0f);
+        for (var frame = 0; frame < MotionHistory.SETTLED_FRAMES - 1; frame++)
+        {
+            history.Record(settled);
+        }
+
+        Assert.False(history.TryPredict(200, out _));
+
+        history.Record(settled);
+
+        Assert.True(history.IsStill);
+        Assert.True(history.TryPredict(200, out var predicted));
+        Assert.Equal(settled, predicted);
+    }
 }
