@@ -15,6 +15,9 @@ public sealed class ObstacleClearance
     private const int MAX_COLLIDERS = 48;
     private const int MAX_HITS = 16;
 
+    /// <summary>Where the rays run across the ball, in shares of its radius; past 1 leaves room for the timing's error.</summary>
+    private static readonly float[] SIDE_SHARES = [0f, 0.55f, -0.55f, 1.15f, -1.15f];
+
     private readonly Collider?[] _colliders = new Collider?[MAX_COLLIDERS];
     private readonly MotionHistory[] _origins = new MotionHistory[MAX_COLLIDERS];
     private readonly MotionHistory[] _xAxes = new MotionHistory[MAX_COLLIDERS];
@@ -119,7 +122,7 @@ public sealed class ObstacleClearance
         return true;
     }
 
-    /// <summary>A ray down the middle and one along each side of the ball, in the throw's plane.</summary>
+    /// <summary>Rays down the middle, halfway out and a little past each side of the ball, in the throw's plane: a thin blade slips between fewer.</summary>
     private bool Blocks(PhysicsWorld world, int c, Vector3 from, Vector3 to, float radius, Vector3 planeNormal)
     {
         var along = to - from;
@@ -131,7 +134,15 @@ public sealed class ObstacleClearance
 
         var direction = along / length;
         var side = Vector3.Normalize(Vector3.Cross(direction, planeNormal)) * radius;
-        return HitsCollider(world, c, from, direction, length) || HitsCollider(world, c, from + side, direction, length) || HitsCollider(world, c, from - side, direction, length);
+        for (var i = 0; i < SIDE_SHARES.Length; i++)
+        {
+            if (HitsCollider(world, c, from + SIDE_SHARES[i] * side, direction, length))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool HitsCollider(PhysicsWorld world, int c, Vector3 origin, Vector3 direction, float length)
