@@ -11,41 +11,46 @@ using Mossgrove.Platform.UI;
 namespace Mossgrove.Game.Autoplay;
 
 /// <summary>
-/// The player bot. It watches the field like a player would, picks a throw with the
-/// <see cref="ShotSolver"/> and makes it with pointer events injected into the UI input, one
-/// point a frame; it never calls the game's shot entry points. Add it to the game scene with
-/// <see cref="Attach"/>; it plays until disabled.
+/// The player bot. It watches the field like a player would, every physics step: the hoop and
+/// every collider, copied into a <see cref="FlightSandbox"/> where the <see cref="ThrowSearch"/>
+/// tries throws at the moment they would fly. It makes the throw that scores there with pointer
+/// events injected into the UI input, one point a frame; it never calls the game's shot entry
+/// points. Add it to the game scene with <see cref="Attach"/>; it plays until disabled.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
-    private const int HISTORY_FRAMES = 1200;
-    private const int OBSTACLE_HISTORY_FRAMES = 800;
+    private const int HISTORY_STEPS = 1200;
     private const int MAX_OBSERVE_FRAMES = 900;
-    private const int MAX_OBSTACLE_WAIT_FRAMES = 300;
+    private const int WAYS_IN_AFTER_FRAMES = 30;
+    private const int SEARCH_INTERVAL_FRAMES = 3;
     private const int MAX_WAIT_FOR_LAUNCH_FRAMES = 120;
     private const int MIN_OBSERVE_FRAMES = 2;
     private const float PRESS_HEIGHT_SHARE = 0.75f;
 
-    private readonly MotionHistory _hoop = new(HISTORY_FRAMES);
-    private readonly ThrowSearch _search = new();
-    private readonly ObstacleClearance _clearance = new(OBSTACLE_HISTORY_FRAMES);
-    private readonly Func<ShotSolver, bool> _anyPath = static _ => true;
+    private readonly MotionHistory _hoop = new(HISTORY_STEPS);
+    private readonly FlightSandbox _sandbox = new(HISTORY_STEPS);
+    private readonly ThrowSearch _search;
     private GameManager _game = null!;
     private GameSceneObjects _objects = null!;
     private UiInputSystem _pointer = null!;
     private Transform _hoopTransform = null!;
     private RigidBody _ball = null!;
-    private PhysicsWorld _physics = null!;
     private float _ballRadius;
-    private bool _obstaclesTracked;
+    private bool _fieldCopied;
+    private bool _obstacleShown;
     private Func<float, Vector3?> _hoopAt = null!;
-    private Func<ShotSolver, bool> _isClear = null!;
     private Vector3 _right;
     private BotState _state;
     private ShotGesture _gesture;
     private int _gestureIndex;
     private int _framesInState;
-    private int _launchFrames;
+    private readonly StepSchedule _schedule = new();
+    private int _launchAhead;
+    private int _launchFrames = -1;
+    private int _steps;
+    private int _stepsSeen;
+    private int _plannedAtFrame = -1;
+    private int _plannedAtStep = -1;
     private int _fieldKey = -1;
     private int _missesOnField;
     private int _resetsSeen;
@@ -62,6 +67,11 @@ public sealed class AutoplayBot : Component
     /// <summary>Throws made without a plan: the solver found no throw in range, or the hoop's motion was never learned.</summary>
     public int BlindShots { get; private set; }
 
+    /// <summary>Throws tried in the sandbox.</summary>
+    public int Trials => _search.Trials;
+
+    public AutoplayBot() => _search = new ThrowSearch(_sandbox);
+
     /// <summary>Puts a bot on the game scene; it takes its pointer from the scene's <see cref="UiInputSystem"/>.</summary>
     public static AutoplayBot Attach(Scene scene, GameSceneObjects objects)
     {
@@ -73,8 +83,6 @@ public sealed class AutoplayBot : Component
         bot._hoopTransform = objects.World.RingBase.Transform.Find("board/kolco")!;
         bot._ball = objects.References.Ball.GetComponent<RigidBody>()!;
         bot._hoopAt = bot.HoopAt;
-        bot._isClear = bot.ClearOfObstacles;
-        bot._physics = scene.GetSystem<PhysicsWorld>()!;
         var sphere = objects.References.Ball.GetComponent<SphereCollider>();
         bot._ballRadius = sphere != null ? sphere.Radius * objects.References.Ball.Transform.LossyScale.X : 0f;
         var events = objects.Game.GetEvents();
@@ -100,17 +108,13 @@ public sealed class AutoplayBot : Component
         {
             _fieldKey = fieldKey;
             _missesOnField = 0;
-            _search.ForgetMisses();
+            _search.StartField();
             _hoop.Clear();
-            _obstaclesTracked = false;
+            _fieldCopied = false;
         }
 
-        _hoop.Record(_hoopTransform.Position);
-        if (_obstaclesTracked)
-        {
-            _clearance.Record();
-        }
-
+        _schedule.Record(_steps - _stepsSeen);
+        _stepsSeen = _steps;
         _framesInState++;
         switch (_state)
         {
@@ -134,8 +138,38 @@ public sealed class AutoplayBot : Component
         }
     }
 
+    /// <summary>Every step: the poses the physics just used, and the step the ball really left the hand.</summary>
+    protected override void FixedUpdate()
+    {
+        _steps++;
+        _hoop.Record(_hoopTransform.Position);
+        if (_fieldCopied)
+        {
+            _sandbox.Record();
+        }
+
+        if (_plannedAtStep < 0 && _game.IsShot && _dbgReal.Count < 400) { _dbgReal.Add(_ball.Position); _sandbox.DebugCompare(); }
+        if (_plannedAtStep >= 0 && _game.IsShot)
+        {
+            _dbgReal.Clear(); _dbgReal.Add(_ball.Position); _sandbox.DebugCompare();
+            Log.Info($"DBG launch actual={_steps - _plannedAtStep} planned={_launchAhead} frames={_launchFrames}");
+            _plannedAtStep = -1;
+        }
+    }
+
+    /// <summary>After the frame's routines: the frame the wind-up let the ball go, which tells how long the next one takes.</summary>
+    protected override void LateUpdate()
+    {
+        if (_plannedAtFrame >= 0 && _game.IsShot)
+        {
+            _launchFrames = Clock.FrameCount - _plannedAtFrame;
+            _plannedAtFrame = -1;
+        }
+    }
+
+    // A weak press leaves the game's shot request flag set until the next accepted shot, so it says nothing here.
     private bool IsReady() =>
-        _game.IsCanShot && !_game.IsShot && !_game.waitingForShoot && !_game.winDelay.Active
+        _game.IsCanShot && !_game.IsShot && !_game.winDelay.Active
         && !_objects.References.Camera.isMoving
         && Clock.Time > _game.lastJumpingTime + GameManager.POST_JUMP_SHOT_DELAY
         && _objects.References.InputController is { ActiveInHierarchy: true };
@@ -148,11 +182,12 @@ public sealed class AutoplayBot : Component
             return;
         }
 
-        if (!_obstaclesTracked)
+        if (!_fieldCopied)
         {
-            // Shown only now that the field is ready, so its colliders are known only now.
-            _clearance.Track(ShownObstacle());
-            _obstaclesTracked = true;
+            // The obstacle is shown only now that the field is ready, so its colliders are known only now.
+            _sandbox.Build(_ball);
+            _obstacleShown = ShownObstacle() != null;
+            _fieldCopied = true;
             return;
         }
 
@@ -163,7 +198,7 @@ public sealed class AutoplayBot : Component
         }
 
         // A miss here may have met a moving obstacle: wait a little longer each time to meet it at another phase.
-        if (_framesInState < MIN_OBSERVE_FRAMES + _missesOnField * 7 % 23)
+        if (_framesInState < MIN_OBSERVE_FRAMES + _missesOnField * 7 % 23 || _framesInState % SEARCH_INTERVAL_FRAMES != 0)
         {
             return;
         }
@@ -173,10 +208,9 @@ public sealed class AutoplayBot : Component
         var maxPower = GesturePlanner.MaxPower(controller, settings, rate);
         var minPower = settings.PhysicsSettings.MinShotForce;
         _right = _game.GetPathBuilder().GetComponentFromLevelIndex(_game.GetPlayerData().CurrentField)?.Transform.Right ?? Vector3.UnitX;
-        _launchFrames = EstimatedLaunchFrames();
-        // An obstacle that no flight passes in the open (a tube the ball rolls down) still leaves the throw that best meets the hoop.
-        var isClear = _framesInState < MAX_OBSTACLE_WAIT_FRAMES ? _isClear : _anyPath;
-        if (!_search.TryFind(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, isClear, out var plan))
+        _launchAhead = _schedule.StepsInNextFrames(LaunchFrames()) + 1;
+        var query = new ThrowQuery(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, _launchAhead, _obstacleShown && _framesInState >= WAYS_IN_AFTER_FRAMES);
+        if (!_search.TryFind(query, out var plan))
         {
             if (_framesInState < MAX_OBSERVE_FRAMES)
             {
@@ -184,9 +218,19 @@ public sealed class AutoplayBot : Component
             }
 
             BlindShots++;
-            Log.Warning($"Autoplay: no planned throw for level {_game.GetPlayerData().CurrentLevel} field {_game.GetPlayerData().CurrentField}; throwing blind");
-            plan = ShotSolver.ToPlan(_right, Vector3.Normalize(_right + Vector3.UnitY) * maxPower, 1f);
+            Log.Warning($"Autoplay: no throw scores for level {_game.GetPlayerData().CurrentLevel} field {_game.GetPlayerData().CurrentField}; throwing the nearest");
+            if (!_search.TryNearest(out plan))
+            {
+                plan = ShotSolver.ToPlan(_right, Vector3.Normalize(_right + Vector3.UnitY) * maxPower, 1f);
+            }
         }
+
+        _plannedAtStep = _steps;
+        _plannedAtFrame = Clock.FrameCount;
+        _sandbox.Fly(_ball, _ball.Position, plan.Force, _launchAhead, 250);
+        _dbgPlanned.Clear(); _dbgPlanned.AddRange(_sandbox.DebugPath); _dbgReal.Clear();
+        _sandbox.DebugPredict(_launchAhead);
+        Log.Info($"DBG throw L{_game.GetPlayerData().CurrentLevel} F{_game.GetPlayerData().CurrentField} t={plan.FlightSeconds:F2} p={plan.Power:F1} ahead={_launchAhead} lf={_launchFrames} trials={_search.Trials} copies={_sandbox.CopyCount} motion={_sandbox.HasMotion} waited={_framesInState}");
 
         var press = new Vector2(Screen.Width * 0.5f, Screen.Height * PRESS_HEIGHT_SHARE);
         _gesture = GesturePlanner.Plan(controller, press, plan.ScreenDirection, plan.Power, settings, rate, _game.Hypotenuse);
@@ -194,9 +238,6 @@ public sealed class AutoplayBot : Component
         Enter(BotState.GESTURE);
         InjectNextPoint();
     }
-
-    private bool ClearOfObstacles(ShotSolver solver) =>
-        _clearance.IsClear(_physics, solver.Path, solver.CrossingIndex + 1, Clock.FixedDeltaTime, FrameSeconds(), _launchFrames, _ballRadius, Vector3.Cross(_right, Vector3.UnitY));
 
     private void InjectNextPoint()
     {
@@ -252,18 +293,26 @@ public sealed class AutoplayBot : Component
         return null;
     }
 
-    private float FrameSeconds() => Clock.DeltaTime > 0f ? Clock.DeltaTime : Clock.FixedDeltaTime;
-
-    /// <summary>Frames from the press to the launch: one per gesture point, then the wind-up.</summary>
-    private int EstimatedLaunchFrames()
+    /// <summary>
+    /// Frames from the press to the frame that lets the ball go: as long as the last throw took,
+    /// or, before the first, a frame per gesture point and the wind-up. The launch's first
+    /// physics step is the next one after that frame.
+    /// </summary>
+    private int LaunchFrames()
     {
-        return ShotGesture.MAX_POINTS + (int)MathF.Ceiling(GameManager.SHOT_WIND_UP / FrameSeconds()) + 1;
+        if (_launchFrames > 0)
+        {
+            return _launchFrames;
+        }
+
+        var frameSeconds = Clock.DeltaTime > 0f ? Clock.DeltaTime : Clock.FixedDeltaTime;
+        return ShotGesture.MAX_POINTS + (int)MathF.Ceiling(GameManager.SHOT_WIND_UP / frameSeconds);
     }
 
     /// <summary>The hoop's centre the given game seconds after the launch, as the history predicts it.</summary>
     private Vector3? HoopAt(float secondsAfterLaunch)
     {
-        var ahead = _launchFrames + (int)MathF.Round(secondsAfterLaunch / FrameSeconds());
+        var ahead = _launchAhead + (int)MathF.Round(secondsAfterLaunch / Clock.FixedDeltaTime);
         return _hoop.TryPredict(ahead, out var position) ? position : null;
     }
 
@@ -282,8 +331,20 @@ public sealed class AutoplayBot : Component
         }
     }
 
+    private readonly List<Vector3> _dbgPlanned = new();
+    private readonly List<Vector3> _dbgReal = new();
+
     private void OnMiss()
     {
+        for (var i = 0; i < Math.Min(_dbgPlanned.Count, _dbgReal.Count); i++)
+        {
+            if (Vector3.Distance(_dbgPlanned[i], _dbgReal[i]) > 0.03f || i % 10 == 0)
+            {
+                Log.Info($"DBG miss step {i}: planned {_dbgPlanned[i]} real {_dbgReal[i]}");
+                if (Vector3.Distance(_dbgPlanned[i], _dbgReal[i]) > 0.03f) break;
+            }
+        }
+
         Misses++;
         _missesOnField++;
         _search.NoteMiss();

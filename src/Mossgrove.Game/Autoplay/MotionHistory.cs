@@ -4,12 +4,22 @@ namespace Mossgrove.Game.Autoplay;
 
 /// <summary>
 /// The recent path of one moving point, a sample a frame. Everything that moves on a field moves
-/// periodically with the fixed frame step, so the future is read off the past: find the earlier
-/// frame where the point was in the same place going the same way and replay what followed.
+/// periodically, so the future is read off the past: find the earlier sample where the point
+/// was in the same place going the same way and replay what followed.
 /// </summary>
 public sealed class MotionHistory
 {
-    private const float MATCH_DISTANCE = 0.01f;
+    /// <summary>Samples compared, newest back, to tell an earlier pass from the present one.</summary>
+    private const int MATCH_WINDOW = 4;
+
+    /// <summary>
+    /// Bounds of the summed distance between an earlier pass and the present, over the window.
+    /// Within them it is the path the point covered over the window: a pass the other way differs
+    /// by about four times that, so a slow point is never replayed going back.
+    /// </summary>
+    private const float MIN_MATCH_ERROR = 0.002f;
+
+    private const float MAX_MATCH_ERROR = 0.04f;
     private const float STILL_DISTANCE = 1e-4f;
 
     /// <summary>Frames without motion after which a point that moved (into place, say) counts as standing still.</summary>
@@ -86,7 +96,7 @@ public sealed class MotionHistory
         return true;
     }
 
-    /// <summary>The age, at least <paramref name="framesAhead"/>, whose sample and predecessor come closest to the newest two; -1 when none is close.</summary>
+    /// <summary>The age, at least <paramref name="framesAhead"/>, whose samples come closest to the newest ones; -1 when none is close.</summary>
     private int MatchAge(int framesAhead)
     {
         FindMatches();
@@ -114,12 +124,22 @@ public sealed class MotionHistory
 
         _matchesKnown = true;
         _matches = 0;
-        var now = Ago(0);
-        var before = Ago(1);
-        for (var age = 2; age < _count - 1; age++)
+        var covered = 0f;
+        for (var j = 0; j + 1 < MATCH_WINDOW && j + 1 < _count; j++)
         {
-            var error = Vector3.Distance(Ago(age), now) + Vector3.Distance(Ago(age + 1), before);
-            if (error < 2f * MATCH_DISTANCE)
+            covered += Vector3.Distance(Ago(j), Ago(j + 1));
+        }
+
+        var tolerance = Math.Clamp(covered, MIN_MATCH_ERROR, MAX_MATCH_ERROR);
+        for (var age = 2; age + MATCH_WINDOW <= _count; age++)
+        {
+            var error = 0f;
+            for (var j = 0; j < MATCH_WINDOW && error < tolerance; j++)
+            {
+                error += Vector3.Distance(Ago(age + j), Ago(j));
+            }
+
+            if (error < tolerance)
             {
                 _matchAges[_matches] = age;
                 _matchErrors[_matches++] = error;

@@ -30,7 +30,8 @@ public sealed class ShotSolver
 
     /// <param name="hoopAt">the hoop's centre a given number of game seconds after launch, or null when unknown</param>
     /// <param name="beyond">how far past the hoop's centre, along the right axis, the crossing should be</param>
-    public bool TrySolve(RigidBody ball, Vector3 right, float flightSeconds, Func<float, Vector3?> hoopAt, float beyond, out ShotPlan plan)
+    /// <param name="lift">how far above the hoop the crossed plane lies: a way in over the hoop, such as a tube's mouth</param>
+    public bool TrySolve(RigidBody ball, Vector3 right, float flightSeconds, Func<float, Vector3?> hoopAt, float beyond, float lift, out ShotPlan plan)
     {
         plan = default;
         if (hoopAt(flightSeconds) is not { } hoop)
@@ -42,13 +43,13 @@ public sealed class ShotSolver
         var gravity = world?.Gravity ?? new Vector3(0f, -9.81f, 0f);
         var dt = ball.Clock.FixedDeltaTime;
         var start = ball.Position;
-        var target = hoop + beyond * right;
+        var target = hoop + beyond * right + lift * Vector3.UnitY;
         for (var attempt = 0; attempt < CORRECTIONS; attempt++)
         {
             var velocity = (target - start) / flightSeconds - 0.5f * gravity * flightSeconds;
             var force = velocity * ball.Mass / dt;
             Trajectory.GetTrajectory(ball, force, ForceMode.Force, _positions, _velocities, 1f, flightSeconds + EXTRA_PREDICTION_SECONDS, false);
-            if (!TryCross(hoopAt, right, beyond, dt, out var error, out var crossingSeconds))
+            if (!TryCross(hoopAt, right, beyond, lift, dt, out var error, out var crossingSeconds))
             {
                 return false;
             }
@@ -73,8 +74,8 @@ public sealed class ShotSolver
         return new ShotPlan(screen / power, power, GameManager.LaunchForce(right, new Vector3(screen / power, 0f), power), flightSeconds);
     }
 
-    /// <summary>Where the predicted path goes down through the hoop plane, against where the hoop will be then.</summary>
-    private bool TryCross(Func<float, Vector3?> hoopAt, Vector3 right, float beyond, float dt, out float error, out float crossingSeconds)
+    /// <summary>Where the predicted path goes down through the plane <paramref name="lift"/> above the hoop, against where the hoop will be then.</summary>
+    private bool TryCross(Func<float, Vector3?> hoopAt, Vector3 right, float beyond, float lift, float dt, out float error, out float crossingSeconds)
     {
         error = 0f;
         crossingSeconds = 0f;
@@ -82,12 +83,12 @@ public sealed class ShotSolver
         {
             var from = _positions[i];
             var to = _positions[i + 1];
-            if (to.Y >= from.Y || hoopAt(i * dt) is not { } hoop || from.Y < hoop.Y || to.Y >= hoop.Y)
+            if (to.Y >= from.Y || hoopAt(i * dt) is not { } hoop || from.Y < hoop.Y + lift || to.Y >= hoop.Y + lift)
             {
                 continue;
             }
 
-            var share = (from.Y - hoop.Y) / (from.Y - to.Y);
+            var share = (from.Y - hoop.Y - lift) / (from.Y - to.Y);
             var crossing = Vector3.Lerp(from, to, share);
             crossingSeconds = (i + share) * dt;
             error = Vector3.Dot(hoop - crossing, right) + beyond;

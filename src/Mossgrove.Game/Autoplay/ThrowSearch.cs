@@ -1,12 +1,15 @@
 using System.Numerics;
-using Mossgrove.Platform.Physics;
 
 namespace Mossgrove.Game.Autoplay;
 
 /// <summary>
-/// Picks the throw for the field: solves a spread of flight times and crossing points, ranks
-/// them by how far they keep from the rim and tries the best ones against the obstacles. A
-/// throw that missed is not trusted again on the same field: its flight time goes to the back.
+/// Picks the throw for the field. Plain throws at the hoop come first: a spread of flight times
+/// and crossing points, ranked by how far they keep from the rim, each tried in the
+/// <see cref="FlightSandbox"/>. When none scores, throws at points over the hoop (the mouth of a
+/// tube, the gap between blades) are tried too, a share per search so waiting stays cheap, going
+/// on where the last search stopped. Where anything on the field moves, a goal must also hold
+/// with the launch a step early or late. A throw that missed is not trusted again on the same
+/// field: its flight time goes to the back.
 /// </summary>
 public sealed class ThrowSearch
 {
@@ -17,8 +20,22 @@ public sealed class ThrowSearch
     /// <summary>The longest flight tried, with the drop through the hoop after it: how far ahead the hoop must be known.</summary>
     public const float LONGEST_FLIGHT = SHORTEST_FLIGHT + (FLIGHT_COUNT - 1) * FLIGHT_STEP + ShotSolver.EXTRA_PREDICTION_SECONDS;
 
-    /// <summary>How many of the best-ranked throws a single search tries against the obstacles.</summary>
-    private const int OBSTACLE_TRIES = 12;
+    /// <summary>How long a trial follows the ball past its planned crossing: down a tube, or bouncing in off the rim.</summary>
+    public const float TRIAL_EXTRA_SECONDS = 2.4f;
+
+    private const float KNOWN_AHEAD_SECONDS = 1.6f;
+
+    /// <summary>
+    /// Where things move, the plain throws must pass them with this much room: their foretold
+    /// poses can be a frame's motion off. The ways in are tight by nature and get none.
+    /// </summary>
+    private const float TIMING_MARGIN = 0.03f;
+
+    private const int HOOP_TRIALS = 16;
+    private const int WAY_IN_TRIALS = 40;
+    private const float WAY_IN_SHORTEST = 0.7f;
+    private const float WAY_IN_STEP = 0.1f;
+    private const int WAY_IN_FLIGHTS = 15;
 
     private const int MAX_MISSES_KEPT = 8;
     private const float MISSED_NEARBY = 0.08f;
@@ -27,18 +44,44 @@ public sealed class ThrowSearch
     /// <summary>Crossing points along the right axis from the hoop's centre: the centre first, then just short and just long.</summary>
     private static readonly float[] OFFSETS = [0f, -0.06f, 0.06f];
 
+    /// <summary>Heights over the hoop, and places along the right axis, of the ways in tried when no plain throw scores.</summary>
+    private static readonly float[] WAY_IN_LIFTS = [0.6f, 1f, 1.4f, 1.8f, 2.2f];
+
+    private static readonly float[] WAY_IN_BEYONDS = [0f, -0.4f, -0.8f, -1.2f, -1.6f, 0.3f];
+
+    private static readonly int WAY_IN_COUNT = WAY_IN_LIFTS.Length * WAY_IN_BEYONDS.Length * WAY_IN_FLIGHTS;
+
+    private readonly FlightSandbox _sandbox;
     private readonly ShotSolver _solver = new();
     private readonly float[] _seconds = new float[FLIGHT_COUNT * OFFSETS.Length];
     private readonly float[] _offsets = new float[FLIGHT_COUNT * OFFSETS.Length];
     private readonly float[] _scores = new float[FLIGHT_COUNT * OFFSETS.Length];
     private readonly float[] _missed = new float[MAX_MISSES_KEPT];
     private int _missedCount;
+    private int _wayInCursor;
     private float _chosenSeconds;
+    private ShotPlan _nearest;
+    private float _nearestDistance;
 
-    /// <summary>The solver holding the path of the last throw tried.</summary>
-    public ShotSolver Solver => _solver;
+    public ThrowSearch(FlightSandbox sandbox) => _sandbox = sandbox;
 
-    public void ForgetMisses() => _missedCount = 0;
+    /// <summary>Throws tried in the sandbox so far.</summary>
+    public int Trials { get; private set; }
+
+    /// <summary>Of all throws tried on this field, the one that came nearest the hoop; for when nothing scores.</summary>
+    public bool TryNearest(out ShotPlan plan)
+    {
+        plan = _nearest;
+        return _nearestDistance < float.MaxValue;
+    }
+
+    /// <summary>A new field: forget its misses and where the last search stopped.</summary>
+    public void StartField()
+    {
+        _missedCount = 0;
+        _wayInCursor = 0;
+        _nearestDistance = float.MaxValue;
+    }
 
     /// <summary>The last throw found missed: rank throws of about its flight time last from now on.</summary>
     public void NoteMiss()
@@ -49,29 +92,124 @@ public sealed class ThrowSearch
         }
     }
 
-    /// <param name="isClear">whether the solver's present path passes the obstacles</param>
-    public bool TryFind(RigidBody ball, Vector3 right, Func<float, Vector3?> hoopAt, float ballRadius, float minPower, float maxPower, Func<ShotSolver, bool> isClear, out ShotPlan plan)
+    public bool TryFind(in ThrowQuery query, out ShotPlan plan)
     {
         plan = default;
-        if (hoopAt(LONGEST_FLIGHT) == null)
+        var step = query.Ball.Clock.FixedDeltaTime;
+        // Until the hoop's motion is known for every flight, the ranking would favour the short ones;
+        // until the field's is known for a common one, no trial could tell.
+        if (query.HoopAt(LONGEST_FLIGHT) == null || !_sandbox.CanPredict(query.LaunchAhead + (int)(KNOWN_AHEAD_SECONDS / step)))
         {
-            // Until the hoop's motion is known for every flight, the ranking would favour the short ones.
             return false;
         }
 
+        var timed = _sandbox.HasMotion || query.HoopAt(0f) != query.HoopAt(LONGEST_FLIGHT);
+        var count = RankHoopThrows(query, step);
+        ShotPlan fragile = default;
+        var hasFragile = false;
+        for (var k = 0; k < count && k < HOOP_TRIALS; k++)
+        {
+            if (_solver.TrySolve(query.Ball, query.Right, _seconds[k], query.HoopAt, _offsets[k], 0f, out plan)
+                && TryInSandbox(query, plan, timed, timed ? TIMING_MARGIN : 0f, ref fragile, ref hasFragile))
+            {
+                _chosenSeconds = _seconds[k];
+                return true;
+            }
+        }
+
+        if (query.SeekWaysIn && TryWaysIn(query, timed, ref fragile, ref hasFragile, out plan))
+        {
+            return true;
+        }
+
+        plan = fragile;
+        return hasFragile;
+    }
+
+    /// <summary>True for a goal that holds; a goal that holds only at the planned step is kept as <paramref name="fragile"/>.</summary>
+    private bool TryInSandbox(in ThrowQuery query, in ShotPlan plan, bool timed, float margin, ref ShotPlan fragile, ref bool hasFragile)
+    {
+        if (plan.Power < query.MinPower || plan.Power > query.MaxPower)
+        {
+            return false;
+        }
+
+        var steps = (int)((plan.FlightSeconds + TRIAL_EXTRA_SECONDS) / query.Ball.Clock.FixedDeltaTime);
+        if (!Fly(query, plan, query.LaunchAhead, steps, margin))
+        {
+            return false;
+        }
+
+        if (!timed || (Fly(query, plan, query.LaunchAhead - 1, steps, 0f) && Fly(query, plan, query.LaunchAhead + 1, steps, 0f)))
+        {
+            return true;
+        }
+
+        if (!hasFragile)
+        {
+            fragile = plan;
+            hasFragile = true;
+        }
+
+        return false;
+    }
+
+    private bool Fly(in ThrowQuery query, in ShotPlan plan, int launchAhead, int steps, float margin)
+    {
+        Trials++;
+        var flight = _sandbox.Fly(query.Ball, query.Ball.Position, plan.Force, launchAhead, steps, margin);
+        if (!flight.Scored && flight.Closest < _nearestDistance)
+        {
+            _nearestDistance = flight.Closest;
+            _nearest = plan;
+        }
+
+        return flight.Scored;
+    }
+
+    private bool TryWaysIn(in ThrowQuery query, bool timed, ref ShotPlan fragile, ref bool hasFragile, out ShotPlan plan)
+    {
+        plan = default;
+        var trials = 0;
+        for (var tried = 0; tried < WAY_IN_COUNT && trials < WAY_IN_TRIALS; tried++)
+        {
+            var index = _wayInCursor;
+            _wayInCursor = (_wayInCursor + 1) % WAY_IN_COUNT;
+            var seconds = WAY_IN_SHORTEST + index % WAY_IN_FLIGHTS * WAY_IN_STEP;
+            var place = index / WAY_IN_FLIGHTS;
+            var lift = WAY_IN_LIFTS[place % WAY_IN_LIFTS.Length];
+            var beyond = WAY_IN_BEYONDS[place / WAY_IN_LIFTS.Length];
+            if (!_solver.TrySolve(query.Ball, query.Right, seconds, query.HoopAt, beyond, lift, out plan) || plan.Power < query.MinPower || plan.Power > query.MaxPower)
+            {
+                continue;
+            }
+
+            trials++;
+            if (TryInSandbox(query, plan, timed, 0f, ref fragile, ref hasFragile))
+            {
+                _chosenSeconds = seconds;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Solves the plain throws at the hoop and sorts them, best first; returns how many there are.</summary>
+    private int RankHoopThrows(in ThrowQuery query, float step)
+    {
         var count = 0;
-        var step = ball.Clock.FixedDeltaTime;
         for (var f = 0; f < FLIGHT_COUNT; f++)
         {
             var seconds = SHORTEST_FLIGHT + f * FLIGHT_STEP;
             for (var o = 0; o < OFFSETS.Length; o++)
             {
-                if (!_solver.TrySolve(ball, right, seconds, hoopAt, OFFSETS[o], out plan) || plan.Power < minPower || plan.Power > maxPower)
+                if (!_solver.TrySolve(query.Ball, query.Right, seconds, query.HoopAt, OFFSETS[o], 0f, out var plan) || plan.Power < query.MinPower || plan.Power > query.MaxPower)
                 {
                     continue;
                 }
 
-                var gap = RimClearance.Gap(_solver.Path, _solver.CrossingIndex, step, hoopAt, right, ballRadius);
+                var gap = RimClearance.Gap(_solver.Path, _solver.CrossingIndex, step, query.HoopAt, query.Right, query.BallRadius);
                 if (gap > float.MinValue)
                 {
                     Insert(count++, seconds, OFFSETS[o], gap - MissPenalty(seconds));
@@ -79,17 +217,7 @@ public sealed class ThrowSearch
             }
         }
 
-        for (var k = 0; k < count && k < OBSTACLE_TRIES; k++)
-        {
-            if (_solver.TrySolve(ball, right, _seconds[k], hoopAt, _offsets[k], out plan) && isClear(_solver))
-            {
-                _chosenSeconds = _seconds[k];
-                return true;
-            }
-        }
-
-        plan = default;
-        return false;
+        return count;
     }
 
     private float MissPenalty(float seconds)

@@ -40,6 +40,9 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
     /// <summary>Applied by the adapter to bodies that use gravity, as part of the game's own integration.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    /// <summary>Every enabled collider in the world, in the order they came.</summary>
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => _matrix.Ignore(layerA, layerB, ignore);
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => _matrix.Ignores(layerA, layerB);

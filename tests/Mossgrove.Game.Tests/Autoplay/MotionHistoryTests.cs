@@ -44,6 +44,30 @@ public class MotionHistoryTests
         Assert.False(history.TryPredict(10, out _));
     }
 
+    /// <summary>A slow rise and fall: on the way down, the only earlier pass through the same place went up.</summary>
+    [Fact]
+    public void TryPredict_NeverReplaysTheWayBack_OfASlowMotion()
+    {
+        const int SLOW_PERIOD = 400;
+        static Vector3 Slow(int frame) => new(0f, 0.45f * MathF.Abs(1f - 2f * (frame % SLOW_PERIOD) / SLOW_PERIOD), 0f);
+        var history = new MotionHistory(1000);
+        const int NOW = 300;
+        for (var frame = 0; frame <= NOW; frame++)
+        {
+            history.Record(Slow(frame));
+        }
+
+        Assert.False(history.TryPredict(20, out _));
+
+        for (var frame = NOW + 1; frame <= NOW + SLOW_PERIOD; frame++)
+        {
+            history.Record(Slow(frame));
+        }
+
+        Assert.True(history.TryPredict(20, out var predicted));
+        Assert.Equal(Slow(NOW + SLOW_PERIOD + 20).Y, predicted.Y, 4);
+    }
+
     [Fact]
     public void TryPredict_OfAStillPoint_IsWhereItStands()
     {

@@ -1,0 +1,306 @@
+using System.Numerics;
+using Mossgrove.Game.Content.World;
+using Mossgrove.Game.Core;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Physics;
+
+namespace Mossgrove.Game.Autoplay;
+
+/// <summary>
+/// A physics world of its own holding a copy of every fixed and moving collider of the game's
+/// world, for trying throws before making them: each copy follows its original's pose as its
+/// periodic history predicts it for the moment of the trial, so the trial ball meets the rim,
+/// the board and the obstacles, rolls down tubes and bounces off rotors as the real one will.
+/// </summary>
+public sealed class FlightSandbox
+{
+    private const int LAYERS = 32;
+
+    /// <summary>How far below the hoop a trial ball is given up.</summary>
+    private const float LOWEST_BELOW_GOAL = 3f;
+
+    private readonly Scene _scene = new();
+    private readonly PhysicsWorld _world = new();
+    private readonly int _historySteps;
+    private readonly List<Collider> _sources = new();
+    private readonly List<Transform> _copies = new();
+    private readonly List<PoseHistory> _histories = new();
+    private readonly List<int> _moving = new();
+    private readonly SceneObject _ball;
+    private readonly RigidBody _ballBody;
+    private readonly SphereCollider _ballSphere;
+    private readonly SandboxBallProbe _probe;
+    private Transform? _goal;
+    private float _ballRadius = BallBuilder.RADIUS;
+    private float _stepSeconds = 0.02f;
+
+    public FlightSandbox(int historySteps)
+    {
+        _historySteps = historySteps;
+        _scene.AddSystem(_world);
+        _ball = _scene.CreateObject(CustomRingCollision.BALL_NAME);
+        _ball.SetActive(false);
+        _ballSphere = _ball.AddComponent<SphereCollider>();
+        _ballBody = _ball.AddComponent<RigidBody>();
+        _probe = _ball.AddComponent<SandboxBallProbe>();
+    }
+
+    public readonly List<Vector3> DebugPath = new();
+    private readonly List<(int copy, int step, Vector3 pos, Quaternion rot)> _dbgPred = new();
+    private int _dbgStep;
+    public void DebugPredict(int launchAhead)
+    {
+        _dbgPred.Clear(); _dbgStep = 0;
+        FindMoving();
+        foreach (var i in _moving)
+            for (var k = 0; k < 40; k++)
+                if (_histories[i].TryPredict(launchAhead + k, out var p, out var r)) _dbgPred.Add((i, k, p, r));
+    }
+    public void DebugCompare()
+    {
+        foreach (var e in _dbgPred)
+            if (e.step == _dbgStep)
+            {
+                var t = _sources[e.copy].Transform;
+                var d = Vector3.Distance(t.Position, e.pos);
+                var tip = Vector3.Distance(t.Position + Vector3.Transform(Vector3.UnitY, t.Rotation), e.pos + Vector3.Transform(Vector3.UnitY, e.rot));
+                if (d > 0.005f || tip > 0.005f) Mossgrove.Platform.Services.Log.Info($"DBG pose step {_dbgStep} {_sources[e.copy].SceneObject.Name}: real {t.Position} pred {e.pos} tipErr {tip:F4}");
+            }
+        _dbgStep++;
+    }
+    public int CopyCount => _copies.Count;
+
+
+    /// <summary>True when some copy moves, so a throw's timing matters.</summary>
+    public bool HasMotion
+    {
+        get
+        {
+            for (var i = 0; i < _copies.Count; i++)
+            {
+                if (!_histories[i].IsStill)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Copies the world of <paramref name="ball"/> afresh.</summary>
+    public void Build(RigidBody ball)
+    {
+        var source = ball.Scene.GetSystem<PhysicsWorld>() ?? throw new InvalidOperationException("The sandbox copies a scene with physics.");
+        Clear();
+        _stepSeconds = ball.Clock.FixedDeltaTime;
+        _world.Gravity = source.Gravity;
+        for (var a = 0; a < LAYERS; a++)
+        {
+            for (var b = a; b < LAYERS; b++)
+            {
+                _world.IgnoreLayerCollision(a, b, source.GetIgnoreLayerCollision(a, b));
+            }
+        }
+
+        CopyBall(ball);
+        var colliders = source.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (IsCopied(collider))
+            {
+                Copy(collider);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The fixed and moving parts of the field and the zones that judge a throw. Not the player:
+    /// the idle animations move it at random, so its pose cannot be foretold, and a throw that
+    /// comes back to the player has missed anyway.
+    /// </summary>
+    private static bool IsCopied(Collider collider) =>
+        collider.AttachedRigidBody == null && collider.Tag != SceneTags.PLAYER
+        && (!collider.IsTrigger || collider.Tag is SceneTags.GOAL or SceneTags.GAMEOVER_ZONE);
+
+    /// <summary>Takes every original's pose of the physics step just made.</summary>
+    public void Record()
+    {
+        for (var i = 0; i < _sources.Count; i++)
+        {
+            _histories[i].Record(_sources[i].Transform);
+        }
+    }
+
+    /// <summary>Whether every moving copy's pose is known that many steps after the newest record.</summary>
+    public bool CanPredict(int stepsAhead)
+    {
+        for (var i = 0; i < _copies.Count; i++)
+        {
+            if (!_histories[i].TryPredict(stepsAhead, out _, out _))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Throws the trial ball from <paramref name="start"/> with the game's launch force and
+    /// torque, its first step taken <paramref name="launchAhead"/> steps after the newest record,
+    /// and follows it for at most <paramref name="maxSteps"/> steps or until it scores or is out.
+    /// A flight that outlasts what the histories foretell, before it scores, counts as a miss.
+    /// </summary>
+    /// <param name="margin">how much bigger than the real ball the trial ball is: room for the error of foretold poses</param>
+    public TrialFlight Fly(RigidBody ball, Vector3 start, Vector3 force, int launchAhead, int maxSteps, float margin = 0f)
+    {
+        _ball.SetActive(false);
+        FindMoving();
+        TryPlaceMoving(launchAhead - 1);
+        _world.FixedStep(_stepSeconds);
+
+        _ball.Transform.Position = start;
+        _ball.Transform.Rotation = Quaternion.Identity;
+        _ball.Transform.LocalScale = ball.Transform.LossyScale;
+        var radius = _ballRadius + margin / MathF.Max(ball.Transform.LossyScale.X, 1e-3f);
+        if (_ballSphere.Radius != radius)
+        {
+            _ballSphere.Radius = radius;
+        }
+
+        _ballBody.Constraints = ball.Constraints;
+        _ball.SetActive(true);
+        _ballBody.Velocity = Vector3.Zero;
+        _ballBody.AngularVelocity = Vector3.Zero;
+        _ballBody.AddForce(force, ForceMode.Force);
+        _ballBody.AddTorque(force, ForceMode.Force);
+        _probe.Restart();
+        DebugPath.Clear();
+        var closest = float.MaxValue;
+        var lowest = (_goal?.Position.Y ?? start.Y) - LOWEST_BELOW_GOAL;
+        var known = true;
+        for (var step = 0; step < maxSteps && known; step++)
+        {
+            known = TryPlaceMoving(launchAhead + step);
+            _world.FixedStep(_stepSeconds);
+            LimitSpin();
+            var position = _ball.Transform.Position;
+            if (DebugPath.Count < 400) DebugPath.Add(position);
+            if (_goal != null)
+            {
+                closest = MathF.Min(closest, Vector3.Distance(position, _goal.Position));
+            }
+
+            if (_probe.Scored || _probe.Over || position.Y < lowest)
+            {
+                break;
+            }
+        }
+
+        _ball.SetActive(false);
+        return new TrialFlight(_probe.Scored && known, _probe.RimTouches, closest);
+    }
+
+    private void Clear()
+    {
+        for (var i = 0; i < _copies.Count; i++)
+        {
+            _scene.Destroy(_copies[i].SceneObject);
+        }
+
+        _copies.Clear();
+        _sources.Clear();
+        _goal = null;
+    }
+
+    private void CopyBall(RigidBody ball)
+    {
+        var sphere = ball.GetComponent<SphereCollider>();
+        _ballRadius = sphere?.Radius ?? BallBuilder.RADIUS;
+        _ballSphere.Material = sphere?.Material ?? BallBuilder.Surface;
+        _ballBody.Mass = ball.Mass;
+        _ballBody.LinearDrag = ball.LinearDrag;
+        _ballBody.AngularDrag = ball.AngularDrag;
+        _ballBody.UseGravity = ball.UseGravity;
+        _ballBody.ContinuousCollision = ball.ContinuousCollision;
+        _ball.Layer = ball.SceneObject.Layer;
+        _ball.Tag = ball.SceneObject.Tag;
+    }
+
+    private void Copy(Collider source)
+    {
+        var original = source.SceneObject;
+        var target = _scene.CreateObject(original.Name);
+        target.Tag = original.Tag;
+        target.Layer = original.Layer;
+        target.Transform.Position = source.Transform.Position;
+        target.Transform.Rotation = source.Transform.Rotation;
+        target.Transform.LocalScale = source.Transform.LossyScale;
+        if (ColliderCopy.Onto(target, source) == null)
+        {
+            _scene.Destroy(target);
+            return;
+        }
+
+        if (_histories.Count == _copies.Count)
+        {
+            _histories.Add(new PoseHistory(_historySteps));
+        }
+
+        _histories[_copies.Count].Clear();
+        _sources.Add(source);
+        _copies.Add(target.Transform);
+        if (source.Tag == SceneTags.GOAL)
+        {
+            _goal = target.Transform;
+        }
+    }
+
+    private void FindMoving()
+    {
+        _moving.Clear();
+        for (var i = 0; i < _copies.Count; i++)
+        {
+            if (_histories[i].IsStill)
+            {
+                // A copy stands where its original stands now.
+                var now = _sources[i].Transform;
+                _copies[i].Position = now.Position;
+                _copies[i].Rotation = now.Rotation;
+            }
+            else
+            {
+                _moving.Add(i);
+            }
+        }
+    }
+
+    private bool TryPlaceMoving(int stepsAhead)
+    {
+        for (var m = 0; m < _moving.Count; m++)
+        {
+            var i = _moving[m];
+            if (!_histories[i].TryPredict(stepsAhead, out var position, out var rotation))
+            {
+                return false;
+            }
+
+            _copies[i].Position = position;
+            _copies[i].Rotation = rotation;
+        }
+
+        return true;
+    }
+
+    private void LimitSpin()
+    {
+        var spin = _ballBody.AngularVelocity;
+        var speed = spin.Length();
+        if (speed > BallBuilder.MAX_SPIN)
+        {
+            _ballBody.AngularVelocity = spin * (BallBuilder.MAX_SPIN / speed);
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+using Mossgrove.Platform.Physics;
+
+namespace Mossgrove.Game.Autoplay;
+
+/// <summary>What a throw search needs to know of the field as it stands.</summary>
+/// <param name="HoopAt">the hoop's centre a given number of game seconds after launch, or null when unknown</param>
+/// <param name="LaunchAhead">physics steps from the newest record to the launch's first step</param>
+/// <param name="SeekWaysIn">whether to look past the plain throws at the hoop for a way in over it, as through a tube</param>
+public readonly record struct ThrowQuery(
+    RigidBody Ball,
+    Vector3 Right,
+    Func<float, Vector3?> HoopAt,
+    float BallRadius,
+    float MinPower,
+    float MaxPower,
+    int LaunchAhead,
+    bool SeekWaysIn);
