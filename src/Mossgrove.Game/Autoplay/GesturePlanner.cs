@@ -8,7 +8,8 @@ namespace Mossgrove.Game.Autoplay;
 /// <summary>
 /// Turns a wanted shot (a screen direction and a power) into the gesture that makes the active
 /// shot controller ask for exactly that shot. Each controller takes its drag start at a different
-/// event, so the gesture is shaped for the one in use.
+/// event, so the gesture is shaped for the one in use. The swinging aim takes no drag at all: its
+/// power follows from the direction, and the gesture only times the tap that throws.
 /// </summary>
 public static class GesturePlanner
 {
@@ -19,7 +20,7 @@ public static class GesturePlanner
     private const float ACTIVATION_MARGIN = 1f;
 
     public static bool CanPlay(BaseInputControllerNonMB? controller) =>
-        controller is AimAndFireInputController or HybridInputController or FlickerInputController;
+        controller is AimAndFireInputController or HybridInputController or FlickerInputController or LastThrowInputController;
 
     /// <summary>The greatest power the controller can ask for.</summary>
     public static float MaxPower(BaseInputControllerNonMB? controller, ZelvoraSettings settings, float shotForceRate) =>
@@ -36,6 +37,11 @@ public static class GesturePlanner
     /// <param name="direction">the shot direction in screen axes, pointing up (y &gt; 0)</param>
     public static ShotGesture Plan(BaseInputControllerNonMB? controller, Vector2 press, Vector2 direction, float power, ZelvoraSettings settings, float shotForceRate, float hypotenuse)
     {
+        if (controller is LastThrowInputController swing)
+        {
+            return PlanSwing(swing, press, direction);
+        }
+
         var flick = controller is FlickerInputController;
         var maxForce = flick ? settings.PhysicsSettings.MaxFlickShotForce : settings.PhysicsSettings.MaxShotForce;
         var drag = DragFor(power, maxForce, settings, shotForceRate, hypotenuse);
@@ -50,5 +56,29 @@ public static class GesturePlanner
         }
 
         return new ShotGesture(press, start, start + pull * drag, default, 3);
+    }
+
+    /// <summary>
+    /// The taps whose throw comes closest to <paramref name="direction"/> within one sweep there
+    /// and back; the earliest of equally close ones.
+    /// </summary>
+    public static ShotGesture PlanSwing(LastThrowInputController swing, Vector2 press, Vector2 direction)
+    {
+        var forecast = new SwingForecast(swing);
+        var best = forecast;
+        var bestMatch = float.NegativeInfinity;
+        var last = forecast.MinSteps + forecast.StepsPerPeriod;
+        while (forecast.Steps < last)
+        {
+            forecast.Step();
+            var match = Vector2.Dot(forecast.Direction, direction);
+            if (forecast.Steps >= forecast.MinSteps && match > bestMatch)
+            {
+                bestMatch = match;
+                best = forecast;
+            }
+        }
+
+        return best.Gesture(press);
     }
 }

@@ -1,23 +1,30 @@
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Storage;
 using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.Autoplay;
 
-/// <summary>The real game scene without a window, with the UI input the bot injects into and the bot itself.</summary>
+/// <summary>
+/// The game as it is played, screens and all, without a window: with the UI input the bot
+/// injects into, the bot itself, and a player's tap on the win screen's continue.
+/// </summary>
 public sealed class HeadlessGame : IDisposable
 {
     /// <summary>The fixed frame the headless runs step by, in real seconds.</summary>
     public const float FRAME = 1f / 60f;
 
-    private HeadlessGame(Scene scene, GameSceneObjects objects, AutoplayBot bot)
+    private readonly WinScreenPresser _winScreen;
+
+    private HeadlessGame(Scene scene, GameSceneObjects objects, AutoplayBot bot, UiInputSystem pointer)
     {
         Scene = scene;
         Objects = objects;
         Bot = bot;
+        _winScreen = new WinScreenPresser(pointer, objects.Game.Screens as UIManager);
     }
 
     public Scene Scene { get; }
@@ -35,9 +42,10 @@ public sealed class HeadlessGame : IDisposable
     {
         GameManager.ResetStatics();
         var scene = new Scene();
-        scene.AddSystem(new UiInputSystem(scene));
-        var objects = GameSceneBuilder.Build(scene, store);
-        return new HeadlessGame(scene, objects, AutoplayBot.Attach(scene, objects));
+        var pointer = new UiInputSystem(scene);
+        scene.AddSystem(pointer);
+        var objects = GameComposition.Build(scene, store);
+        return new HeadlessGame(scene, objects, AutoplayBot.Attach(scene, objects), pointer);
     }
 
     /// <summary>Empties <paramref name="store"/> and opens a fresh player at <paramref name="level"/>.</summary>
@@ -48,7 +56,40 @@ public sealed class HeadlessGame : IDisposable
         return Open(store);
     }
 
-    public void Step() => Scene.Step(FRAME);
+    /// <summary>True while the last-chance offer or the failure screen is up: the level is lost unless a player pays.</summary>
+    public bool FailureShown => Game.Screens.IsLastChanceOrFailureShowing;
+
+    /// <summary>Continue taps made on the win screen so far.</summary>
+    public int WinScreenTaps => _winScreen.Taps;
+
+    /// <summary>True while reward gems are still flying to the counter: each is credited as it lands.</summary>
+    public bool GemsInFlight
+    {
+        get
+        {
+            var animator = Scene.FindComponent<GemsAnimator>();
+            if (animator == null)
+            {
+                return false;
+            }
+
+            foreach (var gem in animator.MoveControllers)
+            {
+                if (gem.Active)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    public void Step()
+    {
+        Scene.Step(FRAME);
+        _winScreen.AfterFrame();
+    }
 
     public void Dispose()
     {

@@ -11,6 +11,9 @@ public sealed class LevelPlayer : IDisposable
     /// <summary>Game seconds a level may take before it counts as failed; a won level takes well under a minute.</summary>
     public const float LEVEL_TIME_LIMIT = 300f;
 
+    /// <summary>Game seconds the win screen and its reward may take.</summary>
+    public const float WIN_SCREEN_TIME_LIMIT = 30f;
+
     private readonly PreferenceStore _store;
     private HeadlessGame _game;
     private bool _failed;
@@ -31,13 +34,18 @@ public sealed class LevelPlayer : IDisposable
         var (shots, misses, goals, perfects) = (bot.Shots, bot.Misses, bot.Goals, bot.Perfects);
         var start = _game.Scene.Clock.Time;
         _failed = false;
-        while (!_failed && _game.Player.CurrentLevel == level && _game.Scene.Clock.Time - start < LEVEL_TIME_LIMIT)
+        while (!_failed && !_game.FailureShown && _game.Player.CurrentLevel == level && _game.Scene.Clock.Time - start < LEVEL_TIME_LIMIT)
         {
             _game.Step();
             afterFrame?.Invoke();
         }
 
-        var won = !_failed && _game.Player.CurrentLevel != level;
+        var won = !_failed && !_game.FailureShown && _game.Player.CurrentLevel != level;
+        if (won)
+        {
+            LeaveWinScreen(afterFrame);
+        }
+
         var result = new LevelResult(level, won, bot.Shots - shots, bot.Misses - misses, bot.Goals - goals, bot.Perfects - perfects, _game.Scene.Clock.Time - start);
         if (!won)
         {
@@ -48,6 +56,18 @@ public sealed class LevelPlayer : IDisposable
     }
 
     public void Dispose() => _game.Dispose();
+
+    /// <summary>Plays on until the win screen has been left and its reward has landed, so the run ends with the reward saved.</summary>
+    private void LeaveWinScreen(Action? afterFrame)
+    {
+        var taps = _game.WinScreenTaps;
+        var start = _game.Scene.Clock.Time;
+        while ((_game.WinScreenTaps == taps || _game.GemsInFlight) && _game.Scene.Clock.Time - start < WIN_SCREEN_TIME_LIMIT)
+        {
+            _game.Step();
+            afterFrame?.Invoke();
+        }
+    }
 
     private void MoveOnTo(int level)
     {

@@ -42,6 +42,15 @@ public sealed class LastThrowInputController : BaseInputControllerNonMB
 
     public Vector2 CurrentDragPosition => _currentDragPosition;
 
+    /// <summary>True while the sweep heads left; a new sweep carries on the way the last one went.</summary>
+    public bool SwingsLeft => _goLeft;
+
+    /// <summary>The range the sweep widens to after its first step.</summary>
+    public float FullRange => Host.ScreenWidth * RANGE_PER_WIDTH;
+
+    /// <summary>How far the sweep moves in a frame as long as the last one.</summary>
+    public float StepLength => SwingSpeed(Host.ScreenWidth) * Host.Clock.DeltaTime;
+
     /// <summary>Sweep speed in pixels per game second for a screen <paramref name="screenWidth"/> pixels wide.</summary>
     public static float SwingSpeed(int screenWidth) => screenWidth * SPEED_PER_REFERENCE_WIDTH / REFERENCE_WIDTH;
 
@@ -110,31 +119,31 @@ public sealed class LastThrowInputController : BaseInputControllerNonMB
     private void AimAt(Vector2 position) =>
         Host.DrawLine(Direction(position - _startDragPosition), PowerAt(position));
 
-    private void Swing(float step)
+    /// <summary>One step of the sweep: it moves on, and turns once it has passed <paramref name="maxRange"/>.</summary>
+    public static (float Range, bool GoLeft) Sweep(float range, bool goLeft, float maxRange, float step)
     {
-        if (_goLeft)
+        if (goLeft)
         {
-            _currentRange -= step;
-            if (_currentRange < -_maxRange)
-            {
-                _goLeft = false;
-            }
-        }
-        else
-        {
-            _currentRange += step;
-            if (_currentRange > _maxRange)
-            {
-                _goLeft = true;
-            }
+            range -= step;
+            return (range, range >= -maxRange);
         }
 
-        var width = Host.ScreenWidth;
-        _maxRange = width * RANGE_PER_WIDTH;
-        var x = Host.IsRightPosition
-            ? _startDragPosition.X + _currentRange - width * OFFSET_PER_WIDTH
-            : width * OFFSET_PER_WIDTH + (_startDragPosition.X - _currentRange);
-        _currentDragPosition = new Vector2(x, _startDragPosition.Y - Host.ScreenHeight * DROP_PER_HEIGHT);
+        range += step;
+        return (range, range > maxRange);
+    }
+
+    /// <summary>The aim point's offset from the press when the sweep stands at <paramref name="range"/>.</summary>
+    public Vector2 PullAt(float range)
+    {
+        var offset = Host.ScreenWidth * OFFSET_PER_WIDTH;
+        return new Vector2(Host.IsRightPosition ? range - offset : offset - range, -Host.ScreenHeight * DROP_PER_HEIGHT);
+    }
+
+    private void Swing(float step)
+    {
+        (_currentRange, _goLeft) = Sweep(_currentRange, _goLeft, _maxRange, step);
+        _maxRange = FullRange;
+        _currentDragPosition = _startDragPosition + PullAt(_currentRange);
     }
 
     private void StopSwing()
