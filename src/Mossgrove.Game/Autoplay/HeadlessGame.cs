@@ -59,31 +59,8 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>True while the last-chance offer or the failure screen is up: the level is lost unless a player pays.</summary>
     public bool FailureShown => Game.Screens.IsLastChanceOrFailureShowing;
 
-    /// <summary>Continue taps made on the win screen so far.</summary>
+    /// <summary>Continue taps the win screen has handled so far.</summary>
     public int WinScreenTaps => _winScreen.Taps;
-
-    /// <summary>True while reward gems are still flying to the counter: each is credited as it lands.</summary>
-    public bool GemsInFlight
-    {
-        get
-        {
-            var animator = Scene.FindComponent<GemsAnimator>();
-            if (animator == null)
-            {
-                return false;
-            }
-
-            foreach (var gem in animator.MoveControllers)
-            {
-                if (gem.Active)
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-    }
 
     public void Step()
     {

@@ -11,7 +11,7 @@ public sealed class LevelPlayer : IDisposable
     /// <summary>Game seconds a level may take before it counts as failed; a won level takes well under a minute.</summary>
     public const float LEVEL_TIME_LIMIT = 300f;
 
-    /// <summary>Game seconds the win screen and its reward may take.</summary>
+    /// <summary>Game seconds the win screen may stay up before its continue is tapped.</summary>
     public const float WIN_SCREEN_TIME_LIMIT = 30f;
 
     private readonly PreferenceStore _store;
@@ -57,12 +57,12 @@ public sealed class LevelPlayer : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>Plays on until the win screen has been left and its reward has landed, so the run ends with the reward saved.</summary>
+    /// <summary>Plays on until the win screen's continue has been tapped: the tap saves the reward, so the run ends with it saved.</summary>
     private void LeaveWinScreen(Action? afterFrame)
     {
         var taps = _game.WinScreenTaps;
         var start = _game.Scene.Clock.Time;
-        while ((_game.WinScreenTaps == taps || _game.GemsInFlight) && _game.Scene.Clock.Time - start < WIN_SCREEN_TIME_LIMIT)
+        while (_game.WinScreenTaps == taps && _game.Scene.Clock.Time - start < WIN_SCREEN_TIME_LIMIT)
         {
             _game.Step();
             afterFrame?.Invoke();

@@ -19,6 +19,7 @@ public sealed class WinScreenPresser
     private readonly UIManager? _screens;
     private Vector2 _pressed;
     private bool _isPressed;
+    private bool _isReleased;
     private int _framesShown;
 
     public WinScreenPresser(UiInputSystem pointer, UIManager? screens)
@@ -27,7 +28,7 @@ public sealed class WinScreenPresser
         _screens = screens;
     }
 
-    /// <summary>Continue taps made so far.</summary>
+    /// <summary>Continue taps the screen has handled so far: counted once the frame that delivered the release has run.</summary>
     public int Taps { get; private set; }
 
     /// <summary>Call once a frame, after the scene has stepped.</summary>
@@ -37,7 +38,14 @@ public sealed class WinScreenPresser
         {
             _pointer.InjectPointerUp(_pressed);
             _isPressed = false;
+            _isReleased = true;
             return;
+        }
+
+        if (_isReleased)
+        {
+            _isReleased = false;
+            Taps++;
         }
 
         var button = ContinueButton();
@@ -56,7 +64,6 @@ public sealed class WinScreenPresser
         _pressed = button.ScreenRect.Center;
         _pointer.InjectPointerDown(_pressed);
         _isPressed = true;
-        Taps++;
     }
 
     private RectTransform? ContinueButton()

@@ -57,6 +57,7 @@ public sealed class GameplayPanel : Component, IGameplayHud
         UpdateNotificationPanel();
         _coins = SetCoins;
         player.GemsWasUpdated += _coins;
+        _context.Gems.GemsLanded += _coins;
         SetCoins();
         SetLevelHeaderText();
         _widgets.UpArrow.SetActive(false);
@@ -78,7 +79,8 @@ public sealed class GameplayPanel : Component, IGameplayHud
         SetCoins();
     }
 
-    public void SetCoins() => _widgets.GemCount.Value = _context.Player.Gems.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Shows the balance less the reward gems still flying in, so the counter rises as they land.</summary>
+    public void SetCoins() => _widgets.GemCount.Value = Math.Max(0, _context.Player.Gems - _context.Gems.GemsInAir).ToString(CultureInfo.InvariantCulture);
 
     public void SetLevelHeaderText()
     {
@@ -251,6 +253,7 @@ public sealed class GameplayPanel : Component, IGameplayHud
         if (_coins != null)
         {
             _context.Player.GemsWasUpdated -= _coins;
+            _context.Gems.GemsLanded -= _coins;
         }
     }
 

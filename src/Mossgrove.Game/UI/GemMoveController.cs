@@ -6,7 +6,7 @@ namespace Mossgrove.Game.UI;
 
 /// <summary>
 /// One flying gem: hidden for its delay, then along a Catmull-Rom segment into the counter,
-/// spinning, and worth its share of the reward when it lands.
+/// spinning, bringing its share of the reward to the counter.
 /// </summary>
 public sealed class GemMoveController
 {
@@ -39,7 +39,7 @@ public sealed class GemMoveController
 
     public float RotationOffset { get; private set; }
 
-    /// <summary>Gems credited on landing.</summary>
+    /// <summary>Gems the counter shows once this icon lands.</summary>
     public int Value { get; private set; }
 
     public bool Active { get; private set; }
@@ -73,7 +73,7 @@ public sealed class GemMoveController
         _p3 = Rotate(Direction(_p1, _p2), -_theta) * CURVE_REACH;
     }
 
-    /// <summary>Advances the flight; returns the gems to credit when it lands in this step, else 0.</summary>
+    /// <summary>Advances the flight; returns its gems when it lands in this step, else 0.</summary>
     public int Tick(float deltaTime)
     {
         if (!Active)
@@ -106,7 +106,7 @@ public sealed class GemMoveController
         return 0;
     }
 
-    /// <summary>Ends the flight at once; returns the gems still owed.</summary>
+    /// <summary>Ends the flight at once; returns the gems it had not yet brought in.</summary>
     public int Land()
     {
         if (!Active)

@@ -8,9 +8,10 @@ using Mossgrove.Platform.UI;
 namespace Mossgrove.Game.UI;
 
 /// <summary>
-/// Gems given as a reward burst out in the middle of the screen, wait, and fly into the gem
-/// counter; each adds its share to the balance as it lands. Seven icons serve every burst: a
-/// new burst first credits whatever an earlier one still has in the air, so no gem is lost.
+/// Gems given as a reward are credited and saved at once, so quitting during the show loses
+/// nothing; then they burst out in the middle of the screen, wait, and fly into the gem
+/// counter, which shows each share as it lands. Seven icons serve every burst: a new burst
+/// first lands whatever an earlier one still has in the air.
 /// </summary>
 public sealed class GemsAnimator : Component
 {
@@ -31,6 +32,27 @@ public sealed class GemsAnimator : Component
     public IReadOnlyList<GemMoveController> MoveControllers => _moveControllers;
 
     public Text IncomeCount => _incomeCount;
+
+    /// <summary>Raised when icons reach the counter, so it can show their gems.</summary>
+    public event Player.UpdateData? GemsLanded;
+
+    /// <summary>Gems already in the balance whose icons have not reached the counter yet.</summary>
+    public int GemsInAir
+    {
+        get
+        {
+            var inAir = 0;
+            foreach (var controller in _moveControllers)
+            {
+                if (controller.Active)
+                {
+                    inAir += controller.Value;
+                }
+            }
+
+            return inAir;
+        }
+    }
 
     /// <summary>Builds the seven icons under <paramref name="layer"/>; they fly to <paramref name="counterIcon"/>.</summary>
     public void Init(ScreenContext context, RectTransform layer, RectTransform counterIcon)
@@ -60,7 +82,7 @@ public sealed class GemsAnimator : Component
 
     public void AnimateAndAdd(int amount) => AnimateAndAdd(amount, amount);
 
-    /// <summary>Shows "+<paramref name="visualAmount"/>" and credits exactly <paramref name="amount"/> through the icons.</summary>
+    /// <summary>Credits exactly <paramref name="amount"/> at once and shows "+<paramref name="visualAmount"/>" with the icons bringing it in.</summary>
     public void AnimateAndAdd(int amount, int visualAmount)
     {
         if (amount <= 0)
@@ -68,7 +90,7 @@ public sealed class GemsAnimator : Component
             return;
         }
 
-        CreditFlightsInAir();
+        LandFlightsInAir();
         _incomeCount.Value = Util.Plus(visualAmount);
         var count = Math.Min(amount, ICON_COUNT);
         var share = amount / count;
@@ -81,6 +103,8 @@ public sealed class GemsAnimator : Component
             controller.Init(target, Util.Rand(2.3f, 2.6f), Util.Rand(0.85f, 1.25f), value);
         }
 
+        // The icons are in the air before the balance changes, so the counter holds back their gems.
+        _context.Player.Gems += amount;
         _incomeCount.SceneObject.SetActive(true);
         AnimationBuilder.AppearAnimation(_incomeCount, 0.3f);
         Invoke(HideIncome, 2.3f);
@@ -107,7 +131,7 @@ public sealed class GemsAnimator : Component
 
         if (landed > 0)
         {
-            _context.Player.Gems += landed;
+            OnLanded();
         }
     }
 
@@ -119,24 +143,39 @@ public sealed class GemsAnimator : Component
         }
     }
 
-    private void CreditFlightsInAir()
+    private void LandFlightsInAir()
     {
-        var owed = 0;
+        var landed = 0;
         foreach (var controller in _moveControllers)
         {
-            owed += controller.Land();
+            landed += controller.Land();
         }
 
-        if (owed > 0)
+        if (landed > 0)
         {
-            _context.Player.Gems += owed;
+            OnLanded();
         }
+    }
+
+    private void OnLanded()
+    {
+        PunchCounter();
+        GemsLanded?.Invoke();
     }
 
     /// <summary>The counter icon's centre in the flight layer's own units, read afresh so a resize moves the target.</summary>
     private Vector2 CounterPoint() => UiSpace.CentreIn(_counterIcon, _layer);
 
+    // A reward's own credit waits for its icons to land before the counter reacts.
     private void OnGemsChanged()
+    {
+        if (GemsInAir == 0)
+        {
+            PunchCounter();
+        }
+    }
+
+    private void PunchCounter()
     {
         if (_counterIcon.SceneObject.ActiveInHierarchy)
         {

@@ -33,6 +33,6 @@ public sealed class ScreenContext
 
     public GemsAnimator Gems { get; internal set; } = null!;
 
-    /// <summary>Level rewards fly in as gems and reach the balance as they land.</summary>
+    /// <summary>Level rewards reach the saved balance at once; their gems then fly in as a show.</summary>
     public void GiveLevelReward(int amount, int visualAmount) => Gems.AnimateAndAdd(amount, visualAmount);
 }

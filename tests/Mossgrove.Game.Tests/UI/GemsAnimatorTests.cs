@@ -1,7 +1,10 @@
 using System.Numerics;
+using Mossgrove.Game.Data;
+using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Services;
+using Mossgrove.Platform.Storage;
 using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.Tests.UI;
@@ -36,27 +39,53 @@ public sealed class GemsAnimatorTests : FreshSettings
     }
 
     [Fact]
-    public void Balance_RisesOnlyAsIconsLand_BetweenTheirDelayAndFlight()
+    public void AnimateAndAdd_SavesTheWholeAmountAtOnce_BeforeAnyIconLands()
+    {
+        using var directory = new TempDataDirectory();
+        var rig = new ScreensRig();
+        var player = rig.Flow.Player;
+        _ = new DataManager(player, new GameData(PreferenceStore.Open(directory.Path)));
+        player.Gems = 5;
+
+        rig.Context.Gems.AnimateAndAdd(7);
+
+        Assert.All(rig.Context.Gems.MoveControllers, c => Assert.True(c.Active));
+        Assert.Equal(12, SavedGems(directory.Path));
+        rig.Run(4f);
+        Assert.Equal(12, player.Gems);
+        Assert.Equal(12, SavedGems(directory.Path));
+    }
+
+    [Fact]
+    public void Counter_RisesOnlyAsIconsLand_BetweenTheirDelayAndFlight()
     {
         GlobalRandom.InitState(7);
         var rig = new ScreensRig();
+        var counter = rig.Screens.GameplayPanel.Widgets.GemCount;
         var start = rig.Scene.Clock.Time;
         rig.Context.Gems.AnimateAndAdd(7, 14);
         Assert.Equal("+14", rig.Context.Gems.IncomeCount.Value);
+        Assert.Equal(7, rig.Flow.Player.Gems);
+        Assert.Equal("0", counter.Value);
 
         var firstRise = float.NaN;
+        var shown = new List<int> { 0 };
         while (rig.Scene.Clock.Time - start < 4f)
         {
             rig.Step();
-            if (rig.Flow.Player.Gems > 0 && float.IsNaN(firstRise))
+            var value = int.Parse(counter.Value, System.Globalization.CultureInfo.InvariantCulture);
+            if (value != shown[^1])
             {
-                firstRise = rig.Scene.Clock.Time - start;
+                shown.Add(value);
+                firstRise = float.IsNaN(firstRise) ? rig.Scene.Clock.Time - start : firstRise;
             }
         }
 
         Assert.InRange(firstRise, 3.15f, 3.85f + ScreensRig.FRAME);
+        Assert.Equal(shown.Order(), shown);
+        Assert.True(shown.Count > 2, "the counter jumped: " + string.Join(" ", shown));
+        Assert.Equal("7", counter.Value);
         Assert.Equal(7, rig.Flow.Player.Gems);
-        Assert.Equal(rig.Flow.Player.Gems.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Screens.GameplayPanel.Widgets.GemCount.Value);
     }
 
     [Fact]
@@ -83,17 +112,38 @@ public sealed class GemsAnimatorTests : FreshSettings
     }
 
     [Fact]
-    public void NewBurst_CreditsWhatTheEarlierOneStillHadInTheAir()
+    public void NewBurst_LandsWhatTheEarlierOneStillHadInTheAir_AndCreditsEachOnce()
     {
         var rig = new ScreensRig();
+        var counter = rig.Screens.GameplayPanel.Widgets.GemCount;
         rig.Context.Gems.AnimateAndAdd(10);
         rig.Run(1f);
         rig.Context.Gems.AnimateAndAdd(5);
-        Assert.Equal(10, rig.Flow.Player.Gems);
+        Assert.Equal(15, rig.Flow.Player.Gems);
+        Assert.Equal("10", counter.Value);
 
         rig.Run(4f);
         Assert.Equal(15, rig.Flow.Player.Gems);
+        Assert.Equal("15", counter.Value);
     }
+
+    [Fact]
+    public void Counter_ShowsASpendDuringTheFlight_AndNeverGoesBelowZero()
+    {
+        var rig = new ScreensRig();
+        var counter = rig.Screens.GameplayPanel.Widgets.GemCount;
+        rig.Flow.Player.Gems = 3;
+        rig.Context.Gems.AnimateAndAdd(10);
+        Assert.Equal("3", counter.Value);
+
+        rig.Flow.Player.Gems -= 8;
+        Assert.Equal("0", counter.Value);
+
+        rig.Run(4f);
+        Assert.Equal("5", counter.Value);
+    }
+
+    private static int SavedGems(string dataDirectory) => new GameData(PreferenceStore.Open(dataDirectory)).GetGems();
 
     private static Vector2 Centre(UiRect rect) => new(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
 }

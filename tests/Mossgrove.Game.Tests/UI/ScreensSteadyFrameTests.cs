@@ -23,7 +23,8 @@ public sealed class ScreensSteadyFrameTests : FreshSettings
         AssertNoAllocation(rig, frames: 12);
         Assert.True(rig.Screens.LastChancePopup.IsTimerOn);
         Assert.All(rig.Context.Gems.MoveControllers, c => Assert.True(c.Gem.SceneObject.ActiveSelf));
-        Assert.Equal(0, rig.Flow.Player.Gems);
+        Assert.Equal(20, rig.Flow.Player.Gems);
+        Assert.Equal("0", rig.Screens.GameplayPanel.Widgets.GemCount.Value);
     }
 
     private static void AssertNoAllocation(ScreensRig rig, int frames)
