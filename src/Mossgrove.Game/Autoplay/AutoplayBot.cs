@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Input;
@@ -46,11 +47,12 @@ public sealed class AutoplayBot : Component
     private int _framesInState;
     private readonly StepSchedule _schedule = new();
     private int _launchAhead;
-    private int _launchFrames = -1;
+    private int _framesAfterGesture = -1;
     private int _steps;
     private int _stepsSeen;
     private int _plannedAtFrame = -1;
-    private int _plannedAtStep = -1;
+    private Func<int, int> _launchAheadFor = null!;
+    private AdOverlayView? _ad;
     private int _fieldKey = -1;
     private int _missesOnField;
     private int _resetsSeen;
@@ -83,6 +85,8 @@ public sealed class AutoplayBot : Component
         bot._hoopTransform = objects.World.RingBase.Transform.Find("board/kolco")!;
         bot._ball = objects.References.Ball.GetComponent<RigidBody>()!;
         bot._hoopAt = bot.HoopAt;
+        bot._launchAheadFor = bot.LaunchAheadFor;
+        bot._ad = scene.FindComponent<AdOverlayView>(includeInactive: true);
         var sphere = objects.References.Ball.GetComponent<SphereCollider>();
         bot._ballRadius = sphere != null ? sphere.Radius * objects.References.Ball.Transform.LossyScale.X : 0f;
         var events = objects.Game.GetEvents();
@@ -138,7 +142,7 @@ public sealed class AutoplayBot : Component
         }
     }
 
-    /// <summary>Every step: the poses the physics just used, and the step the ball really left the hand.</summary>
+    /// <summary>Every step: the poses the physics just used.</summary>
     protected override void FixedUpdate()
     {
         _steps++;
@@ -148,13 +152,6 @@ public sealed class AutoplayBot : Component
             _sandbox.Record();
         }
 
-        if (_plannedAtStep < 0 && _game.IsShot && _dbgReal.Count < 400) { _dbgReal.Add(_ball.Position); _sandbox.DebugCompare(); }
-        if (_plannedAtStep >= 0 && _game.IsShot)
-        {
-            _dbgReal.Clear(); _dbgReal.Add(_ball.Position); _sandbox.DebugCompare();
-            Log.Info($"DBG launch actual={_steps - _plannedAtStep} planned={_launchAhead} frames={_launchFrames}");
-            _plannedAtStep = -1;
-        }
     }
 
     /// <summary>After the frame's routines: the frame the wind-up let the ball go, which tells how long the next one takes.</summary>
@@ -162,7 +159,7 @@ public sealed class AutoplayBot : Component
     {
         if (_plannedAtFrame >= 0 && _game.IsShot)
         {
-            _launchFrames = Clock.FrameCount - _plannedAtFrame;
+            _framesAfterGesture = Clock.FrameCount - _plannedAtFrame - _gesture.Frames;
             _plannedAtFrame = -1;
         }
     }
@@ -172,7 +169,8 @@ public sealed class AutoplayBot : Component
         _game.IsCanShot && !_game.IsShot && !_game.winDelay.Active
         && !_objects.References.Camera.isMoving
         && Clock.Time > _game.lastJumpingTime + GameManager.POST_JUMP_SHOT_DELAY
-        && _objects.References.InputController is { ActiveInHierarchy: true };
+        && _objects.References.InputController is { ActiveInHierarchy: true }
+        && _ad is not { IsShowing: true };
 
     private void TryStartThrow()
     {
@@ -207,10 +205,23 @@ public sealed class AutoplayBot : Component
         var rate = _game.ShotForceRate;
         var maxPower = GesturePlanner.MaxPower(controller, settings, rate);
         var minPower = settings.PhysicsSettings.MinShotForce;
+        var press = new Vector2(Screen.Width * 0.5f, Screen.Height * PRESS_HEIGHT_SHARE);
         _right = _game.GetPathBuilder().GetComponentFromLevelIndex(_game.GetPlayerData().CurrentField)?.Transform.Right ?? Vector3.UnitX;
-        _launchAhead = _schedule.StepsInNextFrames(LaunchFrames()) + 1;
+        // The drags take the same frames whatever the throw; the swinging aim's depend on it and are found with it.
+        _launchAhead = _launchAheadFor(GesturePlanner.DragFrames(controller));
         var query = new ThrowQuery(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, _launchAhead, _obstacleShown && _framesInState >= WAYS_IN_AFTER_FRAMES);
-        if (!_search.TryFind(query, out var plan))
+        bool found;
+        if (controller is LastThrowInputController swing)
+        {
+            found = _search.TryFindSwing(query, new SwingForecast(swing), press, _launchAheadFor, settings, rate, _game.Hypotenuse, out _gesture);
+        }
+        else
+        {
+            found = _search.TryFind(query, out var plan);
+            _gesture = GesturePlanner.Plan(controller, press, plan.ScreenDirection, plan.Power, settings, rate, _game.Hypotenuse);
+        }
+
+        if (!found)
         {
             if (_framesInState < MAX_OBSERVE_FRAMES)
             {
@@ -219,44 +230,25 @@ public sealed class AutoplayBot : Component
 
             BlindShots++;
             Log.Warning($"Autoplay: no throw scores for level {_game.GetPlayerData().CurrentLevel} field {_game.GetPlayerData().CurrentField}; throwing the nearest");
-            if (!_search.TryNearest(out plan))
+            if (!_search.TryNearest(out var nearest))
             {
-                plan = ShotSolver.ToPlan(_right, Vector3.Normalize(_right + Vector3.UnitY) * maxPower, 1f);
+                nearest = ShotSolver.ToPlan(_right, Vector3.Normalize(_right + Vector3.UnitY) * maxPower, 1f);
             }
+
+            _gesture = GesturePlanner.Plan(controller, press, nearest.ScreenDirection, nearest.Power, settings, rate, _game.Hypotenuse);
         }
 
-        _plannedAtStep = _steps;
         _plannedAtFrame = Clock.FrameCount;
-        _sandbox.Fly(_ball, _ball.Position, plan.Force, _launchAhead, 250);
-        _dbgPlanned.Clear(); _dbgPlanned.AddRange(_sandbox.DebugPath); _dbgReal.Clear();
-        _sandbox.DebugPredict(_launchAhead);
-        Log.Info($"DBG throw L{_game.GetPlayerData().CurrentLevel} F{_game.GetPlayerData().CurrentField} t={plan.FlightSeconds:F2} p={plan.Power:F1} ahead={_launchAhead} lf={_launchFrames} trials={_search.Trials} copies={_sandbox.CopyCount} motion={_sandbox.HasMotion} waited={_framesInState}");
-
-        var press = new Vector2(Screen.Width * 0.5f, Screen.Height * PRESS_HEIGHT_SHARE);
-        _gesture = GesturePlanner.Plan(controller, press, plan.ScreenDirection, plan.Power, settings, rate, _game.Hypotenuse);
         _gestureIndex = 0;
         Enter(BotState.GESTURE);
         InjectNextPoint();
     }
 
+    /// <summary>One frame of the gesture: a pointer event, or nothing in its still frames.</summary>
     private void InjectNextPoint()
     {
-        var point = _gesture[_gestureIndex];
-        if (_gestureIndex == 0)
-        {
-            _pointer.InjectPointerDown(point);
-        }
-        else if (_gestureIndex == _gesture.Count - 1)
-        {
-            _pointer.InjectPointerUp(point);
-        }
-        else
-        {
-            _pointer.InjectPointerMove(point);
-        }
-
-        _gestureIndex++;
-        if (_gestureIndex == _gesture.Count)
+        _gesture.Inject(_pointer, _gestureIndex++);
+        if (_gestureIndex == _gesture.Frames)
         {
             Enter(BotState.LAUNCH);
         }
@@ -294,19 +286,16 @@ public sealed class AutoplayBot : Component
     }
 
     /// <summary>
-    /// Frames from the press to the frame that lets the ball go: as long as the last throw took,
-    /// or, before the first, a frame per gesture point and the wind-up. The launch's first
-    /// physics step is the next one after that frame.
+    /// Physics steps from the newest record to the launch's first step, for a gesture of
+    /// <paramref name="gestureFrames"/> frames started now: its frames, then as many as the wind-up
+    /// took after the last gesture (or, before the first, the wind-up's length), then the next
+    /// step after that frame.
     /// </summary>
-    private int LaunchFrames()
+    private int LaunchAheadFor(int gestureFrames)
     {
-        if (_launchFrames > 0)
-        {
-            return _launchFrames;
-        }
-
         var frameSeconds = Clock.DeltaTime > 0f ? Clock.DeltaTime : Clock.FixedDeltaTime;
-        return ShotGesture.MAX_POINTS + (int)MathF.Ceiling(GameManager.SHOT_WIND_UP / frameSeconds);
+        var after = _framesAfterGesture >= 0 ? _framesAfterGesture : (int)MathF.Ceiling(GameManager.SHOT_WIND_UP / frameSeconds);
+        return _schedule.StepsInNextFrames(gestureFrames + after) + 1;
     }
 
     /// <summary>The hoop's centre the given game seconds after the launch, as the history predicts it.</summary>
@@ -331,20 +320,8 @@ public sealed class AutoplayBot : Component
         }
     }
 
-    private readonly List<Vector3> _dbgPlanned = new();
-    private readonly List<Vector3> _dbgReal = new();
-
     private void OnMiss()
     {
-        for (var i = 0; i < Math.Min(_dbgPlanned.Count, _dbgReal.Count); i++)
-        {
-            if (Vector3.Distance(_dbgPlanned[i], _dbgReal[i]) > 0.03f || i % 10 == 0)
-            {
-                Log.Info($"DBG miss step {i}: planned {_dbgPlanned[i]} real {_dbgReal[i]}");
-                if (Vector3.Distance(_dbgPlanned[i], _dbgReal[i]) > 0.03f) break;
-            }
-        }
-
         Misses++;
         _missesOnField++;
         _search.NoteMiss();

@@ -45,29 +45,6 @@ public sealed class FlightSandbox
         _probe = _ball.AddComponent<SandboxBallProbe>();
     }
 
-    public readonly List<Vector3> DebugPath = new();
-    private readonly List<(int copy, int step, Vector3 pos, Quaternion rot)> _dbgPred = new();
-    private int _dbgStep;
-    public void DebugPredict(int launchAhead)
-    {
-        _dbgPred.Clear(); _dbgStep = 0;
-        FindMoving();
-        foreach (var i in _moving)
-            for (var k = 0; k < 40; k++)
-                if (_histories[i].TryPredict(launchAhead + k, out var p, out var r)) _dbgPred.Add((i, k, p, r));
-    }
-    public void DebugCompare()
-    {
-        foreach (var e in _dbgPred)
-            if (e.step == _dbgStep)
-            {
-                var t = _sources[e.copy].Transform;
-                var d = Vector3.Distance(t.Position, e.pos);
-                var tip = Vector3.Distance(t.Position + Vector3.Transform(Vector3.UnitY, t.Rotation), e.pos + Vector3.Transform(Vector3.UnitY, e.rot));
-                if (d > 0.005f || tip > 0.005f) Mossgrove.Platform.Services.Log.Info($"DBG pose step {_dbgStep} {_sources[e.copy].SceneObject.Name}: real {t.Position} pred {e.pos} tipErr {tip:F4}");
-            }
-        _dbgStep++;
-    }
     public int CopyCount => _copies.Count;
 
 
@@ -177,7 +154,7 @@ public sealed class FlightSandbox
         _ballBody.AddForce(force, ForceMode.Force);
         _ballBody.AddTorque(force, ForceMode.Force);
         _probe.Restart();
-        DebugPath.Clear();
+
         var closest = float.MaxValue;
         var lowest = (_goal?.Position.Y ?? start.Y) - LOWEST_BELOW_GOAL;
         var known = true;
@@ -187,7 +164,6 @@ public sealed class FlightSandbox
             _world.FixedStep(_stepSeconds);
             LimitSpin();
             var position = _ball.Transform.Position;
-            if (DebugPath.Count < 400) DebugPath.Add(position);
             if (_goal != null)
             {
                 closest = MathF.Min(closest, Vector3.Distance(position, _goal.Position));

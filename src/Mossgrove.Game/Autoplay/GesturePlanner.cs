@@ -22,6 +22,9 @@ public static class GesturePlanner
     public static bool CanPlay(BaseInputControllerNonMB? controller) =>
         controller is AimAndFireInputController or HybridInputController or FlickerInputController or LastThrowInputController;
 
+    /// <summary>How many frames a drag for the controller lasts: the hybrid takes one more move to decide.</summary>
+    public static int DragFrames(BaseInputControllerNonMB? controller) => controller is HybridInputController ? 4 : 3;
+
     /// <summary>The greatest power the controller can ask for.</summary>
     public static float MaxPower(BaseInputControllerNonMB? controller, ZelvoraSettings settings, float shotForceRate) =>
         shotForceRate * (controller is FlickerInputController ? settings.PhysicsSettings.MaxFlickShotForce : settings.PhysicsSettings.MaxShotForce);
@@ -52,10 +55,10 @@ public static class GesturePlanner
             // The hybrid decides on the first move that drops far enough and starts its aim there.
             var activation = settings.GameplaySettings.HybridInputControllerActivateDistance + ACTIVATION_MARGIN;
             var decided = start + pull * (activation / MathF.Max(direction.Y, 0.05f) + ACTIVATION_MARGIN);
-            return new ShotGesture(press, start, decided, decided + pull * drag, 4);
+            return new ShotGesture(press, start, decided, decided + pull * drag, DragFrames(controller));
         }
 
-        return new ShotGesture(press, start, start + pull * drag, default, 3);
+        return new ShotGesture(press, start, start + pull * drag, default, DragFrames(controller));
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
@@ -17,14 +18,14 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The fixed frame the headless runs step by, in real seconds.</summary>
     public const float FRAME = 1f / 60f;
 
-    private readonly WinScreenPresser _winScreen;
+    private readonly ScreenPresser _screens;
 
     private HeadlessGame(Scene scene, GameSceneObjects objects, AutoplayBot bot, UiInputSystem pointer)
     {
         Scene = scene;
         Objects = objects;
         Bot = bot;
-        _winScreen = new WinScreenPresser(pointer, objects.Game.Screens as UIManager);
+        _screens = new ScreenPresser(pointer, objects.Game.Screens as UIManager, scene.FindComponent<AdOverlayView>(includeInactive: true));
     }
 
     public Scene Scene { get; }
@@ -60,12 +61,12 @@ public sealed class HeadlessGame : IDisposable
     public bool FailureShown => Game.Screens.IsLastChanceOrFailureShowing;
 
     /// <summary>Continue taps the win screen has handled so far.</summary>
-    public int WinScreenTaps => _winScreen.Taps;
+    public int WinScreenTaps => _screens.Taps;
 
     public void Step()
     {
         Scene.Step(FRAME);
-        _winScreen.AfterFrame();
+        _screens.AfterFrame();
     }
 
     public void Dispose()

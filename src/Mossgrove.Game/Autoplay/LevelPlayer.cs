@@ -1,3 +1,5 @@
+using Mossgrove.Platform.Physics;
+using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Autoplay;
@@ -41,6 +43,11 @@ public sealed class LevelPlayer : IDisposable
         }
 
         var won = !_failed && !_game.FailureShown && _game.Player.CurrentLevel != level;
+        if (!won && !_failed && !_game.FailureShown)
+        {
+            ReportTimeOut(level);
+        }
+
         if (won)
         {
             LeaveWinScreen(afterFrame);
@@ -56,6 +63,16 @@ public sealed class LevelPlayer : IDisposable
     }
 
     public void Dispose() => _game.Dispose();
+
+    /// <summary>A level that neither ends nor fails has the game stuck somewhere: say where, for whoever mends it.</summary>
+    private void ReportTimeOut(int level)
+    {
+        var game = _game.Game;
+        var ball = _game.Objects.References.Ball;
+        var body = ball.GetComponent<RigidBody>();
+        Log.Warning($"Autoplay: level {level} ran out of time on field {_game.Player.CurrentField}: shot in flight {game.IsShot}, can shoot {game.IsCanShot}, "
+            + $"ball at {ball.Transform.Position} moving {body?.Velocity} (rest checks {game.ZeroVelocityCounter})");
+    }
 
     /// <summary>Plays on until the win screen's continue has been tapped: the tap saves the reward, so the run ends with it saved.</summary>
     private void LeaveWinScreen(Action? afterFrame)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Settings;
 
 namespace Mossgrove.Game.Autoplay;
 
@@ -24,6 +26,9 @@ public sealed class ThrowSearch
     public const float TRIAL_EXTRA_SECONDS = 2.4f;
 
     private const float KNOWN_AHEAD_SECONDS = 1.6f;
+
+    /// <summary>The swinging aim's throws are not solved for a flight time; a trial follows them this long before its extra time.</summary>
+    private const float SWING_FLIGHT_SECONDS = 1.6f;
 
     /// <summary>
     /// Where things move, the plain throws must pass them with this much room: their foretold
@@ -110,7 +115,7 @@ public sealed class ThrowSearch
         for (var k = 0; k < count && k < HOOP_TRIALS; k++)
         {
             if (_solver.TrySolve(query.Ball, query.Right, _seconds[k], query.HoopAt, _offsets[k], 0f, out plan)
-                && TryInSandbox(query, plan, timed, timed ? TIMING_MARGIN : 0f, ref fragile, ref hasFragile))
+                && TryInSandbox(query, plan, query.LaunchAhead, timed, timed ? TIMING_MARGIN : 0f, ref fragile, ref hasFragile))
             {
                 _chosenSeconds = _seconds[k];
                 return true;
@@ -127,7 +132,7 @@ public sealed class ThrowSearch
     }
 
     /// <summary>True for a goal that holds; a goal that holds only at the planned step is kept as <paramref name="fragile"/>.</summary>
-    private bool TryInSandbox(in ThrowQuery query, in ShotPlan plan, bool timed, float margin, ref ShotPlan fragile, ref bool hasFragile)
+    private bool TryInSandbox(in ThrowQuery query, in ShotPlan plan, int launchAhead, bool timed, float margin, ref ShotPlan fragile, ref bool hasFragile)
     {
         if (plan.Power < query.MinPower || plan.Power > query.MaxPower)
         {
@@ -135,12 +140,12 @@ public sealed class ThrowSearch
         }
 
         var steps = (int)((plan.FlightSeconds + TRIAL_EXTRA_SECONDS) / query.Ball.Clock.FixedDeltaTime);
-        if (!Fly(query, plan, query.LaunchAhead, steps, margin))
+        if (!Fly(query, plan, launchAhead, steps, margin))
         {
             return false;
         }
 
-        if (!timed || (Fly(query, plan, query.LaunchAhead - 1, steps, 0f) && Fly(query, plan, query.LaunchAhead + 1, steps, 0f)))
+        if (!timed || (Fly(query, plan, launchAhead - 1, steps, 0f) && Fly(query, plan, launchAhead + 1, steps, 0f)))
         {
             return true;
         }
@@ -167,6 +172,52 @@ public sealed class ThrowSearch
         return flight.Scored;
     }
 
+    /// <summary>
+    /// The swinging aim offers one throw a frame, its direction and power both set by how far the
+    /// sweep has gone: each throw of a sweep there and back is tried, at the launch step its taps
+    /// would give, and the first that scores is made.
+    /// </summary>
+    /// <param name="launchAheadFor">physics steps to the launch for a gesture that lasts so many frames</param>
+    public bool TryFindSwing(in ThrowQuery query, SwingForecast forecast, Vector2 press, Func<int, int> launchAheadFor, ZelvoraSettings settings, float shotForceRate, float hypotenuse, out ShotGesture gesture)
+    {
+        gesture = default;
+        if (!_sandbox.CanPredict(query.LaunchAhead + (int)(KNOWN_AHEAD_SECONDS / query.Ball.Clock.FixedDeltaTime)))
+        {
+            return false;
+        }
+
+        var timed = _sandbox.HasMotion;
+        ShotPlan fragile = default;
+        var hasFragile = false;
+        var last = forecast.MinSteps + forecast.StepsPerPeriod;
+        while (forecast.Steps < last)
+        {
+            forecast.Step();
+            if (forecast.Steps < forecast.MinSteps)
+            {
+                continue;
+            }
+
+            var direction = forecast.Direction;
+            var power = forecast.Power(settings, shotForceRate, hypotenuse);
+            var plan = new ShotPlan(direction, power, GameManager.LaunchForce(query.Right, new Vector3(direction, 0f), power), SWING_FLIGHT_SECONDS);
+            var candidate = forecast.Gesture(press);
+            var hadFragile = hasFragile;
+            if (TryInSandbox(query, plan, launchAheadFor(candidate.Frames), timed, timed ? TIMING_MARGIN : 0f, ref fragile, ref hasFragile))
+            {
+                gesture = candidate;
+                return true;
+            }
+
+            if (hasFragile && !hadFragile)
+            {
+                gesture = candidate;
+            }
+        }
+
+        return hasFragile;
+    }
+
     private bool TryWaysIn(in ThrowQuery query, bool timed, ref ShotPlan fragile, ref bool hasFragile, out ShotPlan plan)
     {
         plan = default;
@@ -185,7 +236,7 @@ public sealed class ThrowSearch
             }
 
             trials++;
-            if (TryInSandbox(query, plan, timed, 0f, ref fragile, ref hasFragile))
+            if (TryInSandbox(query, plan, query.LaunchAhead, timed, 0f, ref fragile, ref hasFragile))
             {
                 _chosenSeconds = seconds;
                 return true;

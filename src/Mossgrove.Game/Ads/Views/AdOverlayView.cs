@@ -37,6 +37,9 @@ public sealed class AdOverlayView : Component
 
     public Button CloseButton => _closeButton!;
 
+    /// <summary>True while a full-screen ad covers the game.</summary>
+    public bool IsShowing => _content is { ActiveSelf: true };
+
     public Text CountdownText => _countdownText!;
 
     internal void Bind(DesktopAdNetwork network, SceneObject content, Button closeButton, Image countdownPill, Text countdownText)

@@ -7,7 +7,8 @@ namespace Mossgrove.Game.Content.Obstacles;
 /// <summary>
 /// Glass tubes over the ring that the ball must drop through (the producer lowers the board on
 /// these fields). Each is a path in the plane of the throw ending just above the ring; solid walls
-/// line both sides of the path.
+/// line both sides of the path. Every mouth sits within reach of the strongest aimed throw, on
+/// its way down, over the whole range of board heights these fields get.
 /// </summary>
 public static class TubeObstacles
 {
@@ -16,24 +17,27 @@ public static class TubeObstacles
 
     private const float WALL = 0.08f;
 
+    /// <summary>Where every outlet ends, in the obstacle's frame: a little above the ring, which stands 3.5 higher.</summary>
+    private const float OUTLET = 3.8f;
+
     public static void Straight(Scene scene, SceneObject root) =>
-        Tube(scene, root, ObstaclePalette.Sky, [new(1.42f, 5.3f, 0f), new(1.42f, 3.95f, 0f)]);
+        Tube(scene, root, ObstaclePalette.Sky, [new(1.42f, 4.45f, 0f), new(1.42f, OUTLET, 0f)]);
 
     public static void Curved(Scene scene, SceneObject root) =>
         Tube(scene, root, ObstaclePalette.Violet,
-            [new(0.2f, 6f, 0f), new(0.75f, 5.85f, 0f), new(1.2f, 5.45f, 0f), new(1.42f, 4.9f, 0f), new(1.42f, 3.95f, 0f)]);
+            [new(0.2f, 6f, 0f), new(0.75f, 5.85f, 0f), new(1.2f, 5.45f, 0f), new(1.42f, 4.9f, 0f), new(1.42f, OUTLET, 0f)]);
 
     public static void LShaped(Scene scene, SceneObject root) =>
-        Tube(scene, root, ObstaclePalette.Orange, [new(1.9f, 4.9f, 0f), new(3.42f, 4.9f, 0f), new(3.42f, 3.95f, 0f)]);
+        Tube(scene, root, ObstaclePalette.Orange, [new(1.9f, 4.9f, 0f), new(3.42f, 4.9f, 0f), new(3.42f, OUTLET, 0f)]);
 
     public static void Stream(Scene scene, SceneObject root) =>
-        Tube(scene, root, ObstaclePalette.Teal, [new(2.3f, 5.4f, 0f), new(3.42f, 4.5f, 0f), new(3.42f, 3.95f, 0f)]);
+        Tube(scene, root, ObstaclePalette.Teal, [new(2.52f, 4.55f, 0f), new(3.42f, 4.1f, 0f), new(3.42f, OUTLET, 0f)]);
 
     /// <summary>A funnel: wide at the top, a ball's width at the bottom.</summary>
     public static void Cone(Scene scene, SceneObject root)
     {
-        const float top = 5.2f;
-        const float bottom = 4.05f;
+        const float top = 4.55f;
+        const float bottom = OUTLET;
         const float topRadius = 0.85f;
         var centre = 3.42f;
         var body = ObstaclePalette.Body(ObstaclePalette.Pink);
@@ -54,19 +58,16 @@ public static class TubeObstacles
     private static void Tube(Scene scene, SceneObject root, Vector4 color, Vector3[] path)
     {
         var body = ObstaclePalette.Body(color);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            Walls(scene, root.Transform, path, side);
+        }
+
         for (var i = 0; i + 1 < path.Length; i++)
         {
             var from = path[i];
             var to = path[i + 1];
             var along = Vector3.Normalize(to - from);
-            var across = new Vector3(-along.Y, along.X, 0f) * (INNER_RADIUS + WALL / 2f);
-            var reach = along * (WALL / 2f);
-            for (var side = -1; side <= 1; side += 2)
-            {
-                // Each wall reaches a little past its joint, so the walls of a bend meet without a gap.
-                ObstacleParts.Barrier(scene, "Wall", root.Transform, from + side * across - reach, to + side * across + reach, WALL, 2f * (INNER_RADIUS + WALL));
-            }
-
             var glass = ObstacleParts.Drawn(scene, "Glass", root.Transform, (from + to) / 2f,
                 MeshFactory.Cylinder(INNER_RADIUS + WALL, Vector3.Distance(from, to)), ObstaclePalette.Clear());
             glass.Transform.LocalRotation = ObstacleParts.AlongY(along);
@@ -78,6 +79,42 @@ public static class TubeObstacles
         var holdAt = path[^1] + new Vector3(INNER_RADIUS + WALL + 0.08f, 0.3f, 0f);
         ObstacleParts.Rod(scene, root.Transform, holdAt, holdAt - new Vector3(0.08f, 0f, 0f), 0.05f);
         ObstacleShapes.Post(scene, root.Transform, holdAt, holdAt.Y + 1f);
+    }
+
+    /// <summary>
+    /// The wall on one side of the path, a solid piece a segment, meeting its neighbours at the
+    /// mitre of each bend: a wall that ran on past the bend would stand across the inside of the
+    /// next segment. The two ends reach a little past the path, under the collars.
+    /// </summary>
+    private static void Walls(Scene scene, Transform parent, Vector3[] path, int side)
+    {
+        const float offset = INNER_RADIUS + WALL / 2f;
+        var reach = WALL / 2f;
+        var from = path[0] + side * offset * Across(path[0], path[1]) - reach * Vector3.Normalize(path[1] - path[0]);
+        for (var i = 1; i < path.Length; i++)
+        {
+            Vector3 to;
+            if (i == path.Length - 1)
+            {
+                to = path[i] + side * offset * Across(path[i - 1], path[i]) + reach * Vector3.Normalize(path[i] - path[i - 1]);
+            }
+            else
+            {
+                var before = Across(path[i - 1], path[i]);
+                var mitre = Vector3.Normalize(before + Across(path[i], path[i + 1]));
+                to = path[i] + side * offset / Vector3.Dot(mitre, before) * mitre;
+            }
+
+            ObstacleParts.Barrier(scene, "Wall", parent, from, to, WALL, 2f * (INNER_RADIUS + WALL));
+            from = to;
+        }
+    }
+
+    /// <summary>The unit normal of a segment in the plane of the throw.</summary>
+    private static Vector3 Across(Vector3 from, Vector3 to)
+    {
+        var along = Vector3.Normalize(to - from);
+        return new Vector3(-along.Y, along.X, 0f);
     }
 
     private static void Collar(Scene scene, Transform parent, Vector3 at, Vector3 along, float radius, Material material)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
@@ -6,26 +7,30 @@ using Mossgrove.Platform.UI;
 namespace Mossgrove.Game.Autoplay;
 
 /// <summary>
-/// Leaves the win screen as a player does: once it lets the player go on, taps its continue
-/// button (the plain one, or the one that turns the doubling offer down) through the UI input,
-/// so the level's reward is paid the way the screen pays it.
+/// Goes on past the screens between throws as a player does, through the UI input: closes a
+/// full-screen ad once it may be closed, and leaves the win screen once it lets the player go
+/// on by its continue button (the plain one, or the one that turns the doubling offer down), so
+/// the level's reward is paid the way the screen pays it.
 /// </summary>
-public sealed class WinScreenPresser
+public sealed class ScreenPresser
 {
     /// <summary>Frames the screen stays up before a tap, and between taps that did not take.</summary>
     public const int FRAMES_BEFORE_TAP = 30;
 
     private readonly UiInputSystem _pointer;
     private readonly UIManager? _screens;
+    private readonly AdOverlayView? _ad;
     private Vector2 _pressed;
     private bool _isPressed;
     private bool _isReleased;
+    private bool _pressedContinue;
     private int _framesShown;
 
-    public WinScreenPresser(UiInputSystem pointer, UIManager? screens)
+    public ScreenPresser(UiInputSystem pointer, UIManager? screens, AdOverlayView? ad)
     {
         _pointer = pointer;
         _screens = screens;
+        _ad = ad;
     }
 
     /// <summary>Continue taps the screen has handled so far: counted once the frame that delivered the release has run.</summary>
@@ -45,10 +50,12 @@ public sealed class WinScreenPresser
         if (_isReleased)
         {
             _isReleased = false;
-            Taps++;
+            Taps += _pressedContinue ? 1 : 0;
         }
 
-        var button = ContinueButton();
+        var close = AdCloseButton();
+        _pressedContinue = close == null;
+        var button = close ?? ContinueButton();
         if (button == null)
         {
             _framesShown = 0;
@@ -77,6 +84,8 @@ public sealed class WinScreenPresser
         var widgets = panel.Widgets;
         return Shown(widgets.NextButton.SceneObject) ?? Shown(widgets.NoThanks);
     }
+
+    private RectTransform? AdCloseButton() => _ad != null ? Shown(_ad.CloseButton.SceneObject) : null;
 
     private static RectTransform? Shown(SceneObject button) =>
         button.ActiveInHierarchy ? button.GetComponent<RectTransform>() : null;
