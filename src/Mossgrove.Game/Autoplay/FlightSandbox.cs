@@ -90,6 +90,9 @@ public sealed class FlightSandbox
                 Copy(collider);
             }
         }
+
+        // The sandbox's scene never plays a frame but this empty one, which settles the copies that came and went.
+        _scene.Step(0f);
     }
 
     /// <summary>

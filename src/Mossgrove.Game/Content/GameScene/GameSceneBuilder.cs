@@ -40,6 +40,8 @@ public static class GameSceneBuilder
         var obstacles = ObstacleBuilder.BuildHolder(scene);
         var player = scene.CreateObject("Player");
         var mover = player.AddComponent<PlayerBlockMover>();
+        // The ground travels with the character: a long session walks the path far past any fixed ground's edge.
+        world.Floor.GetComponent<GroundFollower>()!.Target = player.Transform;
         var characters = CharacterBuilder.BuildAll(scene, player.Transform);
         characters[0].AddComponent<PlayerRotationController>();
         for (var i = 1; i < characters.Length; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgrove.Game.Levels;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
 
@@ -20,26 +21,47 @@ public static class TubeObstacles
     /// <summary>Where every outlet ends, in the obstacle's frame: a little above the ring, which stands 3.5 higher.</summary>
     private const float OUTLET = 3.8f;
 
-    public static void Straight(Scene scene, SceneObject root) =>
-        Tube(scene, root, ObstaclePalette.Sky, [new(1.42f, 4.45f, 0f), new(1.42f, OUTLET, 0f)]);
+    private const float CONE_TOP = 4.55f;
+    private const float CONE_CENTRE = 3.42f;
 
-    public static void Curved(Scene scene, SceneObject root) =>
-        Tube(scene, root, ObstaclePalette.Violet,
-            [new(0.2f, 6f, 0f), new(0.75f, 5.85f, 0f), new(1.2f, 5.45f, 0f), new(1.42f, 4.9f, 0f), new(1.42f, OUTLET, 0f)]);
+    private static readonly Vector3[] STRAIGHT_PATH = [new(1.42f, 4.45f, 0f), new(1.42f, OUTLET, 0f)];
 
-    public static void LShaped(Scene scene, SceneObject root) =>
-        Tube(scene, root, ObstaclePalette.Orange, [new(1.9f, 4.9f, 0f), new(3.42f, 4.9f, 0f), new(3.42f, OUTLET, 0f)]);
+    private static readonly Vector3[] CURVED_PATH =
+        [new(0.2f, 6f, 0f), new(0.75f, 5.85f, 0f), new(1.2f, 5.45f, 0f), new(1.42f, 4.9f, 0f), new(1.42f, OUTLET, 0f)];
 
-    public static void Stream(Scene scene, SceneObject root) =>
-        Tube(scene, root, ObstaclePalette.Teal, [new(2.52f, 4.55f, 0f), new(3.42f, 4.1f, 0f), new(3.42f, OUTLET, 0f)]);
+    private static readonly Vector3[] L_PATH = [new(1.9f, 4.9f, 0f), new(3.42f, 4.9f, 0f), new(3.42f, OUTLET, 0f)];
+
+    private static readonly Vector3[] STREAM_PATH = [new(2.52f, 4.55f, 0f), new(3.42f, 4.1f, 0f), new(3.42f, OUTLET, 0f)];
+
+    /// <summary>Down the funnel's axis.</summary>
+    private static readonly Vector3[] CONE_PATH = [new(CONE_CENTRE, CONE_TOP, 0f), new(CONE_CENTRE, OUTLET, 0f)];
+
+    /// <summary>The middle line of a tube obstacle from its mouth to its outlet, in the obstacle's frame.</summary>
+    public static IReadOnlyList<Vector3> PathOf(ObstacleType type) => type switch
+    {
+        ObstacleType.TUBE_STRAIGHT => STRAIGHT_PATH,
+        ObstacleType.TUBE_CURVED => CURVED_PATH,
+        ObstacleType.TUBE_L => L_PATH,
+        ObstacleType.TUBE_STREAM => STREAM_PATH,
+        ObstacleType.TUBE_CONE => CONE_PATH,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a tube"),
+    };
+
+    public static void Straight(Scene scene, SceneObject root) => Tube(scene, root, ObstaclePalette.Sky, STRAIGHT_PATH);
+
+    public static void Curved(Scene scene, SceneObject root) => Tube(scene, root, ObstaclePalette.Violet, CURVED_PATH);
+
+    public static void LShaped(Scene scene, SceneObject root) => Tube(scene, root, ObstaclePalette.Orange, L_PATH);
+
+    public static void Stream(Scene scene, SceneObject root) => Tube(scene, root, ObstaclePalette.Teal, STREAM_PATH);
 
     /// <summary>A funnel: wide at the top, a ball's width at the bottom.</summary>
     public static void Cone(Scene scene, SceneObject root)
     {
-        const float top = 4.55f;
+        const float top = CONE_TOP;
         const float bottom = OUTLET;
         const float topRadius = 0.85f;
-        var centre = 3.42f;
+        const float centre = CONE_CENTRE;
         var body = ObstaclePalette.Body(ObstaclePalette.Pink);
         for (var side = -1; side <= 1; side += 2)
         {
