@@ -32,11 +32,25 @@ public class AutoplayRunTests
         }
     }
 
-    /// <summary>Far hoops on these levels tempted the bot into flat throws that clip the near rim.</summary>
+    /// <summary>
+    /// Far hoops on levels 4 and 9 tempted the bot into flat throws that clip the near rim; the
+    /// others hold moving and still obstacles the throw is tried against in the sandbox first:
+    /// a bobbing hoop (6), a circle mill (10), straight tubes (16), pendulum circles (25), stream
+    /// tubes (30), funnels (33), an L-shaped tube among rotors (41), and a generated level with
+    /// rotors, sliders and a stream tube (51).
+    /// </summary>
     [Theory]
     [InlineData(4)]
     [InlineData(9)]
-    public void Run_WinsLevels_WhereFlatThrowsMeetTheRim(int level)
+    [InlineData(6)]
+    [InlineData(10)]
+    [InlineData(16)]
+    [InlineData(25)]
+    [InlineData(30)]
+    [InlineData(33)]
+    [InlineData(41)]
+    [InlineData(51)]
+    public void Run_WinsLevels_ThatOnceBeatTheBot(int level)
     {
         var directory = Path.Combine(Path.GetTempPath(), "mossgrove-autoplay-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(directory);

@@ -22,21 +22,6 @@ public class WholeLevelTests
         }
     }
 
-    [Fact]
-    public void GeneratedLevelWithObstacles_IsWonEndToEnd()
-    {
-        const int LEVEL = 51;
-        using var game = GameHarness.Start(LEVEL, static remote => remote.LivesAmount = 100);
-        var level = game.Game.GetOrProduceCurrentLevelData();
-        Assert.DoesNotContain(level.name, Mossgrove.Game.Levels.DefaultLevelNames.NAMES);
-        Assert.True(level.fields.Count(static f => f.obstaclesTypes != 0) >= 3);
-
-        PlayLevel(game, level.fields.Length);
-
-        Assert.Equal(LEVEL + 1, game.Player.CurrentLevel);
-        Assert.Equal(1, game.Screens.LevelCompleteShown);
-    }
-
     private static void PlayLevel(GameHarness game, int fields)
     {
         for (var field = 0; field < fields; field++)
