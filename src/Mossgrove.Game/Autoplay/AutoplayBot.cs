@@ -20,7 +20,7 @@ namespace Mossgrove.Game.Autoplay;
 /// </summary>
 public sealed class AutoplayBot : Component
 {
-    private const int HISTORY_STEPS = 1200;
+    private const int HISTORY_FRAMES = 1500;
     private const int MAX_OBSERVE_FRAMES = 900;
     private const int WAYS_IN_AFTER_FRAMES = 30;
     private const int SEARCH_INTERVAL_FRAMES = 3;
@@ -28,8 +28,8 @@ public sealed class AutoplayBot : Component
     private const int MIN_OBSERVE_FRAMES = 2;
     private const float PRESS_HEIGHT_SHARE = 0.75f;
 
-    private readonly MotionHistory _hoop = new(HISTORY_STEPS);
-    private readonly FlightSandbox _sandbox = new(HISTORY_STEPS);
+    private readonly MotionHistory _hoop = new(HISTORY_FRAMES);
+    private readonly FlightSandbox _sandbox = new(HISTORY_FRAMES);
     private readonly ThrowSearch _search;
     private GameManager _game = null!;
     private GameSceneObjects _objects = null!;
@@ -46,12 +46,12 @@ public sealed class AutoplayBot : Component
     private int _gestureIndex;
     private int _framesInState;
     private readonly StepSchedule _schedule = new();
-    private int _launchAhead;
+    private int _launchFrame;
     private int _framesAfterGesture = -1;
     private int _steps;
     private int _stepsSeen;
     private int _plannedAtFrame = -1;
-    private Func<int, int> _launchAheadFor = null!;
+    private Func<int, int> _launchFrameFor = null!;
     private AdOverlayView? _ad;
     private int _fieldKey = -1;
     private int _missesOnField;
@@ -85,7 +85,7 @@ public sealed class AutoplayBot : Component
         bot._hoopTransform = objects.World.RingBase.Transform.Find("board/kolco")!;
         bot._ball = objects.References.Ball.GetComponent<RigidBody>()!;
         bot._hoopAt = bot.HoopAt;
-        bot._launchAheadFor = bot.LaunchAheadFor;
+        bot._launchFrameFor = bot.LaunchFrameFor;
         bot._ad = scene.FindComponent<AdOverlayView>(includeInactive: true);
         var sphere = objects.References.Ball.GetComponent<SphereCollider>();
         bot._ballRadius = sphere != null ? sphere.Radius * objects.References.Ball.Transform.LossyScale.X : 0f;
@@ -142,21 +142,20 @@ public sealed class AutoplayBot : Component
         }
     }
 
-    /// <summary>Every step: the poses the physics just used.</summary>
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => _steps++;
+
+    /// <summary>
+    /// At the end of the frame: the poses everything moved to, which the next frame's physics
+    /// steps meet, and the frame the wind-up let the ball go, which tells how long the next one takes.
+    /// </summary>
+    protected override void LateUpdate()
     {
-        _steps++;
         _hoop.Record(_hoopTransform.Position);
         if (_fieldCopied)
         {
             _sandbox.Record();
         }
 
-    }
-
-    /// <summary>After the frame's routines: the frame the wind-up let the ball go, which tells how long the next one takes.</summary>
-    protected override void LateUpdate()
-    {
         if (_plannedAtFrame >= 0 && _game.IsShot)
         {
             _framesAfterGesture = Clock.FrameCount - _plannedAtFrame - _gesture.Frames;
@@ -208,12 +207,12 @@ public sealed class AutoplayBot : Component
         var press = new Vector2(Screen.Width * 0.5f, Screen.Height * PRESS_HEIGHT_SHARE);
         _right = _game.GetPathBuilder().GetComponentFromLevelIndex(_game.GetPlayerData().CurrentField)?.Transform.Right ?? Vector3.UnitX;
         // The drags take the same frames whatever the throw; the swinging aim's depend on it and are found with it.
-        _launchAhead = _launchAheadFor(GesturePlanner.DragFrames(controller));
-        var query = new ThrowQuery(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, _launchAhead, _obstacleShown && _framesInState >= WAYS_IN_AFTER_FRAMES);
+        _launchFrame = LaunchFrameFor(GesturePlanner.DragFrames(controller));
+        var query = new ThrowQuery(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, _schedule, _launchFrame, _obstacleShown && _framesInState >= WAYS_IN_AFTER_FRAMES);
         bool found;
         if (controller is LastThrowInputController swing)
         {
-            found = _search.TryFindSwing(query, new SwingForecast(swing), press, _launchAheadFor, settings, rate, _game.Hypotenuse, out _gesture);
+            found = _search.TryFindSwing(query, new SwingForecast(swing), press, _launchFrameFor, settings, rate, _game.Hypotenuse, out _gesture);
         }
         else
         {
@@ -286,22 +285,22 @@ public sealed class AutoplayBot : Component
     }
 
     /// <summary>
-    /// Physics steps from the newest record to the launch's first step, for a gesture of
-    /// <paramref name="gestureFrames"/> frames started now: its frames, then as many as the wind-up
-    /// took after the last gesture (or, before the first, the wind-up's length), then the next
-    /// step after that frame.
+    /// The frame, from now, that lets the ball go after a gesture of <paramref name="gestureFrames"/>
+    /// frames started now: its frames, then as many as the wind-up took after the last gesture
+    /// (or, before the first, the wind-up's length).
     /// </summary>
-    private int LaunchAheadFor(int gestureFrames)
+    private int LaunchFrameFor(int gestureFrames)
     {
-        var frameSeconds = Clock.DeltaTime > 0f ? Clock.DeltaTime : Clock.FixedDeltaTime;
-        var after = _framesAfterGesture >= 0 ? _framesAfterGesture : (int)MathF.Ceiling(GameManager.SHOT_WIND_UP / frameSeconds);
-        return _schedule.StepsInNextFrames(gestureFrames + after) + 1;
+        var after = _framesAfterGesture >= 0 ? _framesAfterGesture : (int)MathF.Ceiling(GameManager.SHOT_WIND_UP / FrameSeconds());
+        return gestureFrames + after;
     }
+
+    private float FrameSeconds() => Clock.DeltaTime > 0f ? Clock.DeltaTime : Clock.FixedDeltaTime;
 
     /// <summary>The hoop's centre the given game seconds after the launch, as the history predicts it.</summary>
     private Vector3? HoopAt(float secondsAfterLaunch)
     {
-        var ahead = _launchAhead + (int)MathF.Round(secondsAfterLaunch / Clock.FixedDeltaTime);
+        var ahead = _launchFrame + 1 + (int)MathF.Round(secondsAfterLaunch / FrameSeconds());
         return _hoop.TryPredict(ahead, out var position) ? position : null;
     }
 

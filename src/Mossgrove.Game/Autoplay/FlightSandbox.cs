@@ -11,6 +11,8 @@ namespace Mossgrove.Game.Autoplay;
 /// world, for trying throws before making them: each copy follows its original's pose as its
 /// periodic history predicts it for the moment of the trial, so the trial ball meets the rim,
 /// the board and the obstacles, rolls down tubes and bounces off rotors as the real one will.
+/// The poses are taken a frame at a time, as the game moves things, and each physics step of a
+/// trial meets the poses of the frame before its own, as in the game.
 /// </summary>
 public sealed class FlightSandbox
 {
@@ -21,7 +23,7 @@ public sealed class FlightSandbox
 
     private readonly Scene _scene = new();
     private readonly PhysicsWorld _world = new();
-    private readonly int _historySteps;
+    private readonly int _historyFrames;
     private readonly List<Collider> _sources = new();
     private readonly List<Transform> _copies = new();
     private readonly List<PoseHistory> _histories = new();
@@ -34,9 +36,9 @@ public sealed class FlightSandbox
     private float _ballRadius = BallBuilder.RADIUS;
     private float _stepSeconds = 0.02f;
 
-    public FlightSandbox(int historySteps)
+    public FlightSandbox(int historyFrames)
     {
-        _historySteps = historySteps;
+        _historyFrames = historyFrames;
         _scene.AddSystem(_world);
         _ball = _scene.CreateObject(CustomRingCollision.BALL_NAME);
         _ball.SetActive(false);
@@ -104,7 +106,7 @@ public sealed class FlightSandbox
         collider.AttachedRigidBody == null && collider.Tag != SceneTags.PLAYER
         && (!collider.IsTrigger || collider.Tag is SceneTags.GOAL or SceneTags.GAMEOVER_ZONE);
 
-    /// <summary>Takes every original's pose of the physics step just made.</summary>
+    /// <summary>Takes every original's pose at the end of this frame.</summary>
     public void Record()
     {
         for (var i = 0; i < _sources.Count; i++)
@@ -113,12 +115,12 @@ public sealed class FlightSandbox
         }
     }
 
-    /// <summary>Whether every moving copy's pose is known that many steps after the newest record.</summary>
-    public bool CanPredict(int stepsAhead)
+    /// <summary>Whether every moving copy's pose is known that many frames after the newest record.</summary>
+    public bool CanPredict(int framesAhead)
     {
         for (var i = 0; i < _copies.Count; i++)
         {
-            if (!_histories[i].TryPredict(stepsAhead, out _, out _))
+            if (!_histories[i].TryPredict(framesAhead, out _, out _))
             {
                 return false;
             }
@@ -129,16 +131,17 @@ public sealed class FlightSandbox
 
     /// <summary>
     /// Throws the trial ball from <paramref name="start"/> with the game's launch force and
-    /// torque, its first step taken <paramref name="launchAhead"/> steps after the newest record,
-    /// and follows it for at most <paramref name="maxSteps"/> steps or until it scores or is out.
-    /// A flight that outlasts what the histories foretell, before it scores, counts as a miss.
+    /// torque and follows it a step at a time, step i meeting the poses of the frame
+    /// <paramref name="stepFrames"/>[i] + <paramref name="frameShift"/> after the newest record,
+    /// until it scores, is out, or the steps run out. A flight that outlasts what the histories
+    /// foretell, before it scores, counts as a miss.
     /// </summary>
     /// <param name="margin">how much bigger than the real ball the trial ball is: room for the error of foretold poses</param>
-    public TrialFlight Fly(RigidBody ball, Vector3 start, Vector3 force, int launchAhead, int maxSteps, float margin = 0f)
+    public TrialFlight Fly(RigidBody ball, Vector3 start, Vector3 force, ReadOnlySpan<int> stepFrames, int frameShift, float margin = 0f)
     {
         _ball.SetActive(false);
         FindMoving();
-        TryPlaceMoving(launchAhead - 1);
+        TryPlaceMoving(stepFrames[0] + frameShift - 1);
         _world.FixedStep(_stepSeconds);
 
         _ball.Transform.Position = start;
@@ -161,9 +164,9 @@ public sealed class FlightSandbox
         var closest = float.MaxValue;
         var lowest = (_goal?.Position.Y ?? start.Y) - LOWEST_BELOW_GOAL;
         var known = true;
-        for (var step = 0; step < maxSteps && known; step++)
+        for (var step = 0; step < stepFrames.Length && known; step++)
         {
-            known = TryPlaceMoving(launchAhead + step);
+            known = TryPlaceMoving(stepFrames[step] + frameShift);
             _world.FixedStep(_stepSeconds);
             LimitSpin();
             var position = _ball.Transform.Position;
@@ -225,7 +228,7 @@ public sealed class FlightSandbox
 
         if (_histories.Count == _copies.Count)
         {
-            _histories.Add(new PoseHistory(_historySteps));
+            _histories.Add(new PoseHistory(_historyFrames));
         }
 
         _histories[_copies.Count].Clear();
@@ -256,12 +259,12 @@ public sealed class FlightSandbox
         }
     }
 
-    private bool TryPlaceMoving(int stepsAhead)
+    private bool TryPlaceMoving(int framesAhead)
     {
         for (var m = 0; m < _moving.Count; m++)
         {
             var i = _moving[m];
-            if (!_histories[i].TryPredict(stepsAhead, out var position, out var rotation))
+            if (!_histories[i].TryPredict(framesAhead, out var position, out var rotation))
             {
                 return false;
             }

@@ -20,9 +20,17 @@ public sealed class MotionHistory
     private const float MIN_MATCH_ERROR = 0.002f;
 
     private const float MAX_MATCH_ERROR = 0.04f;
-    private const float STILL_DISTANCE = 1e-4f;
+    /// <summary>
+    /// Less than this from one sample to the next is no motion: far along the path a still
+    /// point's world position flickers by the last bit of its coordinates.
+    /// </summary>
+    private const float STILL_DISTANCE = 5e-4f;
 
-    /// <summary>Frames without motion after which a point that moved (into place, say) counts as standing still.</summary>
+    /// <summary>
+    /// Samples in a row without motion after which a point counts as standing still: a point seen
+    /// only a moment may be about to move (an obstacle rising into place), one that moved may
+    /// have settled.
+    /// </summary>
     public const int SETTLED_FRAMES = 60;
 
     private readonly Vector3[] _samples;
@@ -32,7 +40,6 @@ public sealed class MotionHistory
     private int _next;
     private int _matches;
     private bool _matchesKnown;
-    private bool _moved;
     private int _stillFrames;
 
     public MotionHistory(int capacity)
@@ -44,25 +51,19 @@ public sealed class MotionHistory
 
     public int Count => _count;
 
-    /// <summary>True while every sample since the last clear is where the first one was, or the point has settled since it last moved.</summary>
-    public bool IsStill => _count > 0 && (!_moved || _stillFrames >= SETTLED_FRAMES);
+    /// <summary>True once the last <see cref="SETTLED_FRAMES"/> samples all stood in one place.</summary>
+    public bool IsStill => _stillFrames >= SETTLED_FRAMES - 1;
 
     public void Clear()
     {
         _count = 0;
         _next = 0;
-        _moved = false;
         _stillFrames = 0;
         _matchesKnown = false;
     }
 
     public void Record(Vector3 position)
     {
-        if (_count > 0 && Vector3.DistanceSquared(position, Ago(_count - 1)) > STILL_DISTANCE * STILL_DISTANCE)
-        {
-            _moved = true;
-        }
-
         _stillFrames = _count > 0 && Vector3.DistanceSquared(position, Ago(0)) <= STILL_DISTANCE * STILL_DISTANCE ? _stillFrames + 1 : 0;
 
         _samples[_next] = position;

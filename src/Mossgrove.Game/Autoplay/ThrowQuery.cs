@@ -5,7 +5,8 @@ namespace Mossgrove.Game.Autoplay;
 
 /// <summary>What a throw search needs to know of the field as it stands.</summary>
 /// <param name="HoopAt">the hoop's centre a given number of game seconds after launch, or null when unknown</param>
-/// <param name="LaunchAhead">physics steps from the newest record to the launch's first step</param>
+/// <param name="Schedule">the physics steps of the coming frames</param>
+/// <param name="LaunchFrame">the frame, from now, the throw found would let the ball go in</param>
 /// <param name="SeekWaysIn">whether to look past the plain throws at the hoop for a way in over it, as through a tube</param>
 public readonly record struct ThrowQuery(
     RigidBody Ball,
@@ -14,5 +15,6 @@ public readonly record struct ThrowQuery(
     float BallRadius,
     float MinPower,
     float MaxPower,
-    int LaunchAhead,
+    StepSchedule Schedule,
+    int LaunchFrame,
     bool SeekWaysIn);

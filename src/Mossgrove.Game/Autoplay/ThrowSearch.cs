@@ -37,6 +37,7 @@ public sealed class ThrowSearch
     private const float TIMING_MARGIN = 0.03f;
 
     private const int HOOP_TRIALS = 16;
+    private const int MAX_TRIAL_STEPS = 300;
     private const int WAY_IN_TRIALS = 40;
     private const float WAY_IN_SHORTEST = 0.7f;
     private const float WAY_IN_STEP = 0.1f;
@@ -62,6 +63,7 @@ public sealed class ThrowSearch
     private readonly float[] _offsets = new float[FLIGHT_COUNT * OFFSETS.Length];
     private readonly float[] _scores = new float[FLIGHT_COUNT * OFFSETS.Length];
     private readonly float[] _missed = new float[MAX_MISSES_KEPT];
+    private readonly int[] _stepFrames = new int[MAX_TRIAL_STEPS];
     private int _missedCount;
     private int _wayInCursor;
     private float _chosenSeconds;
@@ -103,7 +105,7 @@ public sealed class ThrowSearch
         var step = query.Ball.Clock.FixedDeltaTime;
         // Until the hoop's motion is known for every flight, the ranking would favour the short ones;
         // until the field's is known for a common one, no trial could tell.
-        if (query.HoopAt(LONGEST_FLIGHT) == null || !_sandbox.CanPredict(query.LaunchAhead + (int)(KNOWN_AHEAD_SECONDS / step)))
+        if (query.HoopAt(LONGEST_FLIGHT) == null || !_sandbox.CanPredict(query.LaunchFrame + KnownAheadFrames(query)))
         {
             return false;
         }
@@ -115,7 +117,7 @@ public sealed class ThrowSearch
         for (var k = 0; k < count && k < HOOP_TRIALS; k++)
         {
             if (_solver.TrySolve(query.Ball, query.Right, _seconds[k], query.HoopAt, _offsets[k], 0f, out plan)
-                && TryInSandbox(query, plan, query.LaunchAhead, timed, timed ? TIMING_MARGIN : 0f, ref fragile, ref hasFragile))
+                && TryInSandbox(query, plan, query.LaunchFrame, timed, timed ? TIMING_MARGIN : 0f, ref fragile, ref hasFragile))
             {
                 _chosenSeconds = _seconds[k];
                 return true;
@@ -132,20 +134,22 @@ public sealed class ThrowSearch
     }
 
     /// <summary>True for a goal that holds; a goal that holds only at the planned step is kept as <paramref name="fragile"/>.</summary>
-    private bool TryInSandbox(in ThrowQuery query, in ShotPlan plan, int launchAhead, bool timed, float margin, ref ShotPlan fragile, ref bool hasFragile)
+    private bool TryInSandbox(in ThrowQuery query, in ShotPlan plan, int launchFrame, bool timed, float margin, ref ShotPlan fragile, ref bool hasFragile)
     {
         if (plan.Power < query.MinPower || plan.Power > query.MaxPower)
         {
             return false;
         }
 
-        var steps = (int)((plan.FlightSeconds + TRIAL_EXTRA_SECONDS) / query.Ball.Clock.FixedDeltaTime);
-        if (!Fly(query, plan, launchAhead, steps, margin))
+        var steps = Math.Min((int)((plan.FlightSeconds + TRIAL_EXTRA_SECONDS) / query.Ball.Clock.FixedDeltaTime), MAX_TRIAL_STEPS);
+        query.Schedule.FillStepFrames(launchFrame, _stepFrames.AsSpan(0, steps));
+        var stepFrames = new ReadOnlySpan<int>(_stepFrames, 0, steps);
+        if (!Fly(query, plan, stepFrames, 0, margin))
         {
             return false;
         }
 
-        if (!timed || (Fly(query, plan, launchAhead - 1, steps, 0f) && Fly(query, plan, launchAhead + 1, steps, 0f)))
+        if (!timed || (Fly(query, plan, stepFrames, -1, 0f) && Fly(query, plan, stepFrames, 1, 0f)))
         {
             return true;
         }
@@ -159,10 +163,10 @@ public sealed class ThrowSearch
         return false;
     }
 
-    private bool Fly(in ThrowQuery query, in ShotPlan plan, int launchAhead, int steps, float margin)
+    private bool Fly(in ThrowQuery query, in ShotPlan plan, ReadOnlySpan<int> stepFrames, int frameShift, float margin)
     {
         Trials++;
-        var flight = _sandbox.Fly(query.Ball, query.Ball.Position, plan.Force, launchAhead, steps, margin);
+        var flight = _sandbox.Fly(query.Ball, query.Ball.Position, plan.Force, stepFrames, frameShift, margin);
         if (!flight.Scored && flight.Closest < _nearestDistance)
         {
             _nearestDistance = flight.Closest;
@@ -177,11 +181,11 @@ public sealed class ThrowSearch
     /// sweep has gone: each throw of a sweep there and back is tried, at the launch step its taps
     /// would give, and the first that scores is made.
     /// </summary>
-    /// <param name="launchAheadFor">physics steps to the launch for a gesture that lasts so many frames</param>
-    public bool TryFindSwing(in ThrowQuery query, SwingForecast forecast, Vector2 press, Func<int, int> launchAheadFor, ZelvoraSettings settings, float shotForceRate, float hypotenuse, out ShotGesture gesture)
+    /// <param name="launchFrameFor">the frame, from now, a gesture that lasts so many frames lets the ball go in</param>
+    public bool TryFindSwing(in ThrowQuery query, SwingForecast forecast, Vector2 press, Func<int, int> launchFrameFor, ZelvoraSettings settings, float shotForceRate, float hypotenuse, out ShotGesture gesture)
     {
         gesture = default;
-        if (!_sandbox.CanPredict(query.LaunchAhead + (int)(KNOWN_AHEAD_SECONDS / query.Ball.Clock.FixedDeltaTime)))
+        if (!_sandbox.CanPredict(query.LaunchFrame + KnownAheadFrames(query)))
         {
             return false;
         }
@@ -203,7 +207,7 @@ public sealed class ThrowSearch
             var plan = new ShotPlan(direction, power, GameManager.LaunchForce(query.Right, new Vector3(direction, 0f), power), SWING_FLIGHT_SECONDS);
             var candidate = forecast.Gesture(press);
             var hadFragile = hasFragile;
-            if (TryInSandbox(query, plan, launchAheadFor(candidate.Frames), timed, timed ? TIMING_MARGIN : 0f, ref fragile, ref hasFragile))
+            if (TryInSandbox(query, plan, launchFrameFor(candidate.Frames), timed, timed ? TIMING_MARGIN : 0f, ref fragile, ref hasFragile))
             {
                 gesture = candidate;
                 return true;
@@ -236,7 +240,7 @@ public sealed class ThrowSearch
             }
 
             trials++;
-            if (TryInSandbox(query, plan, query.LaunchAhead, timed, 0f, ref fragile, ref hasFragile))
+            if (TryInSandbox(query, plan, query.LaunchFrame, timed, 0f, ref fragile, ref hasFragile))
             {
                 _chosenSeconds = seconds;
                 return true;
@@ -269,6 +273,12 @@ public sealed class ThrowSearch
         }
 
         return count;
+    }
+
+    private static int KnownAheadFrames(in ThrowQuery query)
+    {
+        var frameSeconds = query.Ball.Clock.DeltaTime > 0f ? query.Ball.Clock.DeltaTime : query.Ball.Clock.FixedDeltaTime;
+        return (int)(KNOWN_AHEAD_SECONDS / frameSeconds);
     }
 
     private float MissPenalty(float seconds)

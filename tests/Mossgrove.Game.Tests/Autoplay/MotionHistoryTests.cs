@@ -68,16 +68,25 @@ public class MotionHistoryTests
         Assert.Equal(Slow(NOW + SLOW_PERIOD + 20).Y, predicted.Y, 4);
     }
 
+    /// <summary>A point seen only a moment may be about to move, like an obstacle about to rise into place.</summary>
     [Fact]
-    public void TryPredict_OfAStillPoint_IsWhereItStands()
+    public void TryPredict_OfAStillPoint_IsWhereItStands_OnceItHasStoodAWhile()
     {
-        var history = new MotionHistory(10);
-        history.Record(new Vector3(1f, 2f, 3f));
-        history.Record(new Vector3(1f, 2f, 3f));
+        var history = new MotionHistory(100);
+        var point = new Vector3(1f, 2f, 3f);
+        for (var frame = 0; frame < MotionHistory.SETTLED_FRAMES - 1; frame++)
+        {
+            history.Record(point);
+        }
+
+        Assert.False(history.IsStill);
+        Assert.False(history.TryPredict(500, out _));
+
+        history.Record(point);
 
         Assert.True(history.IsStill);
         Assert.True(history.TryPredict(500, out var predicted));
-        Assert.Equal(new Vector3(1f, 2f, 3f), predicted);
+        Assert.Equal(point, predicted);
     }
 
     [Fact]
@@ -89,8 +98,9 @@ public class MotionHistoryTests
             history.Record(new Vector3(frame * 0.1f, 0f, 0f));
         }
 
+        // It arrived on the last moving frame, so that sample already stands where it settled.
         var settled = new Vector3(2.9f, 0f, 0f);
-        for (var frame = 0; frame < MotionHistory.SETTLED_FRAMES - 1; frame++)
+        for (var frame = 0; frame < MotionHistory.SETTLED_FRAMES - 2; frame++)
         {
             history.Record(settled);
         }

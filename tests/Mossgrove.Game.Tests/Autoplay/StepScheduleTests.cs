@@ -5,6 +5,9 @@ namespace Mossgrove.Game.Tests.Autoplay;
 
 public class StepScheduleTests
 {
+    private const int SEEN = 300;
+    private const int FLIGHT_STEPS = 60;
+
     /// <summary>The steps the game clock really makes in each of <paramref name="frames"/> frames of <paramref name="frameSeconds"/>.</summary>
     private static int[] ClockSteps(float frameSeconds, int frames)
     {
@@ -19,27 +22,35 @@ public class StepScheduleTests
     }
 
     [Theory]
-    [InlineData(1f / 60f, 1)]
+    [InlineData(1f / 60f, 0)]
     [InlineData(1f / 60f, 17)]
     [InlineData(1f / 60f, 40)]
     [InlineData(1f / 50f, 13)]
     [InlineData(1f / 144f, 30)]
     [InlineData(1f / 30f, 9)]
-    public void StepsInNextFrames_MatchTheClock_AtASteadyFrameRate(float frameSeconds, int ahead)
+    public void FillStepFrames_GivesTheClocksOwnFrames_AtASteadyFrameRate(float frameSeconds, int launchFrame)
     {
-        const int SEEN = 70;
-        var steps = ClockSteps(frameSeconds, SEEN + ahead);
+        var steps = ClockSteps(frameSeconds, SEEN + launchFrame + 3 * FLIGHT_STEPS);
         var schedule = new StepSchedule();
         for (var i = 0; i < SEEN; i++)
         {
             schedule.Record(steps[i]);
         }
 
-        Assert.Equal(steps.Skip(SEEN).Sum(), schedule.StepsInNextFrames(ahead));
+        var expected = new List<int>();
+        for (var frame = launchFrame + 1; expected.Count < FLIGHT_STEPS; frame++)
+        {
+            expected.AddRange(Enumerable.Repeat(frame, steps[SEEN - 1 + frame]));
+        }
+
+        var filled = new int[FLIGHT_STEPS];
+        schedule.FillStepFrames(launchFrame, filled);
+
+        Assert.Equal(expected.Take(FLIGHT_STEPS), filled);
     }
 
     [Fact]
-    public void StepsInNextFrames_OfAnUnsteadyRate_IsTheAverageRate()
+    public void FillStepFrames_OfAnUnsteadyRate_KeepsTheAverageRate_AfterTheLaunch()
     {
         var schedule = new StepSchedule();
         int[] uneven = [0, 1, 3, 1, 0, 2, 0, 1, 1, 2, 0, 0, 4, 1, 0, 1];
@@ -48,6 +59,12 @@ public class StepScheduleTests
             schedule.Record(steps);
         }
 
-        Assert.Equal((int)MathF.Round(20 * uneven.Sum() / (float)uneven.Length), schedule.StepsInNextFrames(20));
+        var filled = new int[FLIGHT_STEPS];
+        schedule.FillStepFrames(5, filled);
+
+        Assert.All(filled, frame => Assert.True(frame > 5));
+        Assert.Equal(filled.Order(), filled);
+        var average = uneven.Sum() / (float)uneven.Length;
+        Assert.InRange(filled[^1] - 5, FLIGHT_STEPS / average - 1f, FLIGHT_STEPS / average + 1f);
     }
 }
