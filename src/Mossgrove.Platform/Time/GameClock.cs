@@ -3,7 +3,9 @@ namespace Mossgrove.Platform.Time;
 /// <summary>
 /// Game and real time of the frame loop. Game time runs at <see cref="TimeScale"/> times real
 /// time; physics advances in fixed steps of <see cref="FixedDeltaTime"/> game seconds taken
-/// from an accumulator, so the simulation is the same whatever the frame rate.
+/// from an accumulator, so the simulation is the same whatever the frame rate. The running
+/// times are summed in double precision: a float sum of small steps drifts by seconds within
+/// an hour of play, and the frame and fixed clocks drift apart.
 /// </summary>
 public sealed class GameClock
 {
@@ -13,6 +15,9 @@ public sealed class GameClock
     public const float DEFAULT_MAXIMUM_DELTA_TIME = 1f / 3f;
 
     private float _accumulator;
+    private double _frameTime;
+    private double _fixedTime;
+    private double _unscaledTime;
     private float _frameDeltaTime;
     private float _fixedDeltaTime = DEFAULT_FIXED_DELTA_TIME;
 
@@ -37,11 +42,11 @@ public sealed class GameClock
     /// <summary>Game seconds since start; inside a fixed step, the time of that step.</summary>
     public float Time => InFixedStep ? FixedTime : FrameTime;
 
-    public float FrameTime { get; private set; }
+    public float FrameTime => (float)_frameTime;
 
-    public float FixedTime { get; private set; }
+    public float FixedTime => (float)_fixedTime;
 
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)_unscaledTime;
 
     public int FrameCount { get; private set; }
 
@@ -52,9 +57,9 @@ public sealed class GameClock
     {
         var real = MathF.Max(0f, realDeltaSeconds);
         UnscaledDeltaTime = real;
-        UnscaledTime += real;
+        _unscaledTime += real;
         _frameDeltaTime = MathF.Min(real * TimeScale, MaximumDeltaTime);
-        FrameTime += _frameDeltaTime;
+        _frameTime += _frameDeltaTime;
         FrameCount++;
 
         _accumulator += _frameDeltaTime;
@@ -71,7 +76,7 @@ public sealed class GameClock
 
     internal void BeginFixedStep()
     {
-        FixedTime += FixedDeltaTime;
+        _fixedTime += FixedDeltaTime;
         InFixedStep = true;
     }
 

@@ -7,6 +7,24 @@ public sealed class GameClockTests
 {
     private const float SIXTIETH = 1f / 60f;
 
+    /// <summary>Float sums of small steps drifted by seconds within an hour, and the physics clock ran ahead of the frame clock.</summary>
+    [Fact]
+    public void Step_AfterAnHourOfFrames_KeepsTheFrameAndPhysicsClocksTogether()
+    {
+        var scene = new Scene(new GameClock { TimeScale = 1.5f });
+        const int FRAMES = 60 * 3600;
+
+        for (var i = 0; i < FRAMES; i++)
+        {
+            scene.Step(SIXTIETH);
+        }
+
+        var clock = scene.Clock;
+        Assert.Equal(FRAMES * (double)SIXTIETH * 1.5, clock.FrameTime, 0.01);
+        Assert.Equal(FRAMES * (double)SIXTIETH, clock.UnscaledTime, 0.01);
+        Assert.InRange(clock.FrameTime - clock.FixedTime, 0f, clock.FixedDeltaTime);
+    }
+
     [Fact]
     public void BeginFrame_ScalesDelta_AndKeepsUnscaledTime()
     {
