@@ -12,11 +12,13 @@ using Mossgrove.Platform.UI;
 namespace Mossgrove.Game.Autoplay;
 
 /// <summary>
-/// The player bot. It watches the field like a player would, every physics step: the hoop and
-/// every collider, copied into a <see cref="FlightSandbox"/> where the <see cref="ThrowSearch"/>
-/// tries throws at the moment they would fly. It makes the throw that scores there with pointer
-/// events injected into the UI input, one point a frame; it never calls the game's shot entry
-/// points. Add it to the game scene with <see cref="Attach"/>; it plays until disabled.
+/// The player bot. It watches the field like a player would, every frame: the hoop and every
+/// collider, copied into a <see cref="FlightSandbox"/> where the <see cref="ThrowSearch"/> tries
+/// throws at the moment they would fly, and the physics steps each frame makes, which tell that
+/// moment. It makes the throw that scores there with pointer events injected into the UI input,
+/// one gesture frame at a time; it never calls the game's shot entry points. It waits while a
+/// full-screen ad covers the game. Add it to the game scene with <see cref="Attach"/>; it plays
+/// until disabled.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
@@ -30,6 +32,7 @@ public sealed class AutoplayBot : Component
 
     private readonly MotionHistory _hoop = new(HISTORY_FRAMES);
     private readonly FlightSandbox _sandbox = new(HISTORY_FRAMES);
+    private readonly StepSchedule _schedule = new();
     private readonly ThrowSearch _search;
     private GameManager _game = null!;
     private GameSceneObjects _objects = null!;
@@ -45,7 +48,6 @@ public sealed class AutoplayBot : Component
     private ShotGesture _gesture;
     private int _gestureIndex;
     private int _framesInState;
-    private readonly StepSchedule _schedule = new();
     private int _launchFrame;
     private int _framesAfterGesture = -1;
     private int _steps;
@@ -66,7 +68,7 @@ public sealed class AutoplayBot : Component
 
     public int Perfects { get; private set; }
 
-    /// <summary>Throws made without a plan: the solver found no throw in range, or the hoop's motion was never learned.</summary>
+    /// <summary>Throws made though no trial scored: the nearest miss tried, or a plain lob when nothing was tried.</summary>
     public int BlindShots { get; private set; }
 
     /// <summary>Throws tried in the sandbox.</summary>
@@ -217,7 +219,10 @@ public sealed class AutoplayBot : Component
         else
         {
             found = _search.TryFind(query, out var plan);
-            _gesture = GesturePlanner.Plan(controller, press, plan.ScreenDirection, plan.Power, settings, rate, _game.Hypotenuse);
+            if (found)
+            {
+                _gesture = GesturePlanner.Plan(controller, press, plan.ScreenDirection, plan.Power, settings, rate, _game.Hypotenuse);
+            }
         }
 
         if (!found)
