@@ -4,6 +4,7 @@ using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Services;
@@ -17,7 +18,8 @@ namespace Mossgrove.Game.Autoplay;
 /// throws at the moment they would fly, and the physics steps each frame makes, which tell that
 /// moment. It makes the throw that scores there with pointer events injected into the UI input,
 /// one gesture frame at a time; it never calls the game's shot entry points. It waits while a
-/// full-screen ad covers the game. Add it to the game scene with <see cref="Attach"/>; it plays
+/// full-screen ad covers the game and closes it when it may, and goes on from the win screen,
+/// as a player does (<see cref="ScreenPresser"/>). Add it to the game scene with <see cref="Attach"/>; it plays
 /// until disabled.
 /// </summary>
 public sealed class AutoplayBot : Component
@@ -29,6 +31,9 @@ public sealed class AutoplayBot : Component
     private const int MAX_WAIT_FOR_LAUNCH_FRAMES = 120;
     private const int MIN_OBSERVE_FRAMES = 2;
     private const float PRESS_HEIGHT_SHARE = 0.75f;
+
+    /// <summary>The bot's own pointer, apart from the mouse and the first touches a person watching might use.</summary>
+    private const int POINTER_ID = 7;
 
     private readonly MotionHistory _hoop = new(HISTORY_FRAMES);
     private readonly FlightSandbox _sandbox = new(HISTORY_FRAMES);
@@ -55,6 +60,7 @@ public sealed class AutoplayBot : Component
     private int _plannedAtFrame = -1;
     private Func<int, int> _launchFrameFor = null!;
     private AdOverlayView? _ad;
+    private ScreenPresser _screens = null!;
     private int _fieldKey = -1;
     private int _missesOnField;
     private int _resetsSeen;
@@ -70,6 +76,9 @@ public sealed class AutoplayBot : Component
 
     /// <summary>Throws made though no trial scored: the nearest miss tried, or a plain lob when nothing was tried.</summary>
     public int BlindShots { get; private set; }
+
+    /// <summary>Continue taps made on the win screen so far.</summary>
+    public int WinScreenTaps => _screens.Taps;
 
     /// <summary>Throws tried in the sandbox.</summary>
     public int Trials => _search.Trials;
@@ -89,6 +98,7 @@ public sealed class AutoplayBot : Component
         bot._hoopAt = bot.HoopAt;
         bot._launchFrameFor = bot.LaunchFrameFor;
         bot._ad = scene.FindComponent<AdOverlayView>(includeInactive: true);
+        bot._screens = new ScreenPresser(pointer, objects.Game.Screens as UIManager, bot._ad, POINTER_ID);
         var sphere = objects.References.Ball.GetComponent<SphereCollider>();
         bot._ballRadius = sphere != null ? sphere.Radius * objects.References.Ball.Transform.LossyScale.X : 0f;
         var events = objects.Game.GetEvents();
@@ -152,6 +162,7 @@ public sealed class AutoplayBot : Component
     /// </summary>
     protected override void LateUpdate()
     {
+        _screens.AfterFrame();
         _hoop.Record(_hoopTransform.Position);
         if (_fieldCopied)
         {
@@ -251,7 +262,7 @@ public sealed class AutoplayBot : Component
     /// <summary>One frame of the gesture: a pointer event, or nothing in its still frames.</summary>
     private void InjectNextPoint()
     {
-        _gesture.Inject(_pointer, _gestureIndex++);
+        _gesture.Inject(_pointer, _gestureIndex++, POINTER_ID);
         if (_gestureIndex == _gesture.Frames)
         {
             Enter(BotState.LAUNCH);

@@ -1,4 +1,3 @@
-using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
@@ -18,14 +17,12 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The fixed frame the headless runs step by, in real seconds.</summary>
     public const float FRAME = 1f / 60f;
 
-    private readonly ScreenPresser _screens;
 
-    private HeadlessGame(Scene scene, GameSceneObjects objects, AutoplayBot bot, UiInputSystem pointer)
+    private HeadlessGame(Scene scene, GameSceneObjects objects, AutoplayBot bot)
     {
         Scene = scene;
         Objects = objects;
         Bot = bot;
-        _screens = new ScreenPresser(pointer, objects.Game.Screens as UIManager, scene.FindComponent<AdOverlayView>(includeInactive: true));
     }
 
     public Scene Scene { get; }
@@ -46,7 +43,7 @@ public sealed class HeadlessGame : IDisposable
         var pointer = new UiInputSystem(scene);
         scene.AddSystem(pointer);
         var objects = GameComposition.Build(scene, store);
-        return new HeadlessGame(scene, objects, AutoplayBot.Attach(scene, objects), pointer);
+        return new HeadlessGame(scene, objects, AutoplayBot.Attach(scene, objects));
     }
 
     /// <summary>Empties <paramref name="store"/> and opens a fresh player at <paramref name="level"/>.</summary>
@@ -61,13 +58,9 @@ public sealed class HeadlessGame : IDisposable
     public bool FailureShown => Game.Screens.IsLastChanceOrFailureShowing;
 
     /// <summary>Continue taps the win screen has handled so far.</summary>
-    public int WinScreenTaps => _screens.Taps;
+    public int WinScreenTaps => Bot.WinScreenTaps;
 
-    public void Step()
-    {
-        Scene.Step(FRAME);
-        _screens.AfterFrame();
-    }
+    public void Step() => Scene.Step(FRAME);
 
     public void Dispose()
     {

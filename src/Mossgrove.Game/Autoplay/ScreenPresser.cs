@@ -20,28 +20,31 @@ public sealed class ScreenPresser
     private readonly UiInputSystem _pointer;
     private readonly UIManager? _screens;
     private readonly AdOverlayView? _ad;
+    private readonly int _pointerId;
     private Vector2 _pressed;
     private bool _isPressed;
     private bool _isReleased;
     private bool _pressedContinue;
     private int _framesShown;
 
-    public ScreenPresser(UiInputSystem pointer, UIManager? screens, AdOverlayView? ad)
+    /// <param name="pointerId">the pointer the taps are made with, apart from any a person might use</param>
+    public ScreenPresser(UiInputSystem pointer, UIManager? screens, AdOverlayView? ad, int pointerId)
     {
         _pointer = pointer;
         _screens = screens;
         _ad = ad;
+        _pointerId = pointerId;
     }
 
     /// <summary>Continue taps the screen has handled so far: counted once the frame that delivered the release has run.</summary>
     public int Taps { get; private set; }
 
-    /// <summary>Call once a frame, after the scene has stepped.</summary>
+    /// <summary>Call once a frame, at its end.</summary>
     public void AfterFrame()
     {
         if (_isPressed)
         {
-            _pointer.InjectPointerUp(_pressed);
+            _pointer.InjectPointerUp(_pressed, _pointerId);
             _isPressed = false;
             _isReleased = true;
             return;
@@ -69,7 +72,7 @@ public sealed class ScreenPresser
 
         _framesShown = 0;
         _pressed = button.ScreenRect.Center;
-        _pointer.InjectPointerDown(_pressed);
+        _pointer.InjectPointerDown(_pressed, _pointerId);
         _isPressed = true;
     }
 

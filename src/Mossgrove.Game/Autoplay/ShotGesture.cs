@@ -82,19 +82,19 @@ public readonly struct ShotGesture
         return index == 0 ? GestureAction.DOWN : index == Count - 1 ? GestureAction.UP : GestureAction.MOVE;
     }
 
-    /// <summary>Injects the gesture's frame <paramref name="frame"/> into <paramref name="pointer"/>; a still frame injects nothing.</summary>
-    public void Inject(UiInputSystem pointer, int frame)
+    /// <summary>Injects the gesture's frame <paramref name="frame"/> into <paramref name="pointer"/> as pointer <paramref name="pointerId"/>; a still frame injects nothing.</summary>
+    public void Inject(UiInputSystem pointer, int frame, int pointerId = 0)
     {
         switch (ActionAt(frame, out var point))
         {
             case GestureAction.DOWN:
-                pointer.InjectPointerDown(point);
+                pointer.InjectPointerDown(point, pointerId);
                 break;
             case GestureAction.MOVE:
-                pointer.InjectPointerMove(point);
+                pointer.InjectPointerMove(point, pointerId);
                 break;
             case GestureAction.UP:
-                pointer.InjectPointerUp(point);
+                pointer.InjectPointerUp(point, pointerId);
                 break;
         }
     }

@@ -42,4 +42,7 @@ public sealed class PointerEventData
     internal bool EligibleForClick { get; set; }
 
     internal bool InUse { get; set; }
+
+    /// <summary>Whether the pointer source drives it, rather than injected events.</summary>
+    internal bool FromSource { get; set; }
 }

@@ -10,7 +10,8 @@ namespace Mossgrove.Platform.UI;
 /// pointer has moved more than <see cref="DragThreshold"/> pixels from the press, and then
 /// drag and end drag go to the nearest drag handler; a click is an up over the element that
 /// took the down, with no drag in between. Input comes from an <see cref="IPointerSource"/>
-/// and from the Inject calls (tests, the bot), both queued for the next frame.
+/// and from the Inject calls (tests, the bot), both queued for the next frame. A pointer the
+/// source stops listing is released; an injected one is left to its injector.
 /// </summary>
 public sealed class UiInputSystem : ISceneSystem
 {
@@ -63,7 +64,7 @@ public sealed class UiInputSystem : ISceneSystem
 
         for (var i = 0; i < _queued; i++)
         {
-            Apply(_queue[i].Id, _queue[i].Position, _queue[i].IsDown);
+            Apply(_queue[i].Id, _queue[i].Position, _queue[i].IsDown, fromSource: false);
         }
 
         _queued = 0;
@@ -83,7 +84,7 @@ public sealed class UiInputSystem : ISceneSystem
     {
         foreach (var pointer in _pointers)
         {
-            if (pointer.IsPressed && !IsListed(source, pointer.PointerId))
+            if (pointer.IsPressed && pointer.FromSource && !IsListed(source, pointer.PointerId))
             {
                 Release(pointer, pointer.Position);
             }
@@ -92,7 +93,7 @@ public sealed class UiInputSystem : ISceneSystem
         for (var i = 0; i < source.Count; i++)
         {
             var sample = source.Get(i);
-            Apply(sample.Id, sample.Position, sample.IsDown);
+            Apply(sample.Id, sample.Position, sample.IsDown, fromSource: true);
         }
     }
 
@@ -109,7 +110,7 @@ public sealed class UiInputSystem : ISceneSystem
         return false;
     }
 
-    private void Apply(int pointerId, Vector2 position, bool isDown)
+    private void Apply(int pointerId, Vector2 position, bool isDown, bool fromSource)
     {
         var pointer = Pointer(pointerId);
         if (pointer == null)
@@ -117,6 +118,7 @@ public sealed class UiInputSystem : ISceneSystem
             return;
         }
 
+        pointer.FromSource = fromSource;
         if (isDown && !pointer.IsPressed)
         {
             Press(pointer, position);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Input;
 using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Platform.Tests.UI;
@@ -96,5 +98,55 @@ public class UiInputSystemTests
         ui.Step();
 
         Assert.Equal(new[] { "Pad:Down", "Pad:Down", "Pad:Up", "Pad:Click", "Pad:BeginDrag", "Pad:Drag40", "Pad:Up", "Pad:EndDrag" }, recorder.Events);
+    }
+
+    /// <summary>
+    /// The window lists its mouse every frame; the bot drags with a pointer of its own across
+    /// frames, which the window's poll once released after the first frame. A mouse press the
+    /// window stops listing (the window lost it) is still let go.
+    /// </summary>
+    [Fact]
+    public void Poll_LeavesInjectedPointersToTheirInjector_AndReleasesTheSourcesOwn()
+    {
+        var scene = new Scene();
+        var mouse = new ListedPointers();
+        var input = new UiInputSystem(scene, mouse);
+        scene.AddSystem(input);
+        var canvas = scene.CreateObject("Canvas").AddComponent<Canvas>();
+        canvas.SetScreenSize(1080f, 1920f);
+        var pad = scene.CreateObject("Pad", canvas.Transform);
+        var rect = pad.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = new Vector2(800f, 800f);
+        rect.AnchoredPosition = _press;
+        pad.AddComponent<Image>();
+        var recorder = pad.AddComponent<PointerRecorder>();
+        mouse.Samples.Add(new PointerSample(0, new Vector2(100f, 100f), false));
+
+        input.InjectPointerDown(_press, pointerId: 7);
+        scene.Step(1f / 60f);
+        input.InjectPointerMove(_press + new Vector2(0f, 30f), pointerId: 7);
+        scene.Step(1f / 60f);
+        input.InjectPointerUp(_press + new Vector2(0f, 30f), pointerId: 7);
+        scene.Step(1f / 60f);
+
+        Assert.Equal(new[] { "Pad:Down", "Pad:BeginDrag", "Pad:Drag30", "Pad:Up", "Pad:EndDrag" }, recorder.Events);
+
+        recorder.Events.Clear();
+        mouse.Samples[0] = new PointerSample(0, _press, true);
+        scene.Step(1f / 60f);
+        mouse.Samples.Clear();
+        scene.Step(1f / 60f);
+
+        Assert.Equal(new[] { "Pad:Down", "Pad:Up", "Pad:Click" }, recorder.Events);
+    }
+
+    private sealed class ListedPointers : IPointerSource
+    {
+        public List<PointerSample> Samples { get; } = new();
+
+        public int Count => Samples.Count;
+
+        public PointerSample Get(int index) => Samples[index];
     }
 }
