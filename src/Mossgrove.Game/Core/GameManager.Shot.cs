@@ -11,6 +11,12 @@ namespace Mossgrove.Game.Core;
 public sealed partial class GameManager
 {
     private const float REST_SPEED_SQUARED = 1e-10f;
+
+    /// <summary>
+    /// A ball this far from the character has left the play area, flung by a glancing blow or
+    /// past every zone; it would fall for ever and the shot never end.
+    /// </summary>
+    public const float OUT_OF_PLAY_DISTANCE = 120f;
     private static readonly string[] DRIBBLING = ["Dribbling1", "Dribbling2", "Dribbling3"];
 
     /// <summary>The aiming update: wind-up pose and predicted path.</summary>
@@ -174,13 +180,16 @@ public sealed partial class GameManager
             _zeroVelocityCounter++;
         }
 
-        if (_zeroVelocityCounter > REST_CHECKS_TO_END_SHOT)
+        if (_zeroVelocityCounter > REST_CHECKS_TO_END_SHOT || IsOutOfPlay())
         {
             _isShot = false;
             _zeroVelocityCounter = 0;
             EndState();
         }
     }
+
+    private bool IsOutOfPlay() =>
+        Vector3.DistanceSquared(_rigidBody!.Position, _refs.Player.Transform.Position) > OUT_OF_PLAY_DISTANCE * OUT_OF_PLAY_DISTANCE;
 
     private Vector3 CurrentRightAxis() => _pathBuilderManager.GetComponentFromLevelIndex(_player.CurrentField)?.Transform.Right ?? Vector3.UnitX;
 

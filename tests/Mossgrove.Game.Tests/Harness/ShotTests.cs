@@ -28,6 +28,23 @@ public class ShotTests
         Assert.Contains("BallMiss 0 0", game.Reports);
     }
 
+    /// <summary>A ball flung far past every zone by a glancing blow once fell for ever, and the shot never ended.</summary>
+    [Fact]
+    public void BallFlungOutOfPlay_EndsTheShotAsAMiss()
+    {
+        using var game = GameHarness.Start(5);
+        var resets = game.BallResets;
+        game.ThrowThrough(game.HoopPosition(), 1.1f);
+        Assert.True(game.StepUntil(() => game.Game.IsShot && game.Ball.Velocity != Vector3.Zero, 5f));
+
+        game.Ball.Position += new Vector3(0f, 50f, GameManager.OUT_OF_PLAY_DISTANCE);
+        game.Ball.Velocity = new Vector3(0f, 0f, 500f);
+
+        Assert.True(game.StepUntil(() => !game.Game.IsShot, 0.5f));
+        Assert.Equal(resets + 1, game.BallResets);
+        Assert.Contains("BallMiss 5 0", game.Reports);
+    }
+
     [Fact]
     public void GameOverHitTwiceInOneFlight_EndsTheShotOnce()
     {
