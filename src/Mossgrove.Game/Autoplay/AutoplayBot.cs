@@ -221,7 +221,7 @@ public sealed class AutoplayBot : Component
         _right = _game.GetPathBuilder().GetComponentFromLevelIndex(_game.GetPlayerData().CurrentField)?.Transform.Right ?? Vector3.UnitX;
         // The drags take the same frames whatever the throw; the swinging aim's depend on it and are found with it.
         _launchFrame = LaunchFrameFor(GesturePlanner.DragFrames(controller));
-        var query = new ThrowQuery(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, _schedule, _launchFrame, _obstacleShown && _framesInState >= WAYS_IN_AFTER_FRAMES);
+        var query = new ThrowQuery(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, _schedule, _launchFrame, _obstacleShown && _framesInState >= WAYS_IN_AFTER_FRAMES, _missesOnField);
         bool found;
         if (controller is LastThrowInputController swing)
         {

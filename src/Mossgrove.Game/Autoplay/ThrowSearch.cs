@@ -31,8 +31,9 @@ public sealed class ThrowSearch
     private const float SWING_FLIGHT_SECONDS = 1.6f;
 
     /// <summary>
-    /// Where things move, the plain throws must pass them with this much room: their foretold
-    /// poses can be a frame's motion off. The ways in are tight by nature and get none.
+    /// Where things move, the plain throws must pass them with this much room, and more after
+    /// each miss on the field: their foretold poses can be a frame's motion off. The ways in are
+    /// tight by nature and get none.
     /// </summary>
     private const float TIMING_MARGIN = 0.03f;
 
@@ -117,7 +118,7 @@ public sealed class ThrowSearch
         for (var k = 0; k < count && k < HOOP_TRIALS; k++)
         {
             if (_solver.TrySolve(query.Ball, query.Right, _seconds[k], query.HoopAt, _offsets[k], 0f, out plan)
-                && TryInSandbox(query, plan, query.LaunchFrame, timed, timed ? TIMING_MARGIN : 0f, ref fragile, ref hasFragile))
+                && TryInSandbox(query, plan, query.LaunchFrame, timed, timed ? TimingMargin(query) : 0f, ref fragile, ref hasFragile))
             {
                 _chosenSeconds = _seconds[k];
                 return true;
@@ -149,7 +150,7 @@ public sealed class ThrowSearch
             return false;
         }
 
-        if (!timed || (Fly(query, plan, stepFrames, -1, 0f) && Fly(query, plan, stepFrames, 1, 0f)))
+        if (!timed || HoldsEarlyAndLate(query, plan, stepFrames))
         {
             return true;
         }
@@ -162,6 +163,22 @@ public sealed class ThrowSearch
 
         return false;
     }
+
+    /// <summary>Whether the goal holds with the launch up to a frame early and late, more after each miss on the field.</summary>
+    private bool HoldsEarlyAndLate(in ThrowQuery query, in ShotPlan plan, ReadOnlySpan<int> stepFrames)
+    {
+        for (var shift = 1; shift <= 1 + query.Caution; shift++)
+        {
+            if (!Fly(query, plan, stepFrames, -shift, 0f) || !Fly(query, plan, stepFrames, shift, 0f))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static float TimingMargin(in ThrowQuery query) => TIMING_MARGIN * (1 + query.Caution);
 
     private bool Fly(in ThrowQuery query, in ShotPlan plan, ReadOnlySpan<int> stepFrames, int frameShift, float margin)
     {
@@ -207,7 +224,7 @@ public sealed class ThrowSearch
             var plan = new ShotPlan(direction, power, GameManager.LaunchForce(query.Right, new Vector3(direction, 0f), power), SWING_FLIGHT_SECONDS);
             var candidate = forecast.Gesture(press);
             var hadFragile = hasFragile;
-            if (TryInSandbox(query, plan, launchFrameFor(candidate.Frames), timed, timed ? TIMING_MARGIN : 0f, ref fragile, ref hasFragile))
+            if (TryInSandbox(query, plan, launchFrameFor(candidate.Frames), timed, timed ? TimingMargin(query) : 0f, ref fragile, ref hasFragile))
             {
                 gesture = candidate;
                 return true;
