@@ -24,7 +24,8 @@ namespace Mossgrove.Game.Autoplay;
 /// </summary>
 public sealed class AutoplayBot : Component
 {
-    private const int HISTORY_FRAMES = 1500;
+    /// <summary>Twenty seconds: the slowest motion on a field, a wheel swinging to and fro, repeats in about eight.</summary>
+    private const int HISTORY_FRAMES = 1200;
     private const int MAX_OBSERVE_FRAMES = 900;
     private const int WAYS_IN_AFTER_FRAMES = 30;
     private const int SEARCH_INTERVAL_FRAMES = 3;

@@ -3,6 +3,7 @@ using Mossgrove.Game.Content.World;
 using Mossgrove.Game.Core;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
+using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Autoplay;
 
@@ -18,15 +19,20 @@ public sealed class FlightSandbox
 {
     private const int LAYERS = 32;
 
+    /// <summary>
+    /// The most colliders copied (a field holds some sixty at the most); their histories are
+    /// made up front, so the bot's memory is the same on the first field as on the thousandth.
+    /// </summary>
+    public const int MAX_COPIES = 80;
+
     /// <summary>How far below the hoop a trial ball is given up.</summary>
     private const float LOWEST_BELOW_GOAL = 3f;
 
     private readonly Scene _scene = new();
     private readonly PhysicsWorld _world = new();
-    private readonly int _historyFrames;
     private readonly List<Collider> _sources = new();
     private readonly List<Transform> _copies = new();
-    private readonly List<PoseHistory> _histories = new();
+    private readonly PoseHistory[] _histories = new PoseHistory[MAX_COPIES];
     private readonly List<int> _moving = new();
     private readonly SceneObject _ball;
     private readonly RigidBody _ballBody;
@@ -38,7 +44,11 @@ public sealed class FlightSandbox
 
     public FlightSandbox(int historyFrames)
     {
-        _historyFrames = historyFrames;
+        for (var i = 0; i < MAX_COPIES; i++)
+        {
+            _histories[i] = new PoseHistory(historyFrames);
+        }
+
         _scene.AddSystem(_world);
         _ball = _scene.CreateObject(CustomRingCollision.BALL_NAME);
         _ball.SetActive(false);
@@ -213,6 +223,12 @@ public sealed class FlightSandbox
 
     private void Copy(Collider source)
     {
+        if (_copies.Count == MAX_COPIES)
+        {
+            Log.Warning($"Autoplay: the sandbox copies at most {MAX_COPIES} colliders; {source.SceneObject.Name} is left out");
+            return;
+        }
+
         var original = source.SceneObject;
         var target = _scene.CreateObject(original.Name);
         target.Tag = original.Tag;
@@ -224,11 +240,6 @@ public sealed class FlightSandbox
         {
             _scene.Destroy(target);
             return;
-        }
-
-        if (_histories.Count == _copies.Count)
-        {
-            _histories.Add(new PoseHistory(_historyFrames));
         }
 
         _histories[_copies.Count].Clear();
