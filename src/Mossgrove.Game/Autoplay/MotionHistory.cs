@@ -13,13 +13,14 @@ public sealed class MotionHistory
     private const int MATCH_WINDOW = 4;
 
     /// <summary>
-    /// Bounds of the summed distance between an earlier pass and the present, over the window.
-    /// Within them it is the path the point covered over the window: a pass the other way differs
-    /// by about four times that, so a slow point is never replayed going back.
+    /// The summed distance between an earlier pass and the present, over the window, that still
+    /// matches, as a share of the path the point covered over the window: a pass half a sample
+    /// off differs by about two thirds of it, a pass the other way by four times it, so a point
+    /// is never replayed going back. A point barely moving still matches within a small floor.
     /// </summary>
-    private const float MIN_MATCH_ERROR = 0.002f;
+    private const float MATCH_SHARE = 0.7f;
 
-    private const float MAX_MATCH_ERROR = 0.04f;
+    private const float MIN_MATCH_ERROR = 0.002f;
     /// <summary>
     /// Less than this from one sample to the next is no motion: far along the path a still
     /// point's world position flickers by the last bit of its coordinates.
@@ -93,8 +94,42 @@ public sealed class MotionHistory
             return false;
         }
 
-        position = Ago(age - framesAhead);
+        // The earlier pass lies between samples: read the future between them too.
+        var from = age - framesAhead;
+        var share = SubSampleShare(age);
+        position = share >= 0f || from == 0
+            ? Vector3.Lerp(Ago(from), Ago(from + 1), MathF.Max(share, 0f))
+            : Vector3.Lerp(Ago(from), Ago(from - 1), -share);
         return true;
+    }
+
+    /// <summary>
+    /// How far, in samples and either way, the true earlier pass lies from <paramref name="age"/>:
+    /// the window's error grows about linearly either side of it, so the errors of the two
+    /// neighbours tell where it is.
+    /// </summary>
+    private float SubSampleShare(int age)
+    {
+        if (age - 1 < 2 || age + 1 + MATCH_WINDOW > _count)
+        {
+            return 0f;
+        }
+
+        var older = WindowError(age + 1);
+        var newer = WindowError(age - 1);
+        var sum = older + newer;
+        return sum > 0f ? Math.Clamp((newer - older) / sum, -0.5f, 0.5f) : 0f;
+    }
+
+    private float WindowError(int age)
+    {
+        var error = 0f;
+        for (var j = 0; j < MATCH_WINDOW; j++)
+        {
+            error += Vector3.Distance(Ago(age + j), Ago(j));
+        }
+
+        return error;
     }
 
     /// <summary>The age, at least <paramref name="framesAhead"/>, whose samples come closest to the newest ones; -1 when none is close.</summary>
@@ -131,7 +166,7 @@ public sealed class MotionHistory
             covered += Vector3.Distance(Ago(j), Ago(j + 1));
         }
 
-        var tolerance = Math.Clamp(covered, MIN_MATCH_ERROR, MAX_MATCH_ERROR);
+        var tolerance = MathF.Max(MATCH_SHARE * covered, MIN_MATCH_ERROR);
         for (var age = 2; age + MATCH_WINDOW <= _count; age++)
         {
             var error = 0f;

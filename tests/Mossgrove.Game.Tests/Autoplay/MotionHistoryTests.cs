@@ -32,6 +32,26 @@ public class MotionHistoryTests
         Assert.Equal(PingPong(NOW + framesAhead).Y, predicted.Y, 4);
     }
 
+    /// <summary>A swing whose period is no whole number of frames: every earlier pass lies between two samples.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    [InlineData(24)]
+    public void TryPredict_ReadsBetweenSamples_WhenThePeriodIsNoWholeNumberOfFrames(int framesAhead)
+    {
+        const float SWING_PERIOD = 41.37f;
+        static Vector3 Swing(int frame) => new(MathF.Sin(2f * MathF.PI * frame / SWING_PERIOD), 0f, 0f);
+        var history = new MotionHistory(100);
+        const int NOW = 99;
+        for (var frame = 0; frame <= NOW; frame++)
+        {
+            history.Record(Swing(frame));
+        }
+
+        Assert.True(history.TryPredict(framesAhead, out var predicted));
+        Assert.Equal(Swing(NOW + framesAhead).X, predicted.X, 0.015f);
+    }
+
     [Fact]
     public void TryPredict_RefusesToGuess_BeforeTheMotionHasComeRound()
     {
