@@ -64,6 +64,8 @@ public sealed class AutoplayBot : Component
     private ScreenPresser _screens = null!;
     private int _fieldKey = -1;
     private int _missesOnField;
+    private int _levelKey = -1;
+    private int _missesInLevel;
     private int _resetsSeen;
     private int _resets;
 
@@ -120,6 +122,12 @@ public sealed class AutoplayBot : Component
     protected override void Update()
     {
         var player = _game.GetPlayerData();
+        if (player.CurrentLevel != _levelKey)
+        {
+            _levelKey = player.CurrentLevel;
+            _missesInLevel = 0;
+        }
+
         var fieldKey = player.CurrentLevel * 1000 + player.CurrentField;
         if (fieldKey != _fieldKey)
         {
@@ -222,7 +230,7 @@ public sealed class AutoplayBot : Component
         _right = _game.GetPathBuilder().GetComponentFromLevelIndex(_game.GetPlayerData().CurrentField)?.Transform.Right ?? Vector3.UnitX;
         // The drags take the same frames whatever the throw; the swinging aim's depend on it and are found with it.
         _launchFrame = LaunchFrameFor(GesturePlanner.DragFrames(controller));
-        var query = new ThrowQuery(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, _schedule, _launchFrame, _obstacleShown && _framesInState >= WAYS_IN_AFTER_FRAMES, _missesOnField);
+        var query = new ThrowQuery(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, _schedule, _launchFrame, _obstacleShown && _framesInState >= WAYS_IN_AFTER_FRAMES, Caution());
         bool found;
         if (controller is LastThrowInputController swing)
         {
@@ -340,10 +348,14 @@ public sealed class AutoplayBot : Component
     {
         Misses++;
         _missesOnField++;
+        _missesInLevel++;
         _search.NoteMiss();
     }
 
     private void OnReset() => _resets++;
+
+    /// <summary>Each miss on the field, and each life the level has cost, asks the next throws for more room: the lives are few.</summary>
+    private int Caution() => _missesOnField + _missesInLevel;
 
     private enum BotState
     {

@@ -8,7 +8,7 @@ namespace Mossgrove.Game.Autoplay;
 /// <param name="Schedule">the physics steps of the coming frames</param>
 /// <param name="LaunchFrame">the frame, from now, the throw found would let the ball go in</param>
 /// <param name="SeekWaysIn">whether to look past the plain throws at the hoop for a way in over it, as through a tube</param>
-/// <param name="Caution">misses on this field so far: each asks for more room and a steadier goal</param>
+/// <param name="Caution">how many misses weigh on this throw: each asks for more room and a steadier goal</param>
 public readonly record struct ThrowQuery(
     RigidBody Ball,
     Vector3 Right,
