@@ -10,8 +10,9 @@ namespace Mossgrove.Game.Autoplay;
 /// <see cref="FlightSandbox"/>. When none scores, throws at points over the hoop (the mouth of a
 /// tube, the gap between blades) are tried too, a share per search so waiting stays cheap, going
 /// on where the last search stopped. Where anything on the field moves, a goal must also hold
-/// with the launch a step early or late. A throw that missed is not trusted again on the same
-/// field: its flight time goes to the back.
+/// with the launch a frame early or late, further after misses. The swinging aim offers its own
+/// throws, one a frame, and each is tried as it comes. A throw that missed is not trusted again
+/// on the same field: its flight time goes to the back.
 /// </summary>
 public sealed class ThrowSearch
 {
@@ -25,6 +26,7 @@ public sealed class ThrowSearch
     /// <summary>How long a trial follows the ball past its planned crossing: down a tube, or bouncing in off the rim.</summary>
     public const float TRIAL_EXTRA_SECONDS = 2.4f;
 
+    /// <summary>How far past the launch the field's motion must be foretold before any throw is tried: a usual flight.</summary>
     private const float KNOWN_AHEAD_SECONDS = 1.6f;
 
     /// <summary>The swinging aim's throws are not solved for a flight time; a trial follows them this long before its extra time.</summary>
