@@ -1,5 +1,8 @@
 using Mossgrove.Game.Autoplay;
+using Mossgrove.Game.Data;
+using Mossgrove.Game.Input;
 using Mossgrove.Game.Tests.Harness;
+using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Tests.Autoplay;
 
@@ -65,5 +68,25 @@ public class AutoplayRunTests
         {
             Directory.Delete(directory, recursive: true);
         }
+    }
+
+    /// <summary>A player whose mechanic is the swinging aim: the bot times its taps to the sweep.</summary>
+    [Fact]
+    public void Bot_WinsALevel_WithTheSwingingAim()
+    {
+        var store = PreferenceStore.InMemory();
+        HeadlessGame.OpenFresh(store, 1).Dispose();
+        store.SetInt(InputData.INPUT_TYPE, InputModule.LAST_THROW);
+        using var game = HeadlessGame.Open(store);
+        var controller = game.Objects.References.InputController!.GetComponent<PassthroughInputController>()!.InputControllerNonMB;
+        Assert.IsType<LastThrowInputController>(controller);
+
+        for (var frame = 0; frame < 60 * 120 && game.Player.CurrentLevel == 1; frame++)
+        {
+            game.Step();
+        }
+
+        Assert.Equal(2, game.Player.CurrentLevel);
+        Assert.True(game.Bot.Goals >= 3, $"{game.Bot.Goals} goals");
     }
 }
