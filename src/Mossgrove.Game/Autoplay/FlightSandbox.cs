@@ -34,10 +34,8 @@ public sealed class FlightSandbox
     private readonly List<Transform> _copies = new();
     private readonly PoseHistory[] _histories = new PoseHistory[MAX_COPIES];
     private readonly List<int> _moving = new();
-    private readonly SceneObject _ball;
-    private readonly RigidBody _ballBody;
-    private readonly SphereCollider _ballSphere;
-    private readonly SandboxBallProbe _probe;
+    private readonly TrialBall _exact;
+    private readonly TrialBall _roomy;
     private Transform? _goal;
     private float _ballRadius = BallBuilder.RADIUS;
     private float _stepSeconds = 0.02f;
@@ -50,11 +48,8 @@ public sealed class FlightSandbox
         }
 
         _scene.AddSystem(_world);
-        _ball = _scene.CreateObject(CustomRingCollision.BALL_NAME);
-        _ball.SetActive(false);
-        _ballSphere = _ball.AddComponent<SphereCollider>();
-        _ballBody = _ball.AddComponent<RigidBody>();
-        _probe = _ball.AddComponent<SandboxBallProbe>();
+        _exact = new TrialBall(_scene);
+        _roomy = new TrialBall(_scene);
     }
 
     public int CopyCount => _copies.Count;
@@ -92,7 +87,10 @@ public sealed class FlightSandbox
             }
         }
 
-        CopyBall(ball);
+        var sphere = ball.GetComponent<SphereCollider>();
+        _ballRadius = sphere?.Radius ?? BallBuilder.RADIUS;
+        _exact.CopyFrom(ball);
+        _roomy.CopyFrom(ball);
         var colliders = source.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -149,28 +147,14 @@ public sealed class FlightSandbox
     /// <param name="margin">how much bigger than the real ball the trial ball is: room for the error of foretold poses</param>
     public TrialFlight Fly(RigidBody ball, Vector3 start, Vector3 force, ReadOnlySpan<int> stepFrames, int frameShift, float margin = 0f)
     {
-        _ball.SetActive(false);
+        // A roomy ball keeps its own body, so trials with and without room do not rebuild one.
+        var trial = margin > 0f ? _roomy : _exact;
         FindMoving();
         TryPlaceMoving(stepFrames[0] + frameShift - 1);
         _world.FixedStep(_stepSeconds);
 
-        _ball.Transform.Position = start;
-        _ball.Transform.Rotation = Quaternion.Identity;
-        _ball.Transform.LocalScale = ball.Transform.LossyScale;
-        var radius = _ballRadius + margin / MathF.Max(ball.Transform.LossyScale.X, 1e-3f);
-        if (_ballSphere.Radius != radius)
-        {
-            _ballSphere.Radius = radius;
-        }
-
-        _ballBody.Constraints = ball.Constraints;
-        _ball.SetActive(true);
-        _ballBody.Velocity = Vector3.Zero;
-        _ballBody.AngularVelocity = Vector3.Zero;
-        _ballBody.AddForce(force, ForceMode.Force);
-        _ballBody.AddTorque(force, ForceMode.Force);
-        _probe.Restart();
-
+        trial.Launch(ball, start, _ballRadius + margin / MathF.Max(ball.Transform.LossyScale.X, 1e-3f), force);
+        var probe = trial.Probe;
         var closest = float.MaxValue;
         var lowest = (_goal?.Position.Y ?? start.Y) - LOWEST_BELOW_GOAL;
         var known = true;
@@ -178,21 +162,21 @@ public sealed class FlightSandbox
         {
             known = TryPlaceMoving(stepFrames[step] + frameShift);
             _world.FixedStep(_stepSeconds);
-            LimitSpin();
-            var position = _ball.Transform.Position;
+            trial.LimitSpin();
+            var position = trial.Position;
             if (_goal != null)
             {
                 closest = MathF.Min(closest, Vector3.Distance(position, _goal.Position));
             }
 
-            if (_probe.Scored || _probe.Over || position.Y < lowest)
+            if (probe.Scored || probe.Over || position.Y < lowest)
             {
                 break;
             }
         }
 
-        _ball.SetActive(false);
-        return new TrialFlight(_probe.Scored && known, _probe.RimTouches, closest);
+        trial.Park();
+        return new TrialFlight(probe.Scored && known, probe.RimTouches, closest);
     }
 
     private void Clear()
@@ -205,20 +189,6 @@ public sealed class FlightSandbox
         _copies.Clear();
         _sources.Clear();
         _goal = null;
-    }
-
-    private void CopyBall(RigidBody ball)
-    {
-        var sphere = ball.GetComponent<SphereCollider>();
-        _ballRadius = sphere?.Radius ?? BallBuilder.RADIUS;
-        _ballSphere.Material = sphere?.Material ?? BallBuilder.Surface;
-        _ballBody.Mass = ball.Mass;
-        _ballBody.LinearDrag = ball.LinearDrag;
-        _ballBody.AngularDrag = ball.AngularDrag;
-        _ballBody.UseGravity = ball.UseGravity;
-        _ballBody.ContinuousCollision = ball.ContinuousCollision;
-        _ball.Layer = ball.SceneObject.Layer;
-        _ball.Tag = ball.SceneObject.Tag;
     }
 
     private void Copy(Collider source)
@@ -285,15 +255,5 @@ public sealed class FlightSandbox
         }
 
         return true;
-    }
-
-    private void LimitSpin()
-    {
-        var spin = _ballBody.AngularVelocity;
-        var speed = spin.Length();
-        if (speed > BallBuilder.MAX_SPIN)
-        {
-            _ballBody.AngularVelocity = spin * (BallBuilder.MAX_SPIN / speed);
-        }
     }
 }
