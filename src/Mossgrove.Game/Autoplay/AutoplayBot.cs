@@ -28,6 +28,9 @@ public sealed class AutoplayBot : Component
     private const int HISTORY_FRAMES = 1200;
     private const int MAX_OBSERVE_FRAMES = 900;
     private const int WAYS_IN_AFTER_FRAMES = 30;
+
+    /// <summary>How long the bot waits for a moment whose goal holds a frame either side before it takes one that holds only at the planned frame.</summary>
+    private const int FRAGILE_AFTER_FRAMES = 600;
     private const int SEARCH_INTERVAL_FRAMES = 3;
     private const int MAX_WAIT_FOR_LAUNCH_FRAMES = 120;
     private const int MIN_OBSERVE_FRAMES = 2;
@@ -230,7 +233,7 @@ public sealed class AutoplayBot : Component
         _right = _game.GetPathBuilder().GetComponentFromLevelIndex(_game.GetPlayerData().CurrentField)?.Transform.Right ?? Vector3.UnitX;
         // The drags take the same frames whatever the throw; the swinging aim's depend on it and are found with it.
         _launchFrame = LaunchFrameFor(GesturePlanner.DragFrames(controller));
-        var query = new ThrowQuery(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, _schedule, _launchFrame, _obstacleShown && _framesInState >= WAYS_IN_AFTER_FRAMES, Caution());
+        var query = new ThrowQuery(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, _schedule, _launchFrame, _obstacleShown && _framesInState >= WAYS_IN_AFTER_FRAMES, Caution(), _framesInState >= FRAGILE_AFTER_FRAMES);
         bool found;
         if (controller is LastThrowInputController swing)
         {

@@ -140,17 +140,17 @@ public sealed class FlightSandbox
     /// <summary>
     /// Throws the trial ball from <paramref name="start"/> with the game's launch force and
     /// torque and follows it a step at a time, step i meeting the poses of the frame
-    /// <paramref name="stepFrames"/>[i] + <paramref name="frameShift"/> after the newest record,
+    /// <paramref name="stepFrames"/>[i] after the newest record,
     /// until it scores, is out, or the steps run out. A flight that outlasts what the histories
     /// foretell, before it scores, counts as a miss.
     /// </summary>
     /// <param name="margin">how much bigger than the real ball the trial ball is: room for the error of foretold poses</param>
-    public TrialFlight Fly(RigidBody ball, Vector3 start, Vector3 force, ReadOnlySpan<int> stepFrames, int frameShift, float margin = 0f)
+    public TrialFlight Fly(RigidBody ball, Vector3 start, Vector3 force, ReadOnlySpan<int> stepFrames, float margin = 0f)
     {
         // A roomy ball keeps its own body, so trials with and without room do not rebuild one.
         var trial = margin > 0f ? _roomy : _exact;
         FindMoving();
-        TryPlaceMoving(stepFrames[0] + frameShift - 1);
+        TryPlaceMoving(stepFrames[0] - 1);
         _world.FixedStep(_stepSeconds);
 
         trial.Launch(ball, start, _ballRadius + margin / MathF.Max(ball.Transform.LossyScale.X, 1e-3f), force);
@@ -160,7 +160,7 @@ public sealed class FlightSandbox
         var known = true;
         for (var step = 0; step < stepFrames.Length && known; step++)
         {
-            known = TryPlaceMoving(stepFrames[step] + frameShift);
+            known = TryPlaceMoving(stepFrames[step]);
             _world.FixedStep(_stepSeconds);
             trial.LimitSpin();
             var position = trial.Position;

@@ -9,6 +9,7 @@ namespace Mossgrove.Game.Autoplay;
 /// <param name="LaunchFrame">the frame, from now, the throw found would let the ball go in</param>
 /// <param name="SeekWaysIn">whether to look past the plain throws at the hoop for a way in over it, as through a tube</param>
 /// <param name="Caution">how many misses weigh on this throw: each asks for more room and a steadier goal</param>
+/// <param name="TakeFragile">whether a goal that holds only if the ball leaves in the very frame planned will do, after long enough waiting for a better moment</param>
 public readonly record struct ThrowQuery(
     RigidBody Ball,
     Vector3 Right,
@@ -19,4 +20,5 @@ public readonly record struct ThrowQuery(
     StepSchedule Schedule,
     int LaunchFrame,
     bool SeekWaysIn,
-    int Caution);
+    int Caution,
+    bool TakeFragile);

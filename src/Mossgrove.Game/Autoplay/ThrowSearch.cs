@@ -10,7 +10,7 @@ namespace Mossgrove.Game.Autoplay;
 /// <see cref="FlightSandbox"/>. When none scores, throws at points over the hoop (the mouth of a
 /// tube, the gap between blades) are tried too, a share per search so waiting stays cheap, going
 /// on where the last search stopped. Where anything on the field moves, a goal must also hold
-/// with the launch a frame early or late, further after misses. The swinging aim offers its own
+/// with the ball let go a frame early or late, further after misses. The swinging aim offers its own
 /// throws, one a frame, and each is tried as it comes. A throw that missed is not trusted again
 /// on the same field: its flight time goes to the back.
 /// </summary>
@@ -133,7 +133,7 @@ public sealed class ThrowSearch
         }
 
         plan = fragile;
-        return hasFragile;
+        return hasFragile && query.TakeFragile;
     }
 
     /// <summary>True for a goal that holds; a goal that holds only at the planned step is kept as <paramref name="fragile"/>.</summary>
@@ -145,14 +145,12 @@ public sealed class ThrowSearch
         }
 
         var steps = Math.Min((int)((plan.FlightSeconds + TRIAL_EXTRA_SECONDS) / query.Ball.Clock.FixedDeltaTime), MAX_TRIAL_STEPS);
-        query.Schedule.FillStepFrames(launchFrame, _stepFrames.AsSpan(0, steps));
-        var stepFrames = new ReadOnlySpan<int>(_stepFrames, 0, steps);
-        if (!Fly(query, plan, stepFrames, 0, margin))
+        if (!FlyLaunchedAt(query, plan, launchFrame, steps, margin))
         {
             return false;
         }
 
-        if (!timed || HoldsEarlyAndLate(query, plan, stepFrames))
+        if (!timed || HoldsEarlyAndLate(query, plan, launchFrame, steps))
         {
             return true;
         }
@@ -166,12 +164,15 @@ public sealed class ThrowSearch
         return false;
     }
 
-    /// <summary>Whether the goal holds with the launch up to a frame early and late, more after each miss on the field.</summary>
-    private bool HoldsEarlyAndLate(in ThrowQuery query, in ShotPlan plan, ReadOnlySpan<int> stepFrames)
+    /// <summary>
+    /// Whether the goal holds with the ball let go up to a frame early and late (the wind-up's
+    /// frames vary by one), further after each miss.
+    /// </summary>
+    private bool HoldsEarlyAndLate(in ThrowQuery query, in ShotPlan plan, int launchFrame, int steps)
     {
         for (var shift = 1; shift <= 1 + query.Caution; shift++)
         {
-            if (!Fly(query, plan, stepFrames, -shift, 0f) || !Fly(query, plan, stepFrames, shift, 0f))
+            if (!FlyLaunchedAt(query, plan, Math.Max(launchFrame - shift, 0), steps, 0f) || !FlyLaunchedAt(query, plan, launchFrame + shift, steps, 0f))
             {
                 return false;
             }
@@ -180,12 +181,20 @@ public sealed class ThrowSearch
         return true;
     }
 
+    /// <summary>A trial of the throw let go in frame <paramref name="launchFrame"/>, each of its steps in the frame the schedule gives it.</summary>
+    private bool FlyLaunchedAt(in ThrowQuery query, in ShotPlan plan, int launchFrame, int steps, float margin)
+    {
+        var stepFrames = _stepFrames.AsSpan(0, steps);
+        query.Schedule.FillStepFrames(launchFrame, stepFrames);
+        return Fly(query, plan, stepFrames, margin);
+    }
+
     private static float TimingMargin(in ThrowQuery query) => TIMING_MARGIN * (1 + query.Caution);
 
-    private bool Fly(in ThrowQuery query, in ShotPlan plan, ReadOnlySpan<int> stepFrames, int frameShift, float margin)
+    private bool Fly(in ThrowQuery query, in ShotPlan plan, ReadOnlySpan<int> stepFrames, float margin)
     {
         Trials++;
-        var flight = _sandbox.Fly(query.Ball, query.Ball.Position, plan.Force, stepFrames, frameShift, margin);
+        var flight = _sandbox.Fly(query.Ball, query.Ball.Position, plan.Force, stepFrames, margin);
         if (!flight.Scored && flight.Closest < _nearestDistance)
         {
             _nearestDistance = flight.Closest;
@@ -238,7 +247,7 @@ public sealed class ThrowSearch
             }
         }
 
-        return hasFragile;
+        return hasFragile && query.TakeFragile;
     }
 
     private bool TryWaysIn(in ThrowQuery query, bool timed, ref ShotPlan fragile, ref bool hasFragile, out ShotPlan plan)

@@ -187,7 +187,7 @@ public class FlightSandboxTests
             for (var launchFrame = 1; launchFrame <= MAX_LAUNCH_FRAME; launchFrame++)
             {
                 _schedule.FillStepFrames(launchFrame, _stepFrames);
-                Foretold[launchFrame] = _sandbox.Fly(_ball, _ball.Position, _plan.Force, _stepFrames, 0);
+                Foretold[launchFrame] = _sandbox.Fly(_ball, _ball.Position, _plan.Force, _stepFrames);
             }
 
             _game.MakeShot(new Vector3(_plan.ScreenDirection, 0f), _plan.Power);
