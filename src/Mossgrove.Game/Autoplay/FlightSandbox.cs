@@ -54,7 +54,6 @@ public sealed class FlightSandbox
 
     public int CopyCount => _copies.Count;
 
-
     /// <summary>True when some copy moves, so a throw's timing matters.</summary>
     public bool HasMotion
     {
@@ -140,9 +139,9 @@ public sealed class FlightSandbox
     /// <summary>
     /// Throws the trial ball from <paramref name="start"/> with the game's launch force and
     /// torque and follows it a step at a time, step i meeting the poses of the frame
-    /// <paramref name="stepFrames"/>[i] after the newest record,
-    /// until it scores, is out, or the steps run out. A flight that outlasts what the histories
-    /// foretell, before it scores, counts as a miss.
+    /// <paramref name="stepFrames"/>[i] after the newest record, until it scores, is out, or the
+    /// steps run out. A flight that outlasts what the histories foretell, before it scores,
+    /// counts as a miss.
     /// </summary>
     /// <param name="margin">how much bigger than the real ball the trial ball is: room for the error of foretold poses</param>
     public TrialFlight Fly(RigidBody ball, Vector3 start, Vector3 force, ReadOnlySpan<int> stepFrames, float margin = 0f)
