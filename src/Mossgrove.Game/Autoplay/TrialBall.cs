@@ -77,13 +77,5 @@ public sealed class TrialBall
     }
 
     /// <summary>Holds its spin below the game ball's limit, as the game does after every step.</summary>
-    public void LimitSpin()
-    {
-        var spin = _body.AngularVelocity;
-        var speed = spin.Length();
-        if (speed > BallBuilder.MAX_SPIN)
-        {
-            _body.AngularVelocity = spin * (BallBuilder.MAX_SPIN / speed);
-        }
-    }
+    public void LimitSpin() => SpinLimiter.Limit(_body, BallBuilder.MAX_SPIN);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Input;
 using Mossgrove.Platform.UI;
 
@@ -108,35 +107,25 @@ public class UiInputSystemTests
     [Fact]
     public void Poll_LeavesInjectedPointersToTheirInjector_AndReleasesTheSourcesOwn()
     {
-        var scene = new Scene();
         var mouse = new ListedPointers();
-        var input = new UiInputSystem(scene, mouse);
-        scene.AddSystem(input);
-        var canvas = scene.CreateObject("Canvas").AddComponent<Canvas>();
-        canvas.SetScreenSize(1080f, 1920f);
-        var pad = scene.CreateObject("Pad", canvas.Transform);
-        var rect = pad.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.SizeDelta = new Vector2(800f, 800f);
-        rect.AnchoredPosition = _press;
-        pad.AddComponent<Image>();
-        var recorder = pad.AddComponent<PointerRecorder>();
+        var ui = new UiTestScene(source: mouse);
+        var recorder = ui.AddBox("Pad", _press, new Vector2(800f, 800f)).SceneObject.AddComponent<PointerRecorder>();
         mouse.Samples.Add(new PointerSample(0, new Vector2(100f, 100f), false));
 
-        input.InjectPointerDown(_press, pointerId: 7);
-        scene.Step(1f / 60f);
-        input.InjectPointerMove(_press + new Vector2(0f, 30f), pointerId: 7);
-        scene.Step(1f / 60f);
-        input.InjectPointerUp(_press + new Vector2(0f, 30f), pointerId: 7);
-        scene.Step(1f / 60f);
+        ui.Input.InjectPointerDown(_press, pointerId: 7);
+        ui.Step();
+        ui.Input.InjectPointerMove(_press + new Vector2(0f, 30f), pointerId: 7);
+        ui.Step();
+        ui.Input.InjectPointerUp(_press + new Vector2(0f, 30f), pointerId: 7);
+        ui.Step();
 
         Assert.Equal(new[] { "Pad:Down", "Pad:BeginDrag", "Pad:Drag30", "Pad:Up", "Pad:EndDrag" }, recorder.Events);
 
         recorder.Events.Clear();
         mouse.Samples[0] = new PointerSample(0, _press, true);
-        scene.Step(1f / 60f);
+        ui.Step();
         mouse.Samples.Clear();
-        scene.Step(1f / 60f);
+        ui.Step();
 
         Assert.Equal(new[] { "Pad:Down", "Pad:Up", "Pad:Click" }, recorder.Events);
     }

@@ -1,16 +1,17 @@
 using System.Numerics;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Input;
 using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Platform.Tests.UI;
 
-/// <summary>A scene with one canvas at a given window size and a UI input system driven by injected pointers.</summary>
+/// <summary>A scene with one canvas at a given window size and a UI input system driven by injected pointers, and by a pointer source when given one.</summary>
 internal sealed class UiTestScene
 {
-    public UiTestScene(float width = 1080f, float height = 1920f)
+    public UiTestScene(float width = 1080f, float height = 1920f, IPointerSource? source = null)
     {
         Scene = new Scene();
-        Input = new UiInputSystem(Scene);
+        Input = new UiInputSystem(Scene, source);
         Scene.AddSystem(Input);
         var root = Scene.CreateObject("Canvas");
         Canvas = root.AddComponent<Canvas>();

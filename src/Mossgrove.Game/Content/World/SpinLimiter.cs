@@ -12,6 +12,17 @@ public sealed class SpinLimiter : Component
 
     protected override void Awake() => _body = SceneObject.GetComponent<RigidBody>();
 
+    /// <summary>Brings <paramref name="body"/>'s spin down to <paramref name="maxSpin"/> when it is over; the bot's trial ball uses it too.</summary>
+    public static void Limit(RigidBody body, float maxSpin)
+    {
+        var spin = body.AngularVelocity;
+        var speed = spin.Length();
+        if (speed > maxSpin)
+        {
+            body.AngularVelocity = spin * (maxSpin / speed);
+        }
+    }
+
     protected override void FixedUpdate()
     {
         if (_body == null || _body.IsKinematic)
@@ -19,11 +30,6 @@ public sealed class SpinLimiter : Component
             return;
         }
 
-        var spin = _body.AngularVelocity;
-        var speed = spin.Length();
-        if (speed > MaxSpin)
-        {
-            _body.AngularVelocity = spin * (MaxSpin / speed);
-        }
+        Limit(_body, MaxSpin);
     }
 }
