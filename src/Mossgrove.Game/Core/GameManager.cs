@@ -164,14 +164,23 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
     {
         if (type == LeaderBoardRewardType.GEMS)
         {
-            AddCoin(amount);
+            GiveLevelReward(amount);
         }
     }
 
-    public void GiveLevelReward(int amount) => AddCoin(amount);
+    public void GiveLevelReward(int amount) => GiveLevelReward(amount, amount);
 
-    /// <summary>The gem reward; the shown amount only matters to the gem fly-in, which the screens bring.</summary>
-    public void GiveLevelReward(int amount, int visualAmount) => AddCoin(amount);
+    /// <summary>The gem reward, credited at once; the fly-in then shows <paramref name="visualAmount"/> arriving.</summary>
+    public void GiveLevelReward(int amount, int visualAmount)
+    {
+        if (_services.GemsAnimator is { } gems)
+        {
+            gems.AnimateAndAdd(amount, visualAmount);
+            return;
+        }
+
+        AddCoin(amount);
+    }
 
     public void ShowLeaderBoard() => _services.Platform.ShowLeaderBoard();
 
