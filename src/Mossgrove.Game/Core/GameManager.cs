@@ -93,6 +93,9 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
 
     public GameServices Services => _services;
 
+    /// <summary>The predicted path while aiming and the tutorial's guides.</summary>
+    public IAimGuide AimGuide => _aimGuide;
+
     public float Hypotenuse => hypotenuse;
 
     public float ShotForceRate => _player.GetCurrentCharacterInfo().ShotForceRate;

@@ -76,6 +76,36 @@ public sealed class ScreensThroughGameTests
         Assert.Equal(Remote.LivesAmount, rig.Game.lives);
     }
 
+    [Theory]
+    [InlineData("level", 6)]
+    [InlineData("level shown doubled", 12)]
+    [InlineData("leaderboard", 6)]
+    public void ControllerRewards_AreCreditedAtOnce_AndFlyIn(string reward, int shown)
+    {
+        using var rig = new ScreensGameRig(COMMON_LEVEL);
+        var gems = rig.Screens.Context.Gems;
+        var before = rig.Player.Gems;
+
+        switch (reward)
+        {
+            case "level":
+                rig.Game.GiveLevelReward(6);
+                break;
+            case "level shown doubled":
+                rig.Game.GiveLevelReward(6, 12);
+                break;
+            default:
+                rig.Game.ClaimLeaderBoardReward(Mossgrove.Game.Core.LeaderBoardRewardType.GEMS, 6);
+                break;
+        }
+
+        Assert.Equal(before + 6, rig.Player.Gems);
+        Assert.Equal(6, gems.GemsInAir);
+        Assert.Equal("+" + shown, gems.IncomeCount.Value);
+        rig.Run(4f);
+        Assert.Equal(0, gems.GemsInAir);
+    }
+
     [Fact]
     public void FixedLabels_ReadTheTextTable_TheControllerLoadsAfterTheScreensAreBuilt()
     {
