@@ -1,4 +1,5 @@
 using Mossgrove.Game.Ads.Desktop;
+using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.Tests.Harness;
 
@@ -201,6 +202,7 @@ public sealed class ScreensThroughGameTests
         Assert.True(popup.IsShown);
         Assert.False(popup.IsTimerOn);
         Assert.True(popup.NoThanks.ActiveSelf);
+        Assert.True(popup.SceneObject.GetComponentInChildren<RewardedButtonView>()!.Handler.Interactable);
 
         rig.Screens.OnNoThanksClick();
         rig.Run(2f);
