@@ -5,7 +5,7 @@ public interface AdsManager
 {
     void Init();
 
-    /// <summary>Shows a rewarded ad; the listener hears exactly once whether the reward was earned.</summary>
+    /// <summary>Shows a rewarded ad; the listener hears once if the reward was earned, and nothing otherwise.</summary>
     void ShowRewardedAd(RewardedPlacement placement, IRewardedAdResultListener resultListener);
 
     /// <summary>Cheap enough to poll every half second.</summary>

@@ -7,7 +7,9 @@ namespace Mossgrove.Game.Ads;
 
 /// <summary>
 /// The ads manager the game uses: paces interstitials in real time and passes requests to the
-/// mediation wrapper. Without a wrapper nothing is ever ready and rewarded requests fail.
+/// mediation wrapper. A rewarded listener hears only of a reward earned: an ad closed early,
+/// not shown or refused leaves the asking screen as it was. Without a wrapper nothing is ever
+/// ready and rewarded requests come to nothing.
 /// </summary>
 public sealed class ApplovinMaxAdsManager : Component, AdsManager
 {
@@ -66,7 +68,6 @@ public sealed class ApplovinMaxAdsManager : Component, AdsManager
         // One rewarded ad at a time: a second request must not take over the first one's answer.
         if (_mediation is null || _pendingListener is not null)
         {
-            resultListener.OnRewardedAdResult(false);
             return;
         }
 
@@ -117,16 +118,18 @@ public sealed class ApplovinMaxAdsManager : Component, AdsManager
         _mediation.RewardedDismissed -= _onRewardedDismissed;
     }
 
+    /// <summary>The wrapper answers every request it took, so the next one is free to start; only a reward is passed on.</summary>
     private void OnRewardedClosed(bool rewarded)
     {
         var listener = _pendingListener;
         _pendingListener = null;
-        if (rewarded)
+        if (!rewarded)
         {
-            Pacing?.MarkRewarded();
+            return;
         }
 
-        listener?.OnRewardedAdResult(rewarded);
+        Pacing?.MarkRewarded();
+        listener?.OnRewardedAdResult(true);
     }
 
     private void OnInterstitialDismissed() => Pacing?.MarkInterstitial();

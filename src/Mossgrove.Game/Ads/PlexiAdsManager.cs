@@ -1,11 +1,11 @@
 namespace Mossgrove.Game.Ads;
 
-/// <summary>No ads at all: nothing is ever ready, and a rewarded request reports that it did not pay.</summary>
+/// <summary>No ads at all: nothing is ever ready and every request comes to nothing.</summary>
 public sealed class PlexiAdsManager : AdsManager
 {
     public void Init() { }
 
-    public void ShowRewardedAd(RewardedPlacement placement, IRewardedAdResultListener resultListener) => resultListener.OnRewardedAdResult(false);
+    public void ShowRewardedAd(RewardedPlacement placement, IRewardedAdResultListener resultListener) { }
 
     public bool CheckRewardedIsReady(RewardedPlacement placement) => false;
 

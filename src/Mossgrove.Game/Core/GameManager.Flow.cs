@@ -7,8 +7,6 @@ namespace Mossgrove.Game.Core;
 
 public sealed partial class GameManager
 {
-    public const float MISS_REARM_DELAY = 0.75f;
-
     private bool IsTutorialLevel => _player.CurrentLevel < GameSettingsProvider.GetSettings().LevelSettings.NoFailureLevels;
 
     /// <summary>The end of a shot: in a game-over zone, or at rest.</summary>
@@ -228,11 +226,11 @@ public sealed partial class GameManager
         _input.JumpNextStage(true, _player.CurrentField == 0, false);
     }
 
+    /// <summary>The input module waits its own miss delay before the controller is armed again.</summary>
     private void RearmAfterMiss()
     {
         _aimGuide.ShowTrajectoryProjection();
-        var firstField = _player.CurrentField == 0;
-        Invoke(() => _input.JumpNextStage(false, firstField, true), MISS_REARM_DELAY);
+        _input.JumpNextStage(false, _player.CurrentField == 0, true);
     }
 
     private void ResetAfterMiss(bool resetScoreOnFail)

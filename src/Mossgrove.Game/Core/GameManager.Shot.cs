@@ -42,8 +42,7 @@ public sealed partial class GameManager
         }
 
         var right = CurrentRightAxis();
-        var force = new Vector3(right.Z == 0f ? -direction.X * power : direction.X * power, -direction.Y * power, -direction.Z * power);
-        _aimGuide.SetTraectoryForDirection(_refs.Ball, right, force, GameSettingsProvider.GetSettings().GameplaySettings.GameTrajectoryPowerModifier);
+        _aimGuide.SetTraectoryForDirection(_refs.Ball, right, AimForce(right, direction, power), GameSettingsProvider.GetSettings().GameplaySettings.GameTrajectoryPowerModifier);
     }
 
     /// <summary>A shot request: waits for the post-jump pause, refuses a weak shot, then winds up and throws.</summary>
@@ -91,6 +90,10 @@ public sealed partial class GameManager
             _player.ShowTutorial = false;
         }
     }
+
+    /// <summary>What the aim guide is given for an aim <paramref name="direction"/>: the force in the right-facing frame, the guide turning it into the field.</summary>
+    public static Vector3 AimForce(Vector3 right, Vector3 direction, float power) =>
+        new(right.Z == 0f ? -direction.X * power : direction.X * power, -direction.Y * power, -direction.Z * power);
 
     /// <summary>The launch force for a shot: screen axes turned into the field's vertical plane.</summary>
     public static Vector3 LaunchForce(Vector3 right, Vector3 direction, float power) =>

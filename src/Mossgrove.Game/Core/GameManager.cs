@@ -93,6 +93,9 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
 
     public GameServices Services => _services;
 
+    /// <summary>The predicted path while aiming and the tutorial's guides.</summary>
+    public IAimGuide AimGuide => _aimGuide;
+
     public float Hypotenuse => hypotenuse;
 
     public float ShotForceRate => _player.GetCurrentCharacterInfo().ShotForceRate;
@@ -164,14 +167,23 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
     {
         if (type == LeaderBoardRewardType.GEMS)
         {
-            AddCoin(amount);
+            GiveLevelReward(amount);
         }
     }
 
-    public void GiveLevelReward(int amount) => AddCoin(amount);
+    public void GiveLevelReward(int amount) => GiveLevelReward(amount, amount);
 
-    /// <summary>The gem reward; the shown amount only matters to the gem fly-in, which the screens bring.</summary>
-    public void GiveLevelReward(int amount, int visualAmount) => AddCoin(amount);
+    /// <summary>The gem reward, credited at once; the fly-in then shows <paramref name="visualAmount"/> arriving.</summary>
+    public void GiveLevelReward(int amount, int visualAmount)
+    {
+        if (_services.GemsAnimator is { } gems)
+        {
+            gems.AnimateAndAdd(amount, visualAmount);
+            return;
+        }
+
+        AddCoin(amount);
+    }
 
     public void ShowLeaderBoard() => _services.Platform.ShowLeaderBoard();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.Tweening;
 
 namespace Mossgrove.Game.Core;
@@ -10,9 +11,12 @@ public sealed class StarScript : Component
     private const float SPIN_PERIOD = 3f;
     private const float BOB_HEIGHT = 0.1f;
     private const float BOB_HALF_PERIOD = 1f;
+    private const float FLASH_DURATION = 0.05f;
 
     private Vector3 _initialPosition;
     private Vector3 _initialScale;
+    private Material? _material;
+    private Vector4 _initialColor;
     private float _animationTime;
     private bool _bobbing = true;
     private bool _spinning = true;
@@ -24,6 +28,7 @@ public sealed class StarScript : Component
         _bobbing = false;
         _spinning = false;
         isAlive = false;
+        FlashWhite();
         Transform.LocalScale = _initialScale * 1.1f;
         Transform.PunchPosition(new Vector3(0f, 0f, 0.1f), 0.5f);
         Transform.ScaleTo(Vector3.Zero, 0.5f).SetEase(Ease.InBack);
@@ -34,6 +39,11 @@ public sealed class StarScript : Component
         Transform.KillTweens();
         Transform.LocalPosition = _initialPosition;
         Transform.LocalScale = _initialScale;
+        if (_material != null)
+        {
+            _material.Color = _initialColor;
+        }
+
         isAlive = true;
         _animationTime = 0f;
         _bobbing = true;
@@ -51,6 +61,11 @@ public sealed class StarScript : Component
     {
         _initialPosition = Transform.LocalPosition;
         _initialScale = Transform.LocalScale;
+        _material = SceneObject.GetComponent<MeshRenderer>()?.Material;
+        if (_material != null)
+        {
+            _initialColor = _material.Color;
+        }
     }
 
     protected override void Update()
@@ -69,5 +84,21 @@ public sealed class StarScript : Component
             var eased = -(MathF.Cos(MathF.PI * share) - 1f) / 2f;
             Transform.LocalPosition = _initialPosition + new Vector3(0f, BOB_HEIGHT * eased, 0f);
         }
+    }
+
+    /// <summary>Aimed at the transform, so a reset's kill stops the flash with the other tweens.</summary>
+    private void FlashWhite()
+    {
+        var material = _material;
+        if (material == null)
+        {
+            return;
+        }
+
+        TweenSystem.For(Scene)
+            .To(() => Color4.FromVector(material.Color), c => material.Color = c.ToVector(), Color4.White, FLASH_DURATION)
+            .SetEase(Ease.OutSine)
+            .SetTarget(Transform)
+            .SetLink(SceneObject);
     }
 }

@@ -224,10 +224,7 @@ public sealed class GameplayPanel : Component, IGameplayHud
 
     public void RestartLevelProgress() => _widgets.LevelBar.ClearSlots();
 
-    /// <summary>The goals have scored every slot by the time a level is won; nothing is left to fill.</summary>
-    public void FillLevelBar()
-    {
-    }
+    public void FillLevelBar() => _widgets.LevelBar.FillSlots();
 
     public void ScoreSlot(int field, LevelBarGrade grade) => _widgets.LevelBar.ScoreSlot(field, grade);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgrove.Game.Ads.Views;
+using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Tweening;
@@ -13,7 +14,7 @@ namespace Mossgrove.Game.UI;
 /// counter, which shows each share as it lands. Seven icons serve every burst: a new burst
 /// first lands whatever an earlier one still has in the air.
 /// </summary>
-public sealed class GemsAnimator : Component
+public sealed class GemsAnimator : Component, IGemsAnimator
 {
     public const int ICON_COUNT = 7;
     public const float X_RANGE = 100f;

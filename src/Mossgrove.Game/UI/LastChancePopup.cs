@@ -54,6 +54,8 @@ public sealed class LastChancePopup : EndScreenPanel, IRewardedAdResultListener
     {
         if (!active)
         {
+            // A second press while the popup hides must not fail the level again.
+            IsCanSkip = false;
             _noThanksReveal.Stop();
             Transition.SetState(false);
             return;
@@ -106,11 +108,11 @@ public sealed class LastChancePopup : EndScreenPanel, IRewardedAdResultListener
         Context.Analytics.LogRewardedAdRequested(RewardedSource.FAILURE_LAST_CHANCE);
     }
 
+    /// <summary>An ad that did not pay leaves the popup up with its countdown stopped; "no thanks" then ends the level once.</summary>
     public void OnRewardedAdResult(bool success)
     {
         if (!success)
         {
-            Context.Flow.Failure();
             return;
         }
 

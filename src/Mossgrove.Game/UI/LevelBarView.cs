@@ -58,6 +58,17 @@ public sealed class LevelBarView : Component
         CurrentIndex++;
     }
 
+    /// <summary>A won level shows every slot filled, also those a bonus level's closing miss left open; scored ones keep their grade.</summary>
+    public void FillSlots()
+    {
+        foreach (var slot in _slots)
+        {
+            slot.SetComplete(LevelBarGrade.Simple);
+        }
+
+        CurrentIndex = _slots.Count;
+    }
+
     public void ClearSlots()
     {
         for (var i = _slots.Count - 1; i >= 0; i--)

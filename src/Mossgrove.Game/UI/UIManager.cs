@@ -57,6 +57,9 @@ public sealed class UIManager : Component, IScreenManager
 
     public bool IsLastChanceOrFailureShowing => LastChancePopup.IsShown || FailurePanel.IsShown;
 
+    /// <summary>The controller hears of the screens from <see cref="Start"/>, once they are all set up.</summary>
+    public bool AnnouncesSetUp => true;
+
     internal void Bind(ScreenContext context, GameplayPanel gameplay, PerfectAndScorePanel perfect, LevelAnnouncementPanel announcement,
         LevelPassedPanel levelPassed, LevelCompletePopup levelComplete, LastChancePopup lastChance, FailurePanel failure, NotificationPanel notification)
     {
@@ -152,10 +155,13 @@ public sealed class UIManager : Component, IScreenManager
             return;
         }
 
-        LevelPassedPanel.SetActive(active);
         if (active)
         {
-            LevelPassedPanel.StartRoutine(LevelPassedPanel.FixLayoutIssues());
+            OpenLevelPassedPanel();
+        }
+        else
+        {
+            LevelPassedPanel.SetActive(false);
         }
     }
 
@@ -170,11 +176,18 @@ public sealed class UIManager : Component, IScreenManager
         if (showOnLevelFinish)
         {
             LevelCompletePopup.Hide();
-            LevelPassedPanel.SetActive(true);
+            OpenLevelPassedPanel();
             return;
         }
 
         NotificationPanel.ShowComingSoon();
+    }
+
+    /// <summary>Every way onto the win screen lays it out again, which also drops the offer where the tunables forbid it.</summary>
+    private void OpenLevelPassedPanel()
+    {
+        LevelPassedPanel.SetActive(true);
+        LevelPassedPanel.StartRoutine(LevelPassedPanel.FixLayoutIssues());
     }
 
     /// <summary>How the level-complete popup (and later the league screens) move on to the next level.</summary>

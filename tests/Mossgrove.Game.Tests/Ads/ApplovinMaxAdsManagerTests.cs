@@ -67,7 +67,7 @@ public sealed class ApplovinMaxAdsManagerTests
     [Theory]
     [InlineData(15f, true)]
     [InlineData(6f, false)]
-    public void ShowRewardedAd_PaysOnlyWhenWatchedToEnd_AndReportsOnce(float watchSeconds, bool expectedReward)
+    public void ShowRewardedAd_ReportsOnlyAReward_AndTakesTheNextRequestEitherWay(float watchSeconds, bool expectedReward)
     {
         var rig = new AdsTestRig();
         var listener = new RecordingRewardListener();
@@ -78,14 +78,16 @@ public sealed class ApplovinMaxAdsManagerTests
         Assert.True(rig.Network.CloseOverlay());
         rig.Run(1f);
 
-        Assert.Equal([expectedReward], listener.Results);
+        Assert.Equal(expectedReward ? [true] : [], listener.Results);
         Assert.Equal(
             [(ApplovinMax.REWARDED_START_EVENT, "LAST_CHANCE"), (ApplovinMax.REWARDED_SHOWN_EVENT, "LAST_CHANCE")],
             rig.Events.Events);
+        rig.Manager.ShowRewardedAd(RewardedPlacement.GIFT, listener);
+        Assert.Equal("GIFT", rig.Network.Overlay?.Placement);
     }
 
     [Fact]
-    public void ShowRewardedAd_ReportsFailureOnce_WhenNoAdIsLoaded()
+    public void ShowRewardedAd_TellsTheListenerNothing_WhenNoAdIsLoaded()
     {
         var rig = new AdsTestRig(AdsTestRig.QuickReliableNetwork with { FailureRate = 1f });
         var listener = new RecordingRewardListener();
@@ -95,7 +97,7 @@ public sealed class ApplovinMaxAdsManagerTests
         rig.Run(20f);
 
         Assert.Null(rig.Network.Overlay);
-        Assert.Equal([false], listener.Results);
+        Assert.Empty(listener.Results);
     }
 
     [Fact]
@@ -112,11 +114,11 @@ public sealed class ApplovinMaxAdsManagerTests
         rig.Network.CloseOverlay();
 
         Assert.Equal([true], first.Results);
-        Assert.Equal([false], second.Results);
+        Assert.Empty(second.Results);
     }
 
     [Fact]
-    public void AdsManager_WithoutMediation_IsNeverReadyAndRewardedFails()
+    public void AdsManager_WithoutMediation_IsNeverReady_AndRewardedComesToNothing()
     {
         var rig = new AdsTestRig();
         var manager = rig.Scene.CreateObject("Offline").AddComponent<ApplovinMaxAdsManager>();
@@ -130,7 +132,7 @@ public sealed class ApplovinMaxAdsManagerTests
 
         Assert.False(manager.CheckRewardedIsReady(RewardedPlacement.SKIP_LEVEL));
         Assert.False(manager.CheckInterstitialIsReady(InterstitialPlacement.LEVEL_COMPLETED));
-        Assert.Equal([false], listener.Results);
+        Assert.Empty(listener.Results);
     }
 
     [Fact]

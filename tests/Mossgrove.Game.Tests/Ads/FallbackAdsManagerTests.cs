@@ -25,7 +25,7 @@ public sealed class FallbackAdsManagerTests
     }
 
     [Fact]
-    public void PlexiAdsManager_IsNeverReady_AndRewardedDoesNotPay()
+    public void PlexiAdsManager_IsNeverReady_AndRewardedComesToNothing()
     {
         var ads = new PlexiAdsManager();
         var listener = new RecordingRewardListener();
@@ -34,6 +34,6 @@ public sealed class FallbackAdsManagerTests
 
         Assert.False(ads.CheckRewardedIsReady(RewardedPlacement.GIFT));
         Assert.False(ads.CheckInterstitialIsReady(InterstitialPlacement.LEVEL_COMPLETED));
-        Assert.Equal([false], listener.Results);
+        Assert.Empty(listener.Results);
     }
 }

@@ -122,6 +122,26 @@ public sealed class RewardedButtonHandlerTests
         Assert.Equal("CHARACTER_FOR_ADS", rig.Network.Overlay?.Placement);
     }
 
+    [Fact]
+    public void Button_AfterItsAdClosedEarly_HearsNothing_AndIsReadyAgainOnceTheNextAdLoads()
+    {
+        var rig = new AdsTestRig();
+        var button = rig.Scene.CreateObject("Button").AddComponent<RewardedButtonHandler>();
+        button.Init(rig.Manager, RewardedPlacement.CHARACTER_FOR_ADS, _results.Add);
+        rig.Run(1f);
+        button.Press();
+        rig.Run(AdsTestRig.QuickReliableNetwork.RewardedCloseAfterSeconds);
+        Assert.False(button.Interactable);
+
+        Assert.True(rig.Network.CloseOverlay());
+        rig.Run(1.5f);
+
+        Assert.Empty(_results);
+        Assert.True(button.Interactable);
+        button.Press();
+        Assert.Equal(AdFormat.REWARDED, rig.Network.Overlay?.Format);
+    }
+
     private RewardedButtonHandler ShownButton(Func<bool>? preClick = null)
     {
         var holder = _scene.CreateObject("Button");

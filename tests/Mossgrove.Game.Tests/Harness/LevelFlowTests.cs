@@ -1,5 +1,6 @@
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Input;
 
 namespace Mossgrove.Game.Tests.Harness;
 
@@ -43,6 +44,21 @@ public class LevelFlowTests
         Assert.False(game.Hud.LivesRowVisible);
         Assert.Equal(0, game.Player.CurrentLevel);
         Assert.Equal(4, game.Reports.Count(static r => r.StartsWith("BallMiss", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AfterAMiss_TheSwingingAimStartsAgain_ThreeQuartersOfASecondAfterTheReset()
+    {
+        using var game = GameHarness.Start(0, static remote => remote.ShotMechanicType = InputModule.LAST_THROW);
+        var swing = Assert.IsType<LastThrowInputController>(game.Objects.References.InputController!.GetComponent<PassthroughInputController>()!.InputControllerNonMB);
+        var resetAt = 0f;
+        game.Game.GetEvents().BallReset += () => resetAt = game.Scene.Clock.Time;
+
+        game.PlayMiss();
+        Assert.False(swing.SwingRunning);
+        Assert.True(game.StepUntil(() => swing.SwingRunning, 3f));
+
+        Assert.InRange(game.Scene.Clock.Time - resetAt, 0.75f - 0.03f, 0.75f + 0.03f);
     }
 
     [Fact]

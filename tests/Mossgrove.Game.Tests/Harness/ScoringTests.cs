@@ -75,4 +75,24 @@ public class ScoringTests
 
         Assert.Equal(stars.stars.Count - 2, aliveAtGoal);
     }
+
+    [Fact]
+    public void KnockedOutStar_FlashesWhite_AndTheBallResetGivesItsColourBack()
+    {
+        using var game = GameHarness.Start();
+        var stars = game.Game.Scene.FindComponent<Mossgrove.Game.Core.StarController>()!;
+        var materials = stars.stars.Select(static s => s.SceneObject.GetComponent<Mossgrove.Platform.Rendering.MeshRenderer>()!.Material!).ToArray();
+        var colours = materials.Select(static m => m.Color).ToArray();
+        Assert.All(colours, static c => Assert.NotEqual(System.Numerics.Vector4.One, c));
+
+        game.PlayShotThrough(game.StartPosition() + 2f * game.RightAxis() + new System.Numerics.Vector3(0f, -4f, 0f), 0.55f, () =>
+        {
+            game.Game.TouchRing();
+            game.StepSeconds(0.1f);
+            Assert.Equal(System.Numerics.Vector4.One, materials[^1].Color);
+            Assert.Equal(colours[0], materials[0].Color);
+        });
+
+        Assert.Equal(colours, materials.Select(static m => m.Color));
+    }
 }

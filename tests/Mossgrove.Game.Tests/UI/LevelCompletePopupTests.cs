@@ -49,6 +49,32 @@ public sealed class LevelCompletePopupTests : FreshSettings
         Assert.Equal(0, rig.Flow.Count("PlayNextLevel"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutTheOfferAfterEveryLevel_TheWinScreenKeepsOnlyThePlainContinue(bool throughThePopup)
+    {
+        Remote.RewardAfterEveryLevelEnabled = 0;
+        Remote.UseLeagueLeaderboard = throughThePopup;
+        var rig = new ScreensRig();
+        rig.Flow.Player.Score = 12;
+        rig.Ads.RewardedReady = true;
+        rig.Screens.SetLevelCompletePopupActive(true);
+        rig.Step();
+        if (throughThePopup)
+        {
+            rig.Run(1.2f);
+            rig.Tap(rig.Screens.LevelCompletePopup.SceneObject);
+        }
+
+        rig.Run(1f);
+
+        var panel = rig.Screens.LevelPassedPanel;
+        Assert.True(panel.IsShown);
+        Assert.False(panel.Widgets.AdGroup.ActiveSelf);
+        Assert.True(panel.Widgets.NoAdGroup.ActiveSelf);
+    }
+
     [Fact]
     public void BonusLevel_EndsOnTheWinScreen_EvenWithLeagues()
     {

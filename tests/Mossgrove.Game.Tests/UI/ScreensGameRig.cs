@@ -1,3 +1,5 @@
+using Mossgrove.Game.Ads;
+using Mossgrove.Game.Ads.Desktop;
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
@@ -18,7 +20,9 @@ internal sealed class ScreensGameRig : IDisposable
 
     private readonly string _directory;
 
-    public ScreensGameRig(int level, Action<RemoteGameConfig>? configure = null)
+    /// <param name="adNetwork">when given, the game is composed as it is played, on our ad network with these settings, instead of on <see cref="Ads"/></param>
+    /// <param name="beforeFirstFrame">sees the controller once the scene is built, before any frame has run</param>
+    public ScreensGameRig(int level, Action<RemoteGameConfig>? configure = null, DesktopAdNetworkSettings? adNetwork = null, Action<GameManager>? beforeFirstFrame = null)
     {
         GameManager.ResetStatics();
         UIManager.ResetStatics();
@@ -30,16 +34,30 @@ internal sealed class ScreensGameRig : IDisposable
         var store = PreferenceStore.Open(_directory);
         new GameData(store).SetCurrentLevel(level);
         Scene.AddSystem(new UiInputSystem(Scene));
-        var localization = new LocalizationManager();
-        Screens = ScreensBuilder.BuildForGame(Scene, Ads, localization, new SilentSoundEffects());
-        var services = new GameServices { Hud = Screens.GameplayPanel, Screens = Screens, Ads = Ads, Localization = localization };
-        Objects = GameSceneBuilder.Build(Scene, store, services);
+        if (adNetwork is null)
+        {
+            var localization = new LocalizationManager();
+            Screens = ScreensBuilder.BuildForGame(Scene, Ads, localization, new SilentSoundEffects());
+            var services = new GameServices { Hud = Screens.GameplayPanel, Screens = Screens, Ads = Ads, Localization = localization, GemsAnimator = Screens.Context.Gems };
+            Objects = GameSceneBuilder.Build(Scene, store, services);
+        }
+        else
+        {
+            Objects = GameComposition.Build(Scene, store, adNetwork);
+            Screens = (UIManager)Game.Screens;
+            Network = Scene.Find(GameComposition.ADS_OBJECT_NAME)!.GetComponent<ApplovinMax>()!.Network;
+        }
+
+        beforeFirstFrame?.Invoke(Game);
         Run(3f);
     }
 
     public Scene Scene { get; } = new();
 
     public RecordingAdsManager Ads { get; } = new();
+
+    /// <summary>The ad network the game runs on, when the rig was given one.</summary>
+    public DesktopAdNetwork? Network { get; }
 
     public UIManager Screens { get; }
 

@@ -1,3 +1,6 @@
+using Mossgrove.Game.Ads.Desktop;
+using Mossgrove.Game.Ads.Views;
+using Mossgrove.Game.Settings;
 using Mossgrove.Game.Tests.Harness;
 
 namespace Mossgrove.Game.Tests.UI;
@@ -7,6 +10,8 @@ namespace Mossgrove.Game.Tests.UI;
 public sealed class ScreensThroughGameTests
 {
     private const int COMMON_LEVEL = 5;
+
+    private static RemoteGameConfig Remote => GameSettingsProvider.RemoteConfig;
 
     [Fact]
     public void WonLevel_OpensTheWinScreenAfterTheDelay_NextCreditsOnce_AndMovesOn()
@@ -40,6 +45,66 @@ public sealed class ScreensThroughGameTests
         Assert.Equal(0, rig.Player.CurrentField);
         Assert.Equal(rig.Game.GetOrProduceCurrentLevelData().fields.Length, rig.Screens.GameplayPanel.LevelBar.Slots.Count);
         Assert.True(rig.Screens.IsShowStartPanels);
+    }
+
+    [Fact]
+    public void BonusLevelEndedByAMiss_FillsTheWholeLevelBar()
+    {
+        using var rig = new ScreensGameRig(Mossgrove.Game.Settings.ForcedBonusLevels.CreateDefault().Arr[0]);
+        var slots = rig.Screens.GameplayPanel.LevelBar.Slots;
+        Assert.True(rig.Game.IsCurrentLevelBonus);
+        Assert.True(slots.Count > 1);
+
+        rig.Game.EndState();
+
+        Assert.All(slots, static slot => Assert.True(slot.Scored));
+        Assert.Equal(slots.Count, rig.Screens.GameplayPanel.LevelBar.CurrentIndex);
+    }
+
+    [Fact]
+    public void TheControllerHearsOfTheScreensOnce_WhenTheyAreSetUp()
+    {
+        var livesBeforeTheFirstFrame = -1;
+        var announcements = 0;
+        using var rig = new ScreensGameRig(COMMON_LEVEL, beforeFirstFrame: game =>
+        {
+            livesBeforeTheFirstFrame = game.lives;
+            game.GetEvents().UIInitialized += () => announcements++;
+        });
+
+        Assert.Equal(0, livesBeforeTheFirstFrame);
+        Assert.Equal(1, announcements);
+        Assert.Equal(Remote.LivesAmount, rig.Game.lives);
+    }
+
+    [Theory]
+    [InlineData("level", 6)]
+    [InlineData("level shown doubled", 12)]
+    [InlineData("leaderboard", 6)]
+    public void ControllerRewards_AreCreditedAtOnce_AndFlyIn(string reward, int shown)
+    {
+        using var rig = new ScreensGameRig(COMMON_LEVEL);
+        var gems = rig.Screens.Context.Gems;
+        var before = rig.Player.Gems;
+
+        switch (reward)
+        {
+            case "level":
+                rig.Game.GiveLevelReward(6);
+                break;
+            case "level shown doubled":
+                rig.Game.GiveLevelReward(6, 12);
+                break;
+            default:
+                rig.Game.ClaimLeaderBoardReward(Mossgrove.Game.Core.LeaderBoardRewardType.GEMS, 6);
+                break;
+        }
+
+        Assert.Equal(before + 6, rig.Player.Gems);
+        Assert.Equal(6, gems.GemsInAir);
+        Assert.Equal("+" + shown, gems.IncomeCount.Value);
+        rig.Run(4f);
+        Assert.Equal(0, gems.GemsInAir);
     }
 
     [Fact]
@@ -111,6 +176,40 @@ public sealed class ScreensThroughGameTests
         Assert.Equal(1, rig.Screens.GameplayPanel.GetLivesGroupController().FullCount);
         Assert.False(rig.Screens.IsLastChanceOrFailureShowing);
         Assert.Equal(20, rig.Player.Score);
+    }
+
+    [Fact]
+    public void LastChance_AdClosedEarly_LeavesThePopupUp_AndNoThanksFailsTheLevelOnce()
+    {
+        var network = new DesktopAdNetworkSettings { LoadSeconds = 0.5f, FailureRate = 0f, RewardedSeconds = 15f, RewardedCloseAfterSeconds = 5f };
+        using var rig = new ScreensGameRig(COMMON_LEVEL, adNetwork: network);
+        var popup = rig.Screens.LastChancePopup;
+        var failures = 0;
+        rig.Game.GetEvents().Failure += () => failures++;
+        rig.Player.Score = 20;
+        while (!popup.IsShown)
+        {
+            rig.Game.Lose();
+            rig.Run(0.1f);
+        }
+
+        rig.Screens.OnLastChanceWatchAdsClick();
+        Assert.True(rig.RunUntil(() => rig.Network!.Overlay is { CloseButtonVisible: true }, 10f));
+        Assert.True(rig.Network!.CloseOverlay());
+        rig.Run(Remote.LevelFailedSecondChanceTime + Remote.LevelFailedNoThanksTime);
+
+        Assert.Equal(0, failures);
+        Assert.True(popup.IsShown);
+        Assert.False(popup.IsTimerOn);
+        Assert.True(popup.NoThanks.ActiveSelf);
+        Assert.True(popup.SceneObject.GetComponentInChildren<RewardedButtonView>()!.Handler.Interactable);
+
+        rig.Screens.OnNoThanksClick();
+        rig.Run(2f);
+        rig.Screens.OnNoThanksClick();
+
+        Assert.Equal(1, failures);
+        Assert.False(popup.IsShown);
     }
 
     [Fact]

@@ -94,7 +94,11 @@ public static class GameSceneBuilder
         }
 
         game.Init(store, references, services ?? new GameServices(), LevelsList.CreateDefault());
-        game.OnUIInitialized();
+        if (!game.Screens.AnnouncesSetUp)
+        {
+            game.OnUIInitialized();
+        }
+
         return new GameSceneObjects(game, world, player, obstacles, references);
     }
 

@@ -16,6 +16,9 @@ public sealed class AutoContinueScreenManager : IScreenManager
 
     public bool IsShowStartPanels { get; set; } = true;
 
+    /// <summary>No screens to set up: the scene announces them at once.</summary>
+    public bool AnnouncesSetUp => false;
+
     public bool IsLastChanceOrFailureShowing => false;
 
     public int FailureActions { get; private set; }

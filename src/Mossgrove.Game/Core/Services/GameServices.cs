@@ -29,4 +29,7 @@ public sealed class GameServices
     public ILocalization Localization { get; init; } = new KeyLocalization();
 
     public AdsManager? Ads { get; init; }
+
+    /// <summary>Without one, rewards are credited straight to the counter.</summary>
+    public IGemsAnimator? GemsAnimator { get; init; }
 }

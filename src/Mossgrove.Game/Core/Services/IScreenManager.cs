@@ -7,6 +7,9 @@ public interface IScreenManager
 {
     bool IsShowStartPanels { get; set; }
 
+    /// <summary>True when these screens tell the controller themselves once they are set up (its <c>OnUIInitialized</c>).</summary>
+    bool AnnouncesSetUp { get; }
+
     /// <summary>True while the last-chance popup or the failure screen is up; a miss then changes nothing.</summary>
     bool IsLastChanceOrFailureShowing { get; }
 

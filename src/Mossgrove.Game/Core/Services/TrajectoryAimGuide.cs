@@ -24,6 +24,8 @@ public sealed class TrajectoryAimGuide : IAimGuide
         _tutorial = tutorial;
     }
 
+    public TrajectoryController Trajectory => _trajectory;
+
     public void SetTraectoryForDirection(SceneObject ball, Vector3 right, Vector3 force, float lengthFactor)
     {
         var body = ball.GetComponent<RigidBody>();

@@ -54,7 +54,7 @@ public sealed class AdOverlayViewTests
     }
 
     [Fact]
-    public void CloseButton_IgnoredUntilAllowed_ThenEarlyCloseReportsOneFailure()
+    public void CloseButton_IgnoredUntilAllowed_ThenEarlyCloseTellsTheListenerNothing()
     {
         _rig.Ads.Manager.ShowRewardedAd(RewardedPlacement.GIFT, _listener);
         _rig.Run(4.5f);
@@ -68,7 +68,9 @@ public sealed class AdOverlayViewTests
         _rig.Run(15f);
 
         Assert.Null(_rig.Ads.Network.Overlay);
-        Assert.Equal([false], _listener.Results);
+        Assert.Empty(_listener.Results);
+        _rig.Ads.Manager.ShowRewardedAd(RewardedPlacement.GIFT, _listener);
+        Assert.NotNull(_rig.Ads.Network.Overlay);
     }
 
     [Fact]
