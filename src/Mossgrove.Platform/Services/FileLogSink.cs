@@ -42,7 +42,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             _writer.WriteLine($"{DateTime.UtcNow:O} [{ConsoleLogSink.LevelName(level)}] {message}");
-            if (_writer.BaseStream.Position >= _rotateAt)
+            // A log pointed at a pipe or a device has no size to keep down.
+            if (_writer.BaseStream.CanSeek && _writer.BaseStream.Position >= _rotateAt)
             {
                 Rotate();
             }

@@ -7,6 +7,15 @@ namespace Mossgrove.Game.Tests.App;
 [Collection(Mossgrove.Game.Tests.Levels.LevelsCollection.NAME)]
 public class HeadlessRunTests
 {
+    private static readonly string[][] _modes =
+    {
+        Array.Empty<string>(),
+        new[] { "--headless", "--frames", "1" },
+        new[] { "--autoplay", "--headless", "--levels", "0-0" },
+        new[] { "--dump-level", "3" },
+        new[] { "--headless", "--bench" },
+    };
+
     [Fact]
     public void Run_Headless_StepsTheGameAndLogsToTheDataDirectory()
     {
@@ -44,15 +53,6 @@ public class HeadlessRunTests
         }
     }
 
-    private static readonly string[][] _modes =
-    {
-        Array.Empty<string>(),
-        new[] { "--headless", "--frames", "1" },
-        new[] { "--autoplay", "--headless", "--levels", "0-0" },
-        new[] { "--dump-level", "3" },
-        new[] { "--headless", "--bench" },
-    };
-
     public static TheoryData<string, string[]> UnusableDataDirectories()
     {
         var kinds = new List<string> { "a file", "under a file" };
@@ -88,7 +88,7 @@ public class HeadlessRunTests
         };
         Assert.True(AppOptions.TryParse(mode.Append("--data-dir").Append(dataDirectory).ToArray(), out var options, out var parseError), parseError);
 
-        var (status, error) = RunCapturingErrors(options);
+        var (status, error) = RunCapturingConsole(options);
 
         Assert.Equal(GameApp.EXIT_USAGE, status);
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
@@ -105,29 +105,23 @@ public class HeadlessRunTests
         File.CreateSymbolicLink(Path.Combine(dir.Path, FileLogSink.FILE_NAME), "/dev/full");
         Assert.True(AppOptions.TryParse(mode.Append("--data-dir").Append(dir.Path).ToArray(), out var options, out _));
 
-        var output = Console.Out;
+        Assert.Equal(0, RunCapturingConsole(options).Status);
+    }
+
+    /// <returns>the run's status and what it wrote to standard error</returns>
+    private static (int Status, string Error) RunCapturingConsole(AppOptions options)
+    {
+        var (output, error) = (Console.Out, Console.Error);
+        using var capturedError = new StringWriter();
         Console.SetOut(TextWriter.Null);
+        Console.SetError(capturedError);
         try
         {
-            Assert.Equal(0, new GameApp(options).Run());
+            return (new GameApp(options).Run(), capturedError.ToString());
         }
         finally
         {
             Console.SetOut(output);
-        }
-    }
-
-    private static (int Status, string Error) RunCapturingErrors(AppOptions options)
-    {
-        var error = Console.Error;
-        using var captured = new StringWriter();
-        Console.SetError(captured);
-        try
-        {
-            return (new GameApp(options).Run(), captured.ToString());
-        }
-        finally
-        {
             Console.SetError(error);
         }
     }
