@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mossgrove.Game.Data;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove;
@@ -47,6 +48,9 @@ public sealed class AppOptions
     public (int First, int Last)? Levels { get; private set; }
 
     public bool ShowHelp { get; private set; }
+
+    /// <summary>The run shows the game window rather than printing a result or stepping headless.</summary>
+    public bool OpensWindow => !Headless && DumpLevel == null;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says which option was wrong and how.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -113,10 +117,10 @@ public sealed class AppOptions
                 SceneName = value;
                 return true;
             case "--frames":
-                Frames = ParseCount(name, value!, 1, ref error);
+                Frames = ParseCount(name, value!, 1, int.MaxValue, ref error);
                 return Frames != null;
             case "--dump-level":
-                DumpLevel = ParseCount(name, value!, 0, ref error);
+                DumpLevel = ParseCount(name, value!, 0, Player.MAX_LEVEL, ref error);
                 return DumpLevel != null;
             case "--levels":
                 Levels = ParseRange(value!, ref error);
@@ -146,14 +150,15 @@ public sealed class AppOptions
         }
     }
 
-    private static int? ParseCount(string name, string value, int minimum, ref string error)
+    private static int? ParseCount(string name, string value, int minimum, int maximum, ref string error)
     {
-        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= minimum)
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= minimum && count <= maximum)
         {
             return count;
         }
 
-        error = $"{name} needs a whole number of at least {minimum}, got \"{value}\".";
+        var bounds = maximum == int.MaxValue ? $"of at least {minimum}" : $"from {minimum} to {maximum}";
+        error = $"{name} needs a whole number {bounds}, got \"{value}\".";
         return null;
     }
 
@@ -163,12 +168,14 @@ public sealed class AppOptions
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var first)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var last)
-            && first <= last)
+            && first <= last
+            && last < Player.MAX_LEVEL)
         {
             return (first, last);
         }
 
-        error = $"--levels needs a range A-B of whole numbers with A <= B, got \"{value}\".";
+        // The run moves past each level it plays, and nothing lies past the last one.
+        error = $"--levels needs a range A-B of whole numbers with A <= B < {Player.MAX_LEVEL}, the last level, got \"{value}\".";
         return null;
     }
 

@@ -4,6 +4,7 @@ using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 using Mossgrove.Platform.Tweening;
@@ -15,6 +16,7 @@ namespace Mossgrove;
 public sealed class GameApp
 {
     public const int EXIT_USAGE = 2;
+    public const int EXIT_NO_DISPLAY = 1;
 
     private readonly AppOptions _options;
 
@@ -22,12 +24,24 @@ public sealed class GameApp
 
     public int Run()
     {
+        if (!DataDirectory.TryPrepare(_options.DataDirectory, out var unusable))
+        {
+            Console.Error.WriteLine(unusable);
+            return EXIT_USAGE;
+        }
+
         // Commands that print a result keep standard output for it.
         var console = new ConsoleLogSink(allToStandardError: _options.DumpLevel != null || _options.Bench || (_options.Autoplay && _options.Headless));
         Log.AddSink(console);
         var file = OpenFileLog(_options.DataDirectory);
         try
         {
+            if (_options.OpensWindow && !X11Display.CanOpen(out var noDisplay))
+            {
+                Log.Error($"No display for the window: {noDisplay}. Run with --headless, or under a virtual display (xvfb-run -a mossgrove).");
+                return EXIT_NO_DISPLAY;
+            }
+
             Resources.Root = Path.Combine(AppContext.BaseDirectory, "Resources");
             if (_options.Bench)
             {

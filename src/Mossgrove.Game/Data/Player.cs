@@ -14,6 +14,9 @@ namespace Mossgrove.Game.Data;
 /// </summary>
 public sealed class Player
 {
+    /// <summary>The last level (0-based): its shown number, one more, still fits, and winning it plays it again.</summary>
+    public const int MAX_LEVEL = int.MaxValue - 1;
+
     private int _score;
     private int _bestScore;
     private int _currentLevel;
@@ -89,10 +92,11 @@ public sealed class Player
         set => SetSaved(ref _bestScore, value, DataSaveTypes.SCORE, BestScoreChanged);
     }
 
+    /// <summary>Held at <see cref="MAX_LEVEL"/> at most, so neither a stored level nor a win past it can wrap around.</summary>
     public int CurrentLevel
     {
         get => _currentLevel;
-        set => SetSaved(ref _currentLevel, value, DataSaveTypes.CURRENT_LEVEL, LevelChanged);
+        set => SetSaved(ref _currentLevel, Math.Min(value, MAX_LEVEL), DataSaveTypes.CURRENT_LEVEL, LevelChanged);
     }
 
     /// <summary>Spending more than the balance is the caller's check; the store refuses a negative value.</summary>

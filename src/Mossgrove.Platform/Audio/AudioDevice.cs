@@ -49,6 +49,9 @@ public static class AudioDevice
             return;
         }
 
+        // A missing device is reported by the one warning below, not by the native libraries' own lines.
+        AlsaErrorSilencer.Install();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)

@@ -13,7 +13,14 @@ public sealed class ConsoleLogSink : ILogSink
     public void Write(LogLevel level, string message)
     {
         var writer = _allToStandardError || level == LogLevel.Error ? Console.Error : Console.Out;
-        writer.WriteLine($"[{LevelName(level)}] {message}");
+        try
+        {
+            writer.WriteLine($"[{LevelName(level)}] {message}");
+        }
+        catch (IOException)
+        {
+            // A console redirected to a full disk or a closed pipe loses the line, not the game.
+        }
     }
 
     internal static string LevelName(LogLevel level) => level switch

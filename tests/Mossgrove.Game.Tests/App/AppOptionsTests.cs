@@ -1,3 +1,4 @@
+using Mossgrove.Game.Data;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.App;
@@ -50,6 +51,16 @@ public class AppOptionsTests
     }
 
     [Fact]
+    public void TryParse_AcceptsTheLastLevels()
+    {
+        Assert.True(AppOptions.TryParse(new[] { "--dump-level", "2147483646" }, out var dump, out var error), error);
+        Assert.True(AppOptions.TryParse(new[] { "--levels", "2147483640-2147483645" }, out var range, out error), error);
+
+        Assert.Equal(Player.MAX_LEVEL, dump.DumpLevel);
+        Assert.Equal((2147483640, Player.MAX_LEVEL - 1), range.Levels);
+    }
+
+    [Fact]
     public void TryParse_AcceptsHeadlessWithFrames()
     {
         Assert.True(AppOptions.TryParse(new[] { "--headless", "--frames", "5" }, out var options, out _));
@@ -67,6 +78,9 @@ public class AppOptionsTests
     [InlineData("negative frames", "--frames", "-3")]
     [InlineData("frames not a number", "--frames", "ten")]
     [InlineData("negative level", "--dump-level", "-1")]
+    [InlineData("level whose number cannot be shown", "--dump-level", "2147483647")]
+    [InlineData("range ending on the last level, which cannot be played past", "--levels", "0-2147483646")]
+    [InlineData("range ending on the largest number", "--levels", "2147483640-2147483647")]
     [InlineData("range backwards", "--levels", "9-2")]
     [InlineData("range of one number", "--levels", "4")]
     [InlineData("range not numbers", "--levels", "a-b")]

@@ -1,5 +1,7 @@
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Data;
 using Mossgrove.Game.Tests.Settings;
+using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Tests.Data;
 
@@ -30,6 +32,22 @@ public sealed class PlayerTests : FreshSettings
     public void FreshInstallLoad_LeavesBaseKeysUnwritten(string key)
     {
         Assert.False(GameStart.Fresh().Store.HasKey(key));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(Player.MAX_LEVEL)]
+    public void CurrentLevel_StopsAtTheLastLevel_WhenStoredPastItOrWonThere(int stored)
+    {
+        var store = PreferenceStore.InMemory();
+        store.SetInt("CurrentLevel", stored);
+        var player = GameStart.Run(store).Player;
+
+        Assert.Equal(Player.MAX_LEVEL, player.CurrentLevel);
+        player.CurrentLevel += 1;
+
+        Assert.Equal(Player.MAX_LEVEL, player.CurrentLevel);
+        Assert.Equal(Player.MAX_LEVEL, store.GetInt("CurrentLevel"));
     }
 
     [Fact]
