@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Platform.Storage;
@@ -13,6 +12,8 @@ namespace Mossgrove.Platform.Storage;
 public sealed class PreferenceStore
 {
     public const string FILE_NAME = "prefs.json";
+    private const string KEPT_AS = "the file as it was is kept as ";
+    private const int EXCERPT_LENGTH = 40;
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
@@ -33,9 +34,16 @@ public sealed class PreferenceStore
 
     public string? FilePath => _path;
 
+    /// <summary>True when the file could not be opened: this run keeps every value in memory and writes nothing.</summary>
+    public bool IsSavingOff { get; private set; }
+
     public static PreferenceStore InMemory() => new(null);
 
-    /// <summary>Opens the store in <paramref name="dataDirectory"/>; a damaged file is kept aside and play starts from defaults.</summary>
+    /// <summary>
+    /// Opens the store in <paramref name="dataDirectory"/>. A file that is no JSON object is kept
+    /// aside and play starts from defaults; a value that cannot be read falls back to its default
+    /// alone; a file that cannot be opened is left alone and nothing is saved this run.
+    /// </summary>
     public static PreferenceStore Open(string dataDirectory)
     {
         Directory.CreateDirectory(dataDirectory);
@@ -85,6 +93,11 @@ public sealed class PreferenceStore
     /// <summary>Writes pending changes to disk atomically. A failed write is logged and tried again on the next flush.</summary>
     public void Flush()
     {
+        if (IsSavingOff)
+        {
+            return;
+        }
+
         if (!_dirty || _path == null)
         {
             _dirty = false;
@@ -141,66 +154,209 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (_path == null || !File.Exists(_path))
+        if (_path == null)
         {
             return;
         }
 
+        AtomicFile.DeleteLeftoverTemps(_path);
+        var kind = PathInspector.KindOf(_path);
+        if (kind == PathKind.MISSING)
+        {
+            return;
+        }
+
+        if (kind != PathKind.REGULAR_FILE)
+        {
+            TurnSavingOff(kind == PathKind.DIRECTORY ? "a directory stands in its place" : "it is not a regular file");
+            return;
+        }
+
+        string text;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(_path))?.AsObject()
-                ?? throw new JsonException("the file holds no object");
-            ReadSection(root, "ints", node => node.GetValue<int>(), _ints);
-            ReadSection(root, "floats", ReadFiniteFloat, _floats);
-            ReadSection(root, "strings", node => node.GetValue<string>(), _strings);
+            text = File.ReadAllText(_path);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _ints.Clear();
-            _floats.Clear();
-            _strings.Clear();
-            Log.Error($"Preferences file {_path} could not be read ({e.Message}); {KeepAside(_path)} and play starts from defaults");
+            TurnSavingOff(e.Message);
+            return;
+        }
+
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            SetDamagedFileAside(e.Message);
+            return;
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                SetDamagedFileAside("the file holds no object");
+                return;
+            }
+
+            var unreadable = new List<string>();
+            ReadSections(document.RootElement, unreadable);
+            if (unreadable.Count > 0)
+            {
+                DropUnreadableValues(unreadable);
+            }
         }
     }
 
-    /// <summary>Moves a damaged file out of the way under a time-stamped name, so it can be looked at later.</summary>
-    private static string KeepAside(string path)
+    /// <summary>
+    /// The file may be sound but out of reach for now (no permission, held by another program, a
+    /// pipe or a directory in its place): writing over it would destroy progress the player still has.
+    /// </summary>
+    private void TurnSavingOff(string reason)
+    {
+        IsSavingOff = true;
+        Log.Error($"Preferences file {_path} could not be opened ({reason}); this run plays without saving and leaves it as it is");
+    }
+
+    private void SetDamagedFileAside(string reason)
+    {
+        Log.Error($"Preferences file {_path} could not be read ({reason}); {KeepAside(_path!, File.Move)} and play starts from defaults");
+    }
+
+    /// <summary>
+    /// The readable values are kept and written back at once; the file as it was is copied aside
+    /// first, since the rewrite would otherwise destroy the only record of what the values were.
+    /// </summary>
+    private void DropUnreadableValues(List<string> unreadable)
+    {
+        var kept = KeepAside(_path!, File.Copy);
+        foreach (var problem in unreadable)
+        {
+            Log.Error($"Preference {problem} in {_path} could not be read and falls back to its default; {kept}");
+        }
+
+        if (kept.StartsWith(KEPT_AS, StringComparison.Ordinal))
+        {
+            _dirty = true;
+            Flush();
+        }
+    }
+
+    /// <summary>Moves or copies a damaged file out of the way under a time-stamped name, so it can be looked at later.</summary>
+    private static string KeepAside(string path, Action<string, string, bool> moveOrCopy)
     {
         var aside = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
         try
         {
-            File.Move(path, aside, overwrite: true);
-            return $"it was kept as {aside}";
+            moveOrCopy(path, aside, true);
+            return KEPT_AS + aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"it could not be kept aside ({e.Message})";
+            return $"the file could not be kept aside ({e.Message})";
         }
     }
 
-    private static float ReadFiniteFloat(JsonNode node)
+    private void ReadSections(JsonElement root, List<string> unreadable)
     {
-        var value = node.GetValue<float>();
-        return float.IsFinite(value) ? value : throw new FormatException($"{node.ToJsonString()} is not a finite float");
+        var sections = ByName(root, unreadable, "section ");
+        ReadSection(sections, "ints", ReadInt, _ints, unreadable);
+        ReadSection(sections, "floats", ReadFloat, _floats, unreadable);
+        ReadSection(sections, "strings", ReadString, _strings, unreadable);
     }
 
-    /// <summary>Reads one section; a missing section is empty, but a section or value of the wrong kind marks the file damaged.</summary>
-    private static void ReadSection<T>(JsonObject root, string name, Func<JsonNode, T> read, Dictionary<string, T> into)
+    /// <summary>
+    /// Reads one section value by value; a missing section is empty. A section or value of the
+    /// wrong kind, and a name given twice (which of the two was meant is unknown), is unreadable.
+    /// </summary>
+    private static void ReadSection<T>(Dictionary<string, JsonElement> sections, string name, TryRead<T> read, Dictionary<string, T> into, List<string> unreadable)
     {
-        var node = root[name];
-        if (node == null)
+        if (!sections.TryGetValue(name, out var section))
         {
             return;
         }
 
-        if (node is not JsonObject section)
+        if (section.ValueKind != JsonValueKind.Object)
         {
-            throw new JsonException($"\"{name}\" is not an object");
+            unreadable.Add($"section \"{name}\" (not an object: {Excerpt(section)})");
+            return;
         }
 
-        foreach (var (key, value) in section)
+        foreach (var (key, value) in ByName(section, unreadable, $"\"{name}\"."))
         {
-            into[key] = read(value ?? throw new JsonException($"\"{name}\".\"{key}\" is null"));
+            if (read(value, out var readValue))
+            {
+                into[key] = readValue;
+            }
+            else
+            {
+                unreadable.Add($"\"{name}\".\"{key}\" ({Excerpt(value)})");
+            }
         }
+    }
+
+    private static Dictionary<string, JsonElement> ByName(JsonElement element, List<string> unreadable, string describe)
+    {
+        var byName = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        var repeated = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var property in element.EnumerateObject())
+        {
+            if (!byName.TryAdd(property.Name, property.Value))
+            {
+                repeated.Add(property.Name);
+            }
+        }
+
+        foreach (var name in repeated)
+        {
+            byName.Remove(name);
+            unreadable.Add($"{describe}\"{name}\" (given more than once)");
+        }
+
+        return byName;
+    }
+
+    private delegate bool TryRead<T>(JsonElement element, out T value);
+
+    private static bool ReadInt(JsonElement element, out int value)
+    {
+        value = 0;
+        return element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out value);
+    }
+
+    private static bool ReadFloat(JsonElement element, out float value)
+    {
+        value = 0f;
+        return element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out value) && float.IsFinite(value);
+    }
+
+    private static bool ReadString(JsonElement element, out string value)
+    {
+        value = "";
+        if (element.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+
+        try
+        {
+            value = element.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            // A lone surrogate escape has no text form.
+            return false;
+        }
+    }
+
+    /// <summary>The start of a value as written, enough to recognise it in a log line.</summary>
+    private static string Excerpt(JsonElement element)
+    {
+        var raw = element.GetRawText();
+        return raw.Length <= EXCERPT_LENGTH ? raw : raw[..EXCERPT_LENGTH] + "…";
     }
 }
