@@ -15,6 +15,7 @@ namespace Mossgrove;
 public sealed class GameApp
 {
     public const int EXIT_USAGE = 2;
+    public const int EXIT_ALREADY_RUNNING = 3;
 
     private readonly AppOptions _options;
 
@@ -25,9 +26,17 @@ public sealed class GameApp
         // Commands that print a result keep standard output for it.
         var console = new ConsoleLogSink(allToStandardError: _options.DumpLevel != null || _options.Bench || (_options.Autoplay && _options.Headless));
         Log.AddSink(console);
-        var file = OpenFileLog(_options.DataDirectory);
+        // Held to the very end, so a second game cannot start before this one has let go of every file.
+        var dataLock = DataDirectoryLock.TryAcquire(_options.DataDirectory);
+        var file = dataLock == null ? null : OpenFileLog(_options.DataDirectory);
         try
         {
+            if (dataLock == null)
+            {
+                Log.Error($"Mossgrove is already running with its data in {_options.DataDirectory}; close it first, or give this one another --data-dir");
+                return EXIT_ALREADY_RUNNING;
+            }
+
             Resources.Root = Path.Combine(AppContext.BaseDirectory, "Resources");
             if (_options.Bench)
             {
@@ -81,6 +90,8 @@ public sealed class GameApp
                 Log.RemoveSink(file);
                 file.Dispose();
             }
+
+            dataLock?.Dispose();
         }
     }
 
