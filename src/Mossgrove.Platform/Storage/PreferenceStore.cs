@@ -12,8 +12,6 @@ namespace Mossgrove.Platform.Storage;
 public sealed class PreferenceStore
 {
     public const string FILE_NAME = "prefs.json";
-    private const string KEPT_AS = "the file as it was is kept as ";
-    private const int EXCERPT_LENGTH = 40;
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
@@ -160,26 +158,8 @@ public sealed class PreferenceStore
         }
 
         AtomicFile.DeleteLeftoverTemps(_path);
-        var kind = PathInspector.KindOf(_path);
-        if (kind == PathKind.MISSING)
+        if (ReadText(_path) is not { } text)
         {
-            return;
-        }
-
-        if (kind != PathKind.REGULAR_FILE)
-        {
-            TurnSavingOff(kind == PathKind.DIRECTORY ? "a directory stands in its place" : "it is not a regular file");
-            return;
-        }
-
-        string text;
-        try
-        {
-            text = File.ReadAllText(_path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            TurnSavingOff(e.Message);
             return;
         }
 
@@ -203,11 +183,38 @@ public sealed class PreferenceStore
             }
 
             var unreadable = new List<string>();
-            ReadSections(document.RootElement, unreadable);
+            PreferenceDocument.Read(document.RootElement, _ints, _floats, _strings, unreadable);
             if (unreadable.Count > 0)
             {
                 DropUnreadableValues(unreadable);
             }
+        }
+    }
+
+    /// <returns>the file's text; null when there is no file, or when it cannot be opened and saving is off</returns>
+    private string? ReadText(string path)
+    {
+        // The kind is asked first: opening a named pipe to read would wait for a writer.
+        var kind = PathInspector.KindOf(path);
+        if (kind == PathKind.MISSING)
+        {
+            return null;
+        }
+
+        if (kind != PathKind.REGULAR_FILE)
+        {
+            TurnSavingOff(kind == PathKind.DIRECTORY ? "a directory stands in its place" : "it is not a regular file");
+            return null;
+        }
+
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TurnSavingOff(e.Message);
+            return null;
         }
     }
 
@@ -223,7 +230,8 @@ public sealed class PreferenceStore
 
     private void SetDamagedFileAside(string reason)
     {
-        Log.Error($"Preferences file {_path} could not be read ({reason}); {KeepAside(_path!, File.Move)} and play starts from defaults");
+        var (_, note) = KeepAside(_path!, File.Move);
+        Log.Error($"Preferences file {_path} could not be read ({reason}); {note} and play starts from defaults");
     }
 
     /// <summary>
@@ -232,13 +240,13 @@ public sealed class PreferenceStore
     /// </summary>
     private void DropUnreadableValues(List<string> unreadable)
     {
-        var kept = KeepAside(_path!, File.Copy);
+        var (kept, note) = KeepAside(_path!, File.Copy);
         foreach (var problem in unreadable)
         {
-            Log.Error($"Preference {problem} in {_path} could not be read and falls back to its default; {kept}");
+            Log.Error($"Preference {problem} in {_path} could not be read and falls back to its default; {note}");
         }
 
-        if (kept.StartsWith(KEPT_AS, StringComparison.Ordinal))
+        if (kept)
         {
             _dirty = true;
             Flush();
@@ -246,117 +254,18 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Moves or copies a damaged file out of the way under a time-stamped name, so it can be looked at later.</summary>
-    private static string KeepAside(string path, Action<string, string, bool> moveOrCopy)
+    /// <returns>whether it was kept, and a note for the log line saying where</returns>
+    private static (bool Kept, string Note) KeepAside(string path, Action<string, string, bool> moveOrCopy)
     {
         var aside = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
         try
         {
             moveOrCopy(path, aside, true);
-            return KEPT_AS + aside;
+            return (true, $"the file as it was is kept as {aside}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"the file could not be kept aside ({e.Message})";
+            return (false, $"the file could not be kept aside ({e.Message})");
         }
-    }
-
-    private void ReadSections(JsonElement root, List<string> unreadable)
-    {
-        var sections = ByName(root, unreadable, "section ");
-        ReadSection(sections, "ints", ReadInt, _ints, unreadable);
-        ReadSection(sections, "floats", ReadFloat, _floats, unreadable);
-        ReadSection(sections, "strings", ReadString, _strings, unreadable);
-    }
-
-    /// <summary>
-    /// Reads one section value by value; a missing section is empty. A section or value of the
-    /// wrong kind, and a name given twice (which of the two was meant is unknown), is unreadable.
-    /// </summary>
-    private static void ReadSection<T>(Dictionary<string, JsonElement> sections, string name, TryRead<T> read, Dictionary<string, T> into, List<string> unreadable)
-    {
-        if (!sections.TryGetValue(name, out var section))
-        {
-            return;
-        }
-
-        if (section.ValueKind != JsonValueKind.Object)
-        {
-            unreadable.Add($"section \"{name}\" (not an object: {Excerpt(section)})");
-            return;
-        }
-
-        foreach (var (key, value) in ByName(section, unreadable, $"\"{name}\"."))
-        {
-            if (read(value, out var readValue))
-            {
-                into[key] = readValue;
-            }
-            else
-            {
-                unreadable.Add($"\"{name}\".\"{key}\" ({Excerpt(value)})");
-            }
-        }
-    }
-
-    private static Dictionary<string, JsonElement> ByName(JsonElement element, List<string> unreadable, string describe)
-    {
-        var byName = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
-        var repeated = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var property in element.EnumerateObject())
-        {
-            if (!byName.TryAdd(property.Name, property.Value))
-            {
-                repeated.Add(property.Name);
-            }
-        }
-
-        foreach (var name in repeated)
-        {
-            byName.Remove(name);
-            unreadable.Add($"{describe}\"{name}\" (given more than once)");
-        }
-
-        return byName;
-    }
-
-    private delegate bool TryRead<T>(JsonElement element, out T value);
-
-    private static bool ReadInt(JsonElement element, out int value)
-    {
-        value = 0;
-        return element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out value);
-    }
-
-    private static bool ReadFloat(JsonElement element, out float value)
-    {
-        value = 0f;
-        return element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out value) && float.IsFinite(value);
-    }
-
-    private static bool ReadString(JsonElement element, out string value)
-    {
-        value = "";
-        if (element.ValueKind != JsonValueKind.String)
-        {
-            return false;
-        }
-
-        try
-        {
-            value = element.GetString()!;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            // A lone surrogate escape has no text form.
-            return false;
-        }
-    }
-
-    /// <summary>The start of a value as written, enough to recognise it in a log line.</summary>
-    private static string Excerpt(JsonElement element)
-    {
-        var raw = element.GetRawText();
-        return raw.Length <= EXCERPT_LENGTH ? raw : raw[..EXCERPT_LENGTH] + "…";
     }
 }
