@@ -35,6 +35,11 @@ public static class GameComposition
 
         var overlay = AdOverlayViewBuilder.Build(scene, network);
         AdBannerViewBuilder.Build(overlay.Canvas, network);
+        if (store.IsSavingOff)
+        {
+            screens.NotificationPanel.ShowSavingOff();
+        }
+
         return game;
     }
 }

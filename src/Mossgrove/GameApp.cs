@@ -17,6 +17,7 @@ public sealed class GameApp
 {
     public const int EXIT_USAGE = 2;
     public const int EXIT_NO_DISPLAY = 1;
+    public const int EXIT_ALREADY_RUNNING = 3;
 
     private readonly AppOptions _options;
 
@@ -33,9 +34,17 @@ public sealed class GameApp
         // Commands that print a result keep standard output for it.
         var console = new ConsoleLogSink(allToStandardError: _options.DumpLevel != null || _options.Bench || (_options.Autoplay && _options.Headless));
         Log.AddSink(console);
-        var file = OpenFileLog(_options.DataDirectory);
+        // Held to the very end, so a second game cannot start before this one has let go of every file.
+        var dataLock = DataDirectoryLock.TryAcquire(_options.DataDirectory);
+        var file = dataLock == null ? null : OpenFileLog(_options.DataDirectory);
         try
         {
+            if (dataLock == null)
+            {
+                Log.Error($"Mossgrove is already running with its data in {_options.DataDirectory}; close it first, or give this one another --data-dir");
+                return EXIT_ALREADY_RUNNING;
+            }
+
             if (_options.OpensWindow && !X11Display.CanOpen(out var noDisplay))
             {
                 Log.Error($"No display for the window: {noDisplay}. Run with --headless, or under a virtual display (xvfb-run -a mossgrove).");
@@ -95,6 +104,8 @@ public sealed class GameApp
                 Log.RemoveSink(file);
                 file.Dispose();
             }
+
+            dataLock?.Dispose();
         }
     }
 

@@ -1,19 +1,15 @@
 using System.Text.Json;
-using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Data;
 
 /// <summary>
 /// A record stored as one JSON text. A stored text that does not parse reads as no record (its
-/// owner then starts from its catalogue), and the text is first copied aside under the key plus
-/// <see cref="UNREADABLE_SUFFIX"/>, so the owner's next save cannot destroy the only copy.
+/// owner then starts from its catalogue), and the text is first kept aside (<see cref="UnreadableValue"/>).
 /// </summary>
 public sealed class PrefsJsonValue<T> : PersistentValue<T?>
     where T : class
 {
-    public const string UNREADABLE_SUFFIX = ".unreadable";
-
     public PrefsJsonValue(PreferenceStore store, string key)
         : base(key, null, (k, d) => Load(store, k, d), (k, v) => Save(store, k, v))
     {
@@ -33,10 +29,7 @@ public sealed class PrefsJsonValue<T> : PersistentValue<T?>
         }
         catch (JsonException e)
         {
-            var aside = key + UNREADABLE_SUFFIX;
-            store.SetString(aside, text);
-            store.Flush();
-            Log.Error($"Stored {key} could not be read as {typeof(T).Name} ({e.Message}); kept aside as {aside}, starting from defaults");
+            UnreadableValue.KeepAside(store, key, aside => store.SetString(aside, text), $"could not be read as {typeof(T).Name} ({e.Message})");
             return defaultValue;
         }
     }

@@ -3,10 +3,11 @@ using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI;
 
-/// <summary>A small toast near the top: "not enough gems", or "coming soon" for screens not built yet.</summary>
+/// <summary>A small toast near the top: "not enough gems", "coming soon" for screens not built yet, or that this run saves nothing.</summary>
 public sealed class NotificationPanel : Component
 {
     public const float SHOWN_FOR = 1.5f;
+    public const float SAVING_OFF_SHOWN_FOR = 6f;
 
     private ScreenContext _context = null!;
     private Text _message = null!;
@@ -23,11 +24,16 @@ public sealed class NotificationPanel : Component
 
     public void SetActive(bool active) => SceneObject.SetActive(active);
 
-    public void ShowComingSoon()
+    public void ShowComingSoon() => Show("Common.ComingSoon", SHOWN_FOR);
+
+    /// <summary>Told once at start when the preference file could not be opened, so the player knows progress will not last.</summary>
+    public void ShowSavingOff() => Show("Common.SavingOff", SAVING_OFF_SHOWN_FOR);
+
+    private void Show(string textKey, float seconds)
     {
-        _message.Value = _context.Localization.Get("Common.ComingSoon");
+        _message.Value = _context.Localization.Get(textKey);
         SetActive(true);
         AnimationBuilder.AppearScale(Transform, 0.2f);
-        Invoke(_hide!, SHOWN_FOR);
+        Invoke(_hide!, seconds);
     }
 }

@@ -3,6 +3,7 @@ namespace Mossgrove.Platform.Storage;
 /// <summary>
 /// Replaces a file whole: the content goes to a temp file beside it, is flushed to the device
 /// and renamed over the old one, so a crash at any moment leaves the old file or the new one.
+/// Each write has a temp file of its own, so two writers never truncate each other's.
 /// </summary>
 public static class AtomicFile
 {
@@ -10,13 +11,49 @@ public static class AtomicFile
 
     public static void Write(string path, Action<Stream> writeContent)
     {
-        var temp = path + TEMP_SUFFIX;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temp = $"{path}.{Guid.NewGuid():N}{TEMP_SUFFIX}";
+        try
         {
-            writeContent(stream);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                writeContent(stream);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            // Every write names a new temp file, so a failed one must not stay behind.
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>Removes the temp files that writes killed before their rename left beside <paramref name="path"/>.</summary>
+    public static void DeleteLeftoverTemps(string path)
+    {
+        var directory = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(directory) || !Directory.Exists(directory))
+        {
+            return;
         }
 
-        File.Move(temp, path, overwrite: true);
+        foreach (var temp in Directory.EnumerateFiles(directory, Path.GetFileName(path) + "*" + TEMP_SUFFIX))
+        {
+            TryDelete(temp);
+        }
+    }
+
+    private static void TryDelete(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A temp file that cannot be removed is never read either.
+        }
     }
 }

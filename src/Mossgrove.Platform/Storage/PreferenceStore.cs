@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Platform.Storage;
@@ -33,9 +32,16 @@ public sealed class PreferenceStore
 
     public string? FilePath => _path;
 
+    /// <summary>True when the file could not be opened: this run keeps every value in memory and writes nothing.</summary>
+    public bool IsSavingOff { get; private set; }
+
     public static PreferenceStore InMemory() => new(null);
 
-    /// <summary>Opens the store in <paramref name="dataDirectory"/>; a damaged file is kept aside and play starts from defaults.</summary>
+    /// <summary>
+    /// Opens the store in <paramref name="dataDirectory"/>. A file that is no JSON object is kept
+    /// aside and play starts from defaults; a value that cannot be read falls back to its default
+    /// alone; a file that cannot be opened is left alone and nothing is saved this run.
+    /// </summary>
     public static PreferenceStore Open(string dataDirectory)
     {
         Directory.CreateDirectory(dataDirectory);
@@ -85,6 +91,11 @@ public sealed class PreferenceStore
     /// <summary>Writes pending changes to disk atomically. A failed write is logged and tried again on the next flush.</summary>
     public void Flush()
     {
+        if (IsSavingOff)
+        {
+            return;
+        }
+
         if (!_dirty || _path == null)
         {
             _dirty = false;
@@ -141,66 +152,120 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (_path == null || !File.Exists(_path))
+        if (_path == null)
         {
             return;
         }
 
+        AtomicFile.DeleteLeftoverTemps(_path);
+        if (ReadText(_path) is not { } text)
+        {
+            return;
+        }
+
+        JsonDocument document;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(_path))?.AsObject()
-                ?? throw new JsonException("the file holds no object");
-            ReadSection(root, "ints", node => node.GetValue<int>(), _ints);
-            ReadSection(root, "floats", ReadFiniteFloat, _floats);
-            ReadSection(root, "strings", node => node.GetValue<string>(), _strings);
+            document = JsonDocument.Parse(text);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
-            _ints.Clear();
-            _floats.Clear();
-            _strings.Clear();
-            Log.Error($"Preferences file {_path} could not be read ({e.Message}); {KeepAside(_path)} and play starts from defaults");
+            SetDamagedFileAside(e.Message);
+            return;
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                SetDamagedFileAside("the file holds no object");
+                return;
+            }
+
+            var unreadable = new List<string>();
+            PreferenceDocument.Read(document.RootElement, _ints, _floats, _strings, unreadable);
+            if (unreadable.Count > 0)
+            {
+                DropUnreadableValues(unreadable);
+            }
         }
     }
 
-    /// <summary>Moves a damaged file out of the way under a time-stamped name, so it can be looked at later.</summary>
-    private static string KeepAside(string path)
+    /// <returns>the file's text; null when there is no file, or when it cannot be opened and saving is off</returns>
+    private string? ReadText(string path)
+    {
+        // The kind is asked first: opening a named pipe to read would wait for a writer.
+        var kind = PathInspector.KindOf(path);
+        if (kind == PathKind.MISSING)
+        {
+            return null;
+        }
+
+        if (kind != PathKind.REGULAR_FILE)
+        {
+            TurnSavingOff(kind == PathKind.DIRECTORY ? "a directory stands in its place" : "it is not a regular file");
+            return null;
+        }
+
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TurnSavingOff(e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The file may be sound but out of reach for now (no permission, held by another program, a
+    /// pipe or a directory in its place): writing over it would destroy progress the player still has.
+    /// </summary>
+    private void TurnSavingOff(string reason)
+    {
+        IsSavingOff = true;
+        Log.Error($"Preferences file {_path} could not be opened ({reason}); this run plays without saving and leaves it as it is");
+    }
+
+    private void SetDamagedFileAside(string reason)
+    {
+        var (_, note) = KeepAside(_path!, File.Move);
+        Log.Error($"Preferences file {_path} could not be read ({reason}); {note} and play starts from defaults");
+    }
+
+    /// <summary>
+    /// The readable values are kept and written back at once; the file as it was is copied aside
+    /// first, since the rewrite would otherwise destroy the only record of what the values were.
+    /// </summary>
+    private void DropUnreadableValues(List<string> unreadable)
+    {
+        var (kept, note) = KeepAside(_path!, File.Copy);
+        foreach (var problem in unreadable)
+        {
+            Log.Error($"Preference {problem} in {_path} could not be read and falls back to its default; {note}");
+        }
+
+        if (kept)
+        {
+            _dirty = true;
+            Flush();
+        }
+    }
+
+    /// <summary>Moves or copies a damaged file out of the way under a time-stamped name, so it can be looked at later.</summary>
+    /// <returns>whether it was kept, and a note for the log line saying where</returns>
+    private static (bool Kept, string Note) KeepAside(string path, Action<string, string, bool> moveOrCopy)
     {
         var aside = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
         try
         {
-            File.Move(path, aside, overwrite: true);
-            return $"it was kept as {aside}";
+            moveOrCopy(path, aside, true);
+            return (true, $"the file as it was is kept as {aside}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"it could not be kept aside ({e.Message})";
-        }
-    }
-
-    private static float ReadFiniteFloat(JsonNode node)
-    {
-        var value = node.GetValue<float>();
-        return float.IsFinite(value) ? value : throw new FormatException($"{node.ToJsonString()} is not a finite float");
-    }
-
-    /// <summary>Reads one section; a missing section is empty, but a section or value of the wrong kind marks the file damaged.</summary>
-    private static void ReadSection<T>(JsonObject root, string name, Func<JsonNode, T> read, Dictionary<string, T> into)
-    {
-        var node = root[name];
-        if (node == null)
-        {
-            return;
-        }
-
-        if (node is not JsonObject section)
-        {
-            throw new JsonException($"\"{name}\" is not an object");
-        }
-
-        foreach (var (key, value) in section)
-        {
-            into[key] = read(value ?? throw new JsonException($"\"{name}\".\"{key}\" is null"));
+            return (false, $"the file could not be kept aside ({e.Message})");
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.Tests.Harness;
@@ -14,7 +15,7 @@ public class FaultDamagedPrefsTests
     private const int SAVED_GEMS = 250;
     private const int SAVED_BEST = 40;
 
-    public static TheoryData<string> Damages => ["half", "last byte cut", "empty", "binary garbage", "wrong value types", "not an object"];
+    public static TheoryData<string> Damages => ["half", "last byte cut", "empty", "binary garbage", "not an object"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -43,6 +44,44 @@ public class FaultDamagedPrefsTests
         }
     }
 
+    [Theory]
+    [InlineData("CurrentLevel", "\"abc\"")]
+    [InlineData("CurrentLevel", "1e30")]
+    [InlineData("CurrentLevel", "5.5")]
+    [InlineData("CurrentLevel", "null")]
+    [InlineData("CurrentLevel", "2147483648")]
+    [InlineData("Gems", "250, \"Gems\": 250")]
+    [InlineData("BestScore", "-40")]
+    public void GameStart_OnOneBadValue_StartsThatValueFromItsDefault_AndKeepsAllOtherProgress(string key, string badValue)
+    {
+        using var directory = new TempDataDirectory();
+        var saved = Encoding.UTF8.GetString(SavedProgress(directory.Path));
+        var damaged = Regex.Replace(saved, $"\"{key}\": \\d+", $"\"{key}\": {badValue}");
+        Assert.NotEqual(saved, damaged);
+        File.WriteAllText(Path.Combine(directory.Path, PreferenceStore.FILE_NAME), damaged);
+
+        using (var log = new LogCapture())
+        {
+            Assert.True(AppOptions.TryParse(["--headless", "--frames", "60", "--data-dir", directory.Path], out var options, out _));
+            Assert.Equal(0, new GameApp(options).Run());
+            Assert.Contains(key, Assert.Single(log.Messages(LogLevel.Error)));
+        }
+
+        using (var log = new LogCapture())
+        {
+            var data = new GameData(PreferenceStore.Open(directory.Path));
+            Assert.Empty(log.Messages(LogLevel.Error));
+            var expected = (Level: SAVED_LEVEL, Gems: SAVED_GEMS, Best: SAVED_BEST);
+            expected = key switch
+            {
+                "CurrentLevel" => expected with { Level = 0 },
+                "Gems" => expected with { Gems = 0 },
+                _ => expected with { Best = 0 },
+            };
+            Assert.Equal(expected, (data.GetCurrentLevel(), data.GetGems(), data.GetBestScore()));
+        }
+    }
+
     /// <summary>The bytes a player's save holds after some progress.</summary>
     private static byte[] SavedProgress(string dataDirectory)
     {
@@ -61,7 +100,6 @@ public class FaultDamagedPrefsTests
         "last byte cut" => saved[..^1],
         "empty" => [],
         "binary garbage" => [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 131 % 251))],
-        "wrong value types" => Encoding.UTF8.GetBytes("""{"ints":{"CurrentLevel":"seven","Gems":1.5},"floats":{},"strings":{}}"""),
         "not an object" => Encoding.UTF8.GetBytes("[7, 250, 40]"),
         _ => throw new ArgumentOutOfRangeException(nameof(damage), damage, null),
     };

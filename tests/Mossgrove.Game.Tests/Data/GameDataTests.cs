@@ -133,4 +133,37 @@ public sealed class GameDataTests
         Assert.Equal(5, data.GetGems());
         Assert.True(log.Contains(LogLevel.Error, "Attempt to set negative value | Key: Gems | Value: -1"));
     }
+
+    public static TheoryData<string, Func<GameData, object?>> NonNegativeKeys => new()
+    {
+        { "Gems", d => d.GetGems() },
+        { "CurrentLevel", d => d.GetCurrentLevel() },
+        { "AnalyticsTracker_Sessions", d => d.GetAnalyticsTrackerSessions() },
+        { "AnalyticsTracker_Seconds", d => (int)d.GetAnalyticsTrackerSeconds() },
+        { "BestScore", d => d.GetBestScore() },
+        { "CurrentBall", d => d.GetCurrentBall() },
+        { "CurrentPlayerSkin", d => d.GetCurrentPlayerSkin() },
+        { "TotalRings", d => d.GetTotalRings() },
+        { "TotalLevels", d => d.GetTotalLevels() },
+        { "TotalScore", d => d.GetTotalScore() },
+    };
+
+    [Theory]
+    [MemberData(nameof(NonNegativeKeys))]
+    public void NegativeStoredValue_ReadsAsTheDefault_AndIsKeptAside_ForEveryNonNegativeKey(string key, Func<GameData, object?> read)
+    {
+        var store = PreferenceStore.InMemory();
+        store.SetInt(key, -3);
+        store.SetInt("Place", -3);
+        using var log = new LogCapture();
+
+        var data = new GameData(store, _registration);
+
+        Assert.Equal(0, read(data));
+        Assert.Equal(-3, data.GetPlace());
+        var error = Assert.Single(log.Messages(LogLevel.Error));
+        Assert.Contains($"Stored {key} ", error);
+        Assert.False(store.HasKey(key));
+        Assert.Equal(-3, store.GetInt(key + UnreadableValue.SUFFIX));
+    }
 }

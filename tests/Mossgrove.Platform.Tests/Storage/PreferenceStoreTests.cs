@@ -93,19 +93,35 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(2, PreferenceStore.Open(_directory.Path).GetInt("level"));
     }
 
-    [Fact]
-    public void Open_IgnoresATornTempFileLeftByACrash()
+    [Theory]
+    [InlineData("")]
+    [InlineData(".0123456789abcdef0123456789abcdef")]
+    public void Open_IgnoresATornTempFileLeftByACrash_AndClearsItAway(string tempInfix)
     {
         var store = PreferenceStore.Open(_directory.Path);
         store.SetInt("level", 9);
         store.Flush();
-        File.WriteAllText(PrefsFile + AtomicFile.TEMP_SUFFIX, "{\"ints\":{\"level\":1");
+        File.WriteAllText(PrefsFile + tempInfix + AtomicFile.TEMP_SUFFIX, "{\"ints\":{\"level\":1");
         using var log = new LogCapture();
 
         var reopened = PreferenceStore.Open(_directory.Path);
 
         Assert.Equal(9, reopened.GetInt("level"));
         Assert.DoesNotContain(log.Messages(LogLevel.Error), m => m.Contains(_directory.Path, StringComparison.Ordinal));
+        Assert.Equal([PrefsFile], Directory.GetFiles(_directory.Path));
+    }
+
+    [Fact]
+    public void Write_BegunWhileAnotherWriteOfTheSameFileIsUnderWay_LeavesBothWhole()
+    {
+        AtomicFile.Write(PrefsFile, outer =>
+        {
+            AtomicFile.Write(PrefsFile, inner => inner.Write("inner"u8));
+            outer.Write("outer"u8);
+        });
+
+        Assert.Equal("outer", File.ReadAllText(PrefsFile));
+        Assert.Equal([PrefsFile], Directory.GetFiles(_directory.Path));
     }
 
     [Theory]
@@ -113,13 +129,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("truncated", "{\"ints\":{\"level\":4")]
     [InlineData("empty", "")]
     [InlineData("not an object", "[1, 2, 3]")]
-    [InlineData("text for an int", "{\"ints\":{\"level\":\"four\"}}")]
-    [InlineData("fraction for an int", "{\"ints\":{\"level\":4.5}}")]
-    [InlineData("number for a text", "{\"strings\":{\"name\":4}}")]
-    [InlineData("section of the wrong kind", "{\"ints\":[4]}")]
-    [InlineData("null value", "{\"ints\":{\"level\":null}}")]
-    [InlineData("float out of range", "{\"floats\":{\"volume\":1e50}}")]
-    [InlineData("duplicate keys", "{\"ints\":{\"level\":1,\"level\":2}}")]
     public void Open_DamagedFile_IsKeptAsideLoggedAndReplacedByDefaults(string damage, string content)
     {
         File.WriteAllText(PrefsFile, content);
@@ -135,6 +144,71 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("level", 1);
         store.Flush();
         Assert.Equal(1, PreferenceStore.Open(_directory.Path).GetInt("level"));
+    }
+
+    /// <summary>A sound file with one bad entry in one of its sections; "level" names the entry that is bad.</summary>
+    private const string ONE_BAD_VALUE = """{"ints":{"gems":250INTS},"floats":{"volume":0.5FLOATS},"strings":{"name":"Ann"STRINGS}}""";
+
+    [Theory]
+    [InlineData("text for an int", "ints", "\"level\":\"abc\"")]
+    [InlineData("int too large", "ints", "\"level\":1e30")]
+    [InlineData("int one past the largest", "ints", "\"level\":2147483648")]
+    [InlineData("fraction for an int", "ints", "\"level\":5.5")]
+    [InlineData("null for an int", "ints", "\"level\":null")]
+    [InlineData("object for an int", "ints", "\"level\":{\"a\":1}")]
+    [InlineData("key given twice", "ints", "\"level\":1,\"level\":2")]
+    [InlineData("float beyond double", "floats", "\"level\":1e400")]
+    [InlineData("float beyond single", "floats", "\"level\":1e50")]
+    [InlineData("number for a text", "strings", "\"level\":4")]
+    [InlineData("null for a text", "strings", "\"level\":null")]
+    [InlineData("lone surrogate text", "strings", "\"level\":\"\\ud800\"")]
+    public void Open_OneUnreadableValue_FallsBackAlone_KeepsTheRest_AndKeepsACopy(string damage, string section, string badEntry)
+    {
+        var content = ONE_BAD_VALUE
+            .Replace("INTS", section == "ints" ? "," + badEntry : "")
+            .Replace("FLOATS", section == "floats" ? "," + badEntry : "")
+            .Replace("STRINGS", section == "strings" ? "," + badEntry : "");
+        File.WriteAllText(PrefsFile, content);
+        using var log = new LogCapture();
+
+        var store = PreferenceStore.Open(_directory.Path);
+
+        Assert.False(store.HasKey("level"), damage);
+        Assert.Equal((250, 0.5f, "Ann"), (store.GetInt("gems"), store.GetFloat("volume"), store.GetString("name")));
+        var error = Assert.Single(log.Messages(LogLevel.Error));
+        Assert.Contains($"\"{section}\".\"level\"", error);
+        AssertOriginalKeptAside(content);
+        AssertRewrittenWithTheReadableValues();
+    }
+
+    [Theory]
+    [InlineData("section of the wrong kind", """{"ints":[4],"floats":{"volume":0.5},"strings":{"name":"Ann"}}""")]
+    [InlineData("section given twice", """{"ints":{"gems":1},"floats":{"volume":0.5},"ints":{"gems":2},"strings":{"name":"Ann"}}""")]
+    public void Open_UnreadableSection_FallsBackAlone_AndKeepsTheOtherSections(string damage, string content)
+    {
+        File.WriteAllText(PrefsFile, content);
+        using var log = new LogCapture();
+
+        var store = PreferenceStore.Open(_directory.Path);
+
+        Assert.False(store.HasKey("gems"), damage);
+        Assert.Equal((0.5f, "Ann"), (store.GetFloat("volume"), store.GetString("name")));
+        Assert.Contains("\"ints\"", Assert.Single(log.Messages(LogLevel.Error)));
+        AssertOriginalKeptAside(content);
+    }
+
+    private void AssertOriginalKeptAside(string content)
+    {
+        var aside = Assert.Single(Directory.GetFiles(_directory.Path, PreferenceStore.FILE_NAME + ".damaged-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    private void AssertRewrittenWithTheReadableValues()
+    {
+        using var log = new LogCapture();
+        var reopened = PreferenceStore.Open(_directory.Path);
+        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Equal((250, 0.5f, "Ann"), (reopened.GetInt("gems"), reopened.GetFloat("volume"), reopened.GetString("name")));
     }
 
     [Fact]
@@ -169,14 +243,16 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var store = PreferenceStore.Open(_directory.Path);
         store.SetInt("level", 5);
-        Directory.CreateDirectory(PrefsFile + AtomicFile.TEMP_SUFFIX);
+        // A directory in the file's place makes the rename fail after the temp file was written.
+        Directory.CreateDirectory(PrefsFile);
         using var log = new LogCapture();
 
         store.Flush();
 
         Assert.True(log.Contains(LogLevel.Error, "could not be written"));
         Assert.Equal(0, store.WriteCount);
-        Directory.Delete(PrefsFile + AtomicFile.TEMP_SUFFIX);
+        Assert.Empty(Directory.GetFiles(_directory.Path));
+        Directory.Delete(PrefsFile);
         store.Flush();
         Assert.Equal(5, PreferenceStore.Open(_directory.Path).GetInt("level"));
     }
