@@ -1,3 +1,5 @@
+using Mossgrove.Platform.Time;
+
 namespace Mossgrove.Platform.Services;
 
 /// <summary>Appends to "mossgrove.log" in the data directory, flushing each line so a crash keeps it.</summary>
@@ -18,7 +20,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         try
         {
-            _writer.WriteLine($"{DateTime.UtcNow:O} [{ConsoleLogSink.LevelName(level)}] {message}");
+            _writer.WriteLine($"{WallClock.UtcNow.UtcDateTime:O} [{ConsoleLogSink.LevelName(level)}] {message}");
         }
         catch (IOException)
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Mossgrove.Platform.Services;
+using Mossgrove.Platform.Time;
 
 namespace Mossgrove.Platform.Storage;
 
@@ -166,7 +167,7 @@ public sealed class PreferenceStore
     /// <summary>Moves a damaged file out of the way under a time-stamped name, so it can be looked at later.</summary>
     private static string KeepAside(string path)
     {
-        var aside = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+        var aside = $"{path}.damaged-{WallClock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
         try
         {
             File.Move(path, aside, overwrite: true);
