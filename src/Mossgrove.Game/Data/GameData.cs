@@ -1,5 +1,6 @@
 using Mossgrove.Game.Items;
 using Mossgrove.Platform.Storage;
+using Mossgrove.Platform.Time;
 
 namespace Mossgrove.Game.Data;
 
@@ -38,7 +39,7 @@ public sealed class GameData
     private readonly PrefsNonNegativeIntValue _totalScore;
 
     public GameData(PreferenceStore store)
-        : this(store, DateTime.UtcNow)
+        : this(store, WallClock.LocalNow.DateTime)
     {
     }
 

@@ -4,6 +4,7 @@ using Mossgrove.Game.Items;
 using Mossgrove.Game.Leagues;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Storage;
+using Mossgrove.Platform.Time;
 
 namespace Mossgrove.Game.Data;
 
@@ -27,7 +28,7 @@ public sealed class Player
     private bool _sound = true;
     private bool _music;
     private int _place = 100;
-    private DateTime _registrationDate = DateTime.UtcNow.Date;
+    private DateTime _registrationDate = WallClock.Today;
     private bool _hasAds;
     private bool _hasNewObstacles;
 

@@ -1,11 +1,11 @@
 using Mossgrove.Platform.Services;
-using Raylib_cs;
 
 namespace Mossgrove.Platform.Audio;
 
 /// <summary>
 /// A sound: a file from Resources (wav, ogg, mp3) or a generated tone kept as 16-bit mono
-/// samples. It reaches the sound device only when first played on a ready device.
+/// samples. It reaches the sound device only when first played on a ready device, and then plays
+/// on a pool of voices so that plays of it overlap.
 /// </summary>
 public sealed class AudioClip
 {
@@ -14,7 +14,8 @@ public sealed class AudioClip
     // Short ramps at both ends keep a generated tone from clicking.
     private const float FADE_SECONDS = 0.005f;
 
-    private bool _loadFailed;
+    private VoicePool? _voices;
+    private IAudioBackend? _failedOn;
 
     private AudioClip(string name, string? path, short[]? samples, int sampleRate)
     {
@@ -32,8 +33,6 @@ public sealed class AudioClip
     public short[]? Samples { get; }
 
     public int SampleRate { get; }
-
-    internal Sound? Sound { get; private set; }
 
     /// <summary>The clip at "folder/name.ext" under Resources, or null (logged as an error) when the file is missing.</summary>
     public static AudioClip? FromResources(string folderAndName)
@@ -64,42 +63,35 @@ public sealed class AudioClip
         return new AudioClip(name, null, samples, sampleRate);
     }
 
-    /// <summary>The device's copy, made on first use; false when the device is not ready or the file would not load (logged once).</summary>
-    internal unsafe bool TryGetSound(out Sound sound)
+    /// <summary>
+    /// The clip's voices on the open device, loaded on first use; null while the device is silent
+    /// or when the clip would not load there (logged once per device).
+    /// </summary>
+    internal VoicePool? Voices
     {
-        sound = default;
-        if (!AudioDevice.IsReady || _loadFailed)
+        get
         {
-            return false;
-        }
-
-        if (Sound is { } loaded)
-        {
-            sound = loaded;
-            return true;
-        }
-
-        if (Samples != null)
-        {
-            fixed (short* data = Samples)
+            var backend = AudioDevice.Backend;
+            if (backend == null || ReferenceEquals(backend, _failedOn))
             {
-                var wave = new Wave { SampleCount = (uint)Samples.Length, SampleRate = (uint)SampleRate, SampleSize = 16, Channels = 1, Data = data };
-                sound = Raylib.LoadSoundFromWave(wave);
+                return null;
             }
-        }
-        else
-        {
-            sound = Raylib.LoadSound(Path!);
-        }
 
-        if (!Raylib.IsSoundValid(sound))
-        {
-            _loadFailed = true;
-            Log.Error($"Audio clip \"{Name}\" could not be loaded.");
-            return false;
-        }
+            if (_voices?.Backend == backend)
+            {
+                return _voices;
+            }
 
-        Sound = sound;
-        return true;
+            var sound = backend.LoadSound(this);
+            if (sound < 0)
+            {
+                _failedOn = backend;
+                Log.Error($"Audio clip \"{Name}\" could not be loaded.");
+                return null;
+            }
+
+            _voices = new VoicePool(backend, sound);
+            return _voices;
+        }
     }
 }

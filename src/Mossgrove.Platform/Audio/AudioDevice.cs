@@ -14,7 +14,7 @@ public static class AudioDevice
     public static bool IsOpen { get; private set; }
 
     /// <summary>A real device is open and sounds can be heard.</summary>
-    public static bool IsReady { get; private set; }
+    public static bool IsReady => Backend != null;
 
     /// <summary>The master switch: off keeps every source quiet without closing the device.</summary>
     public static bool Enabled { get; set; } = true;
@@ -25,14 +25,14 @@ public static class AudioDevice
         set
         {
             _masterVolume = Math.Clamp(value, 0f, 1f);
-            if (IsReady)
-            {
-                Raylib.SetMasterVolume(_masterVolume);
-            }
+            Backend?.SetMasterVolume(_masterVolume);
         }
     }
 
     public static bool CanPlay => IsReady && Enabled;
+
+    /// <summary>The open device, or null while silent. Handles from an earlier device are dead once it closes.</summary>
+    internal static IAudioBackend? Backend { get; private set; }
 
     /// <summary>Opens the device once; <paramref name="headless"/> never touches the native library.</summary>
     public static void Open(bool headless)
@@ -53,24 +53,33 @@ public static class AudioDevice
         AlsaErrorSilencer.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
-        IsReady = Raylib.IsAudioDeviceReady();
-        if (!IsReady)
+        if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warning("Audio: no sound device found, playing silent.");
             return;
         }
 
-        Raylib.SetMasterVolume(_masterVolume);
+        Use(new RaylibAudioBackend());
+    }
+
+    /// <summary>Opens <paramref name="backend"/> as the device, in place of the sound card.</summary>
+    public static void Open(IAudioBackend backend)
+    {
+        Close();
+        IsOpen = true;
+        Use(backend);
     }
 
     public static void Close()
     {
-        if (IsReady)
-        {
-            Raylib.CloseAudioDevice();
-        }
-
-        IsReady = false;
+        Backend?.Close();
+        Backend = null;
         IsOpen = false;
+    }
+
+    private static void Use(IAudioBackend backend)
+    {
+        Backend = backend;
+        backend.SetMasterVolume(_masterVolume);
     }
 }

@@ -1,32 +1,40 @@
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
-using Raylib_cs;
 
 namespace Mossgrove.Platform.Audio;
 
 /// <summary>
-/// Plays a clip with a volume, once or looping. Sounds are shared per clip, so two sources
-/// playing the same clip restart it rather than overlap. Quiet, without error, when the device
-/// is silent or the master switch is off.
+/// Plays a clip with a volume, once or looping, and one-shots of any clip beside it. Every play
+/// takes a voice of its clip's pool, so plays of one clip overlap, from this source or others.
+/// Pause holds the source's play and its one-shots where they are until Resume. Quiet, without
+/// error, when the device is silent or the master switch is off.
 /// </summary>
 public sealed class AudioSource : Component
 {
+    private readonly List<VoiceLease> _oneShots = new();
     private float _volume = 1f;
-    private AudioClip? _playing;
+    private VoiceLease _play;
 
     public AudioClip? Clip { get; set; }
 
     public float Volume
     {
         get => _volume;
-        set => _volume = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            _play.SetVolume(_volume);
+        }
     }
 
     public bool Loop { get; set; }
 
     public bool PlayOnStart { get; set; }
 
-    public bool IsPlaying => _playing != null;
+    /// <summary>The source's own clip is sounding (a paused one is not).</summary>
+    public bool IsPlaying => _play.IsHeld && !IsPaused;
+
+    public bool IsPaused { get; private set; }
 
     public void Play()
     {
@@ -37,10 +45,7 @@ public sealed class AudioSource : Component
             return;
         }
 
-        if (Emit(Clip, Volume))
-        {
-            _playing = Clip;
-        }
+        _play = Emit(Clip, Volume);
     }
 
     /// <summary>Plays <paramref name="clip"/> once at <see cref="Volume"/> × <paramref name="volumeScale"/>, leaving the source's own clip alone.</summary>
@@ -52,17 +57,55 @@ public sealed class AudioSource : Component
             return;
         }
 
-        Emit(clip, Math.Clamp(Volume * volumeScale, 0f, 1f));
+        var lease = Emit(clip, Math.Clamp(Volume * volumeScale, 0f, 1f));
+        if (lease.Pool != null)
+        {
+            _oneShots.Add(lease);
+        }
+    }
+
+    /// <summary>Holds whatever the source is sounding; does nothing when it sounds nothing.</summary>
+    public void Pause()
+    {
+        if (IsPaused || (!_play.IsHeld && !AnyOneShotHeld()))
+        {
+            return;
+        }
+
+        IsPaused = true;
+        _play.Pause();
+        foreach (var shot in _oneShots)
+        {
+            shot.Pause();
+        }
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = false;
+        _play.Resume();
+        foreach (var shot in _oneShots)
+        {
+            shot.Resume();
+        }
     }
 
     public void Stop()
     {
-        if (_playing != null && _playing.Sound is { } sound && AudioDevice.IsReady)
+        _play.Stop();
+        _play = default;
+        foreach (var shot in _oneShots)
         {
-            Raylib.StopSound(sound);
+            shot.Stop();
         }
 
-        _playing = null;
+        _oneShots.Clear();
+        IsPaused = false;
     }
 
     protected internal override void Start()
@@ -75,31 +118,35 @@ public sealed class AudioSource : Component
 
     protected internal override void Update()
     {
-        if (_playing == null || !_playing.TryGetSound(out var sound) || Raylib.IsSoundPlaying(sound))
+        if (IsPaused)
         {
             return;
         }
 
-        if (Loop && AudioDevice.CanPlay)
+        _oneShots.RemoveAll(static shot => !shot.IsHeld);
+        if (_play.Pool is not { } pool || _play.IsHeld)
         {
-            Raylib.PlaySound(sound);
             return;
         }
 
-        _playing = null;
+        _play = Loop && AudioDevice.CanPlay && pool.IsLive ? pool.Play(Volume) : default;
     }
 
     protected internal override void OnDisable() => Stop();
 
-    private static bool Emit(AudioClip clip, float volume)
+    private bool AnyOneShotHeld()
     {
-        if (!AudioDevice.CanPlay || !clip.TryGetSound(out var sound))
+        foreach (var shot in _oneShots)
         {
-            return false;
+            if (shot.IsHeld)
+            {
+                return true;
+            }
         }
 
-        Raylib.SetSoundVolume(sound, volume);
-        Raylib.PlaySound(sound);
-        return true;
+        return false;
     }
+
+    private static VoiceLease Emit(AudioClip clip, float volume) =>
+        AudioDevice.CanPlay && clip.Voices is { } voices ? voices.Play(volume) : default;
 }

@@ -1,3 +1,5 @@
+using Mossgrove.Platform.Time;
+
 namespace Mossgrove.Platform.Services;
 
 /// <summary>
@@ -41,7 +43,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
         try
         {
-            _writer.WriteLine($"{DateTime.UtcNow:O} [{ConsoleLogSink.LevelName(level)}] {message}");
+            _writer.WriteLine($"{WallClock.UtcNow.UtcDateTime:O} [{ConsoleLogSink.LevelName(level)}] {message}");
             // A log pointed at a pipe or a device has no size to keep down.
             if (_writer.BaseStream.CanSeek && _writer.BaseStream.Position >= _rotateAt)
             {

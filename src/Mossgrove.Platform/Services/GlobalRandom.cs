@@ -1,3 +1,5 @@
+using Mossgrove.Platform.Time;
+
 namespace Mossgrove.Platform.Services;
 
 /// <summary>
@@ -10,7 +12,7 @@ public static class GlobalRandom
 
     static GlobalRandom()
     {
-        InitState(Environment.TickCount);
+        InitState(WallClock.TickCount);
     }
 
     public static void InitState(int seed)

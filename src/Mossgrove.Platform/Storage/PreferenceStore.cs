@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Mossgrove.Platform.Services;
+using Mossgrove.Platform.Time;
 
 namespace Mossgrove.Platform.Storage;
 
@@ -257,7 +258,7 @@ public sealed class PreferenceStore
     /// <returns>whether it was kept, and a note for the log line saying where</returns>
     private static (bool Kept, string Note) KeepAside(string path, Action<string, string, bool> moveOrCopy)
     {
-        var aside = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+        var aside = $"{path}.damaged-{WallClock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
         try
         {
             moveOrCopy(path, aside, true);

@@ -4,7 +4,7 @@ using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Platform.Tests.Audio;
 
-// The device is process-wide, so every test touching it lives in this one class and runs in sequence.
+// The device is process-wide: the assembly runs its tests one at a time, and each starts with it closed.
 public sealed class AudioTests : IDisposable
 {
     public AudioTests() => AudioDevice.Close();
