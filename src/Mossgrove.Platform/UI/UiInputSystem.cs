@@ -8,8 +8,9 @@ namespace Mossgrove.Platform.UI;
 /// Turns pointer input into UI events at the start of each frame: down and up go to the
 /// nearest element (from the topmost hit upwards) with that handler; a drag begins once the
 /// pointer has moved more than <see cref="DragThreshold"/> pixels from the press, and then
-/// drag and end drag go to the nearest drag handler; a click is an up over the element that
-/// took the down, with no drag in between. Input comes from an <see cref="IPointerSource"/>
+/// drag and end drag go to the nearest drag handler (an element that took the down but not the
+/// drag gets its up at once); a click is an up over the element that took the down, with no
+/// drag in between. Input comes from an <see cref="IPointerSource"/>
 /// and from the Inject calls (tests, the bot), both queued for the next frame. A pointer the
 /// source stops listing is released; an injected one is left to its injector.
 /// </summary>
@@ -190,6 +191,14 @@ public sealed class UiInputSystem : ISceneSystem
         {
             pointer.Dragging = true;
             pointer.EligibleForClick = false;
+            if (pointer.PointerPress != pointer.PointerDrag)
+            {
+                // The press became someone else's drag (a button inside a scroll view): let the
+                // button go now, so it springs back while the view scrolls.
+                UiEvents.Execute<IPointerUpHandler>(pointer.PointerPress, pointer, static (handler, data) => handler.OnPointerUp(data));
+                pointer.PointerPress = null;
+            }
+
             UiEvents.Execute<IBeginDragHandler>(pointer.PointerDrag, pointer, static (handler, data) => handler.OnBeginDrag(data));
         }
 

@@ -6,7 +6,8 @@ namespace Mossgrove.Platform.UI;
 /// <summary>
 /// Finds the graphics under a window point (pixels, y up), topmost first. Skips hidden objects,
 /// disabled graphics, graphics that are not raycast targets, and whole branches under a canvas
-/// group that lets pointers through; rounded corners and rotated rects are honoured.
+/// group that lets pointers through, and points outside the masks above a graphic; rounded
+/// corners and rotated rects are honoured.
 /// </summary>
 public sealed class UiRaycaster
 {
@@ -26,13 +27,13 @@ public sealed class UiRaycaster
         var depth = 0;
         foreach (var canvas in _canvases)
         {
-            CollectHits(canvas.Transform, canvas, screenPoint, results, ref depth);
+            CollectHits(canvas.Transform, canvas, screenPoint, default, results, ref depth);
         }
 
         results.Reverse();
     }
 
-    private static void CollectHits(Transform transform, Canvas canvas, Vector2 screenPoint, List<RaycastResult> results, ref int depth)
+    private static void CollectHits(Transform transform, Canvas canvas, Vector2 screenPoint, UiClip clip, List<RaycastResult> results, ref int depth)
     {
         var sceneObject = transform.SceneObject;
         if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed)
@@ -42,6 +43,11 @@ public sealed class UiRaycaster
 
         var group = sceneObject.GetComponent<CanvasGroup>();
         if (group != null && group.Enabled && !group.BlocksRaycasts)
+        {
+            return;
+        }
+
+        if (!clip.Contains(screenPoint))
         {
             return;
         }
@@ -56,9 +62,10 @@ public sealed class UiRaycaster
         }
 
         depth++;
+        clip = clip.Below(sceneObject);
         for (var i = 0; i < transform.ChildCount; i++)
         {
-            CollectHits(transform.GetChild(i), canvas, screenPoint, results, ref depth);
+            CollectHits(transform.GetChild(i), canvas, screenPoint, clip, results, ref depth);
         }
     }
 

@@ -1,111 +1,93 @@
 using System.Numerics;
 using Mossgrove.Platform.Core;
 using Raylib_cs;
-using Transform = Mossgrove.Platform.Core.Transform;
 
 namespace Mossgrove.Platform.UI;
 
 /// <summary>
-/// Draws every canvas of a scene over the 3D frame through raylib: one textured quad per
-/// graphic, in hierarchy order (later siblings on top), with scale, rotation and canvas-group
-/// alpha applied at draw time so tweens never force a re-render. Needs an open window: the
-/// executable calls it after the scene's step; headless runs never do.
+/// Draws every canvas of a scene over the 3D frame through raylib: builds the frame's
+/// <see cref="UiDrawList"/>, uploads the rasters that changed and draws one textured quad per
+/// command, switching the scissor only where it changes. Needs an open window: the executable
+/// calls it after the scene's step; headless runs never do.
 /// </summary>
 public sealed class UiRenderer
 {
-    private readonly List<Canvas> _canvases = new();
+    private readonly UiDrawList _drawList = new();
+
+    /// <summary>What the last <see cref="Draw"/> drew.</summary>
+    public UiDrawList DrawList => _drawList;
 
     /// <summary>Resizes the canvases to the window, then draws them; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        UiCanvases.Collect(scene, _canvases);
+        _drawList.Build(scene, width, height);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var canvas in _canvases)
+        var scissored = false;
+        var scissor = default(UiRect);
+        for (var i = 0; i < _drawList.Count; i++)
         {
-            canvas.SetScreenSize(width, height);
-            DrawBranch(canvas.Transform, canvas, 1f, height);
+            var command = _drawList[i];
+            if (!Upload(command.Raster))
+            {
+                continue;
+            }
+
+            if (command.IsScissored != scissored || (scissored && command.Scissor != scissor))
+            {
+                scissored = command.IsScissored;
+                scissor = command.Scissor;
+                SetScissor(scissored, scissor, height);
+            }
+
+            DrawQuad(command, height);
+        }
+
+        if (scissored)
+        {
+            Raylib.EndScissorMode();
         }
 
         Raylib.EndBlendMode();
     }
 
-    private static void DrawBranch(Transform transform, Canvas canvas, float alpha, float screenHeight)
+    /// <summary>Raylib's scissor counts from the window's top-left corner in whole pixels.</summary>
+    private static void SetScissor(bool on, UiRect rect, int screenHeight)
     {
-        var sceneObject = transform.SceneObject;
-        if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed)
+        if (!on)
         {
+            Raylib.EndScissorMode();
             return;
         }
 
-        var group = sceneObject.GetComponent<CanvasGroup>();
-        if (group != null && group.Enabled)
-        {
-            alpha *= group.Alpha;
-        }
-
-        if (alpha <= 0f)
-        {
-            return;
-        }
-
-        var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic graphic && graphic.Enabled)
-            {
-                DrawGraphic(graphic, canvas, alpha, screenHeight);
-            }
-        }
-
-        for (var i = 0; i < transform.ChildCount; i++)
-        {
-            DrawBranch(transform.GetChild(i), canvas, alpha, screenHeight);
-        }
+        var left = (int)MathF.Round(rect.X);
+        var right = (int)MathF.Round(rect.XMax);
+        var top = (int)MathF.Round(screenHeight - rect.YMax);
+        var bottom = (int)MathF.Round(screenHeight - rect.Y);
+        Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
-    private static void DrawGraphic(Graphic graphic, Canvas canvas, float alpha, float screenHeight)
+    private static void DrawQuad(in UiDrawCommand command, float screenHeight)
     {
-        var tint = graphic.Tint;
-        var opacity = tint.A * alpha;
-        if (opacity <= 0f)
-        {
-            return;
-        }
-
-        var raster = graphic.Prepare();
-        if (!Upload(raster))
-        {
-            return;
-        }
-
-        // The raster's padding is in pixels; the quad is laid out in reference units.
-        var scale = canvas.Scale;
-        var padding = raster.Padding / scale;
-        var rect = graphic.RectTransform.Rect;
-        var toCanvas = graphic.RectTransform.LocalToCanvas;
-        var min = new Vector2(rect.X - padding, rect.Y - padding);
-        var max = new Vector2(rect.XMax + padding, rect.YMax + padding);
-        var r = (byte)(tint.R * opacity * 255f);
-        var g = (byte)(tint.G * opacity * 255f);
-        var b = (byte)(tint.B * opacity * 255f);
-        var a = (byte)(opacity * 255f);
-
-        Rlgl.SetTexture(raster.Texture.Id);
+        var color = command.Color;
+        var r = (byte)(color.R * color.A * 255f);
+        var g = (byte)(color.G * color.A * 255f);
+        var b = (byte)(color.B * color.A * 255f);
+        var a = (byte)(color.A * 255f);
+        Rlgl.SetTexture(command.Raster.Texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, a);
-        Corner(new Vector2(min.X, max.Y), 0f, 0f, toCanvas, scale, screenHeight);
-        Corner(min, 0f, 1f, toCanvas, scale, screenHeight);
-        Corner(new Vector2(max.X, min.Y), 1f, 1f, toCanvas, scale, screenHeight);
-        Corner(max, 1f, 0f, toCanvas, scale, screenHeight);
+        Corner(command.TopLeft, 0f, 0f, screenHeight);
+        Corner(command.BottomLeft, 0f, 1f, screenHeight);
+        Corner(command.BottomRight, 1f, 1f, screenHeight);
+        Corner(command.TopRight, 1f, 0f, screenHeight);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Corner(Vector2 local, float u, float v, Matrix3x2 toCanvas, float scale, float screenHeight)
+    private static void Corner(Vector2 screen, float u, float v, float screenHeight)
     {
-        var screen = Vector2.Transform(local, toCanvas) * scale;
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
     }

@@ -44,6 +44,30 @@ internal sealed class UiTestScene
         Step();
     }
 
+    /// <summary>
+    /// Presses at <paramref name="from"/>, moves to <paramref name="to"/> in equal steps over
+    /// <paramref name="frames"/> frames and lets go: in the frame of the last move, as a fling
+    /// does, or after holding still for <paramref name="holdFrames"/> frames (window pixels, a
+    /// frame of 1/60 s each).
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, int frames, int holdFrames = 0)
+    {
+        Input.InjectPointerDown(from);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            Input.InjectPointerMove(Vector2.Lerp(from, to, (float)i / frames));
+            if (i < frames || holdFrames > 0)
+            {
+                Step();
+            }
+        }
+
+        Step(holdFrames);
+        Input.InjectPointerUp(to);
+        Step();
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -2,14 +2,13 @@ using System.Numerics;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 using SkiaSharp;
-using Transform = Mossgrove.Platform.Core.Transform;
 
 namespace Mossgrove.Game.Tests.Ads.Views;
 
 /// <summary>
-/// Draws a scene's canvases with Skia alone, as the window's renderer would: every shown
-/// graphic's cached raster placed through its rect's transform (so scale and rotation apply),
-/// multiplied by its tint and its canvas groups' alpha, canvases in sort order.
+/// Draws a scene's canvases with Skia alone, from the same draw list the window's renderer
+/// draws: every quad's cached raster placed on its corners, multiplied by its colour, and cut
+/// by its scissor.
 /// </summary>
 internal static class UiSceneComposer
 {
@@ -18,12 +17,11 @@ internal static class UiSceneComposer
         var bitmap = new SKBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(background);
-        var canvases = new List<Canvas>();
-        UiCanvases.Collect(scene, canvases);
-        foreach (var uiCanvas in canvases)
+        var list = new UiDrawList();
+        list.Build(scene, width, height);
+        for (var i = 0; i < list.Count; i++)
         {
-            uiCanvas.SetScreenSize(width, height);
-            DrawBranch(canvas, uiCanvas.Transform, uiCanvas.Scale, height, 1f);
+            Draw(canvas, list[i], height);
         }
 
         return bitmap;
@@ -35,59 +33,33 @@ internal static class UiSceneComposer
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
-    private static void DrawBranch(SKCanvas canvas, Transform transform, float scale, float screenHeight, float alpha)
+    private static void Draw(SKCanvas canvas, UiDrawCommand command, float screenHeight)
     {
-        var sceneObject = transform.SceneObject;
-        if (!sceneObject.ActiveSelf)
-        {
-            return;
-        }
-
-        var group = sceneObject.GetComponent<CanvasGroup>();
-        if (group != null && group.Enabled)
-        {
-            alpha *= group.Alpha;
-        }
-
-        foreach (var component in sceneObject.Components)
-        {
-            if (component is Graphic graphic && graphic.Enabled)
-            {
-                DrawGraphic(canvas, graphic, scale, screenHeight, alpha);
-            }
-        }
-
-        for (var i = 0; i < transform.ChildCount; i++)
-        {
-            DrawBranch(canvas, transform.GetChild(i), scale, screenHeight, alpha);
-        }
-    }
-
-    private static void DrawGraphic(SKCanvas canvas, Graphic graphic, float scale, float screenHeight, float alpha)
-    {
-        var raster = graphic.Prepare();
-        var bitmap = raster.Bitmap;
+        var bitmap = command.Raster.Bitmap;
         if (bitmap == null)
         {
             return;
         }
 
-        // Bitmap pixels (y down) to the element's local units (y up), then to window pixels (y down).
-        var padding = raster.Padding / scale;
-        var rect = graphic.RectTransform.Rect;
-        var localWidth = rect.Width + padding * 2f;
-        var localHeight = rect.Height + padding * 2f;
-        var bitmapToLocal = new Matrix3x2(localWidth / bitmap.Width, 0f, 0f, -localHeight / bitmap.Height, rect.X - padding, rect.YMax + padding);
-        var toScreen = bitmapToLocal * graphic.RectTransform.LocalToCanvas * Matrix3x2.CreateScale(scale) * new Matrix3x2(1f, 0f, 0f, -1f, 0f, screenHeight);
-        var tint = graphic.Tint;
-        var opacity = tint.A * alpha;
+        // Bitmap pixels (y down) along the quad's edges, then window pixels with y up to y down.
+        var across = (command.TopRight - command.TopLeft) / bitmap.Width;
+        var down = (command.BottomLeft - command.TopLeft) / bitmap.Height;
+        var bitmapToWindow = new Matrix3x2(across.X, across.Y, down.X, down.Y, command.TopLeft.X, command.TopLeft.Y);
+        var toScreen = bitmapToWindow * new Matrix3x2(1f, 0f, 0f, -1f, 0f, screenHeight);
+        var color = command.Color;
         using var paint = new SKPaint
         {
             ColorFilter = SKColorFilter.CreateBlendMode(
-                new SKColor(ToByte(tint.R * opacity), ToByte(tint.G * opacity), ToByte(tint.B * opacity), ToByte(opacity)),
+                new SKColor(ToByte(color.R * color.A), ToByte(color.G * color.A), ToByte(color.B * color.A), ToByte(color.A)),
                 SKBlendMode.Modulate),
         };
         canvas.Save();
+        if (command.IsScissored)
+        {
+            var scissor = command.Scissor;
+            canvas.ClipRect(new SKRect(scissor.X, screenHeight - scissor.YMax, scissor.XMax, screenHeight - scissor.Y));
+        }
+
         canvas.SetMatrix(new SKMatrix(toScreen.M11, toScreen.M21, toScreen.M31, toScreen.M12, toScreen.M22, toScreen.M32, 0f, 0f, 1f));
         using var image = SKImage.FromBitmap(bitmap);
         canvas.DrawImage(image, 0f, 0f, new SKSamplingOptions(SKFilterMode.Linear), paint);
