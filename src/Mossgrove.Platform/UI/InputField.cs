@@ -229,6 +229,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardTarg
         }
     }
 
+    protected internal override void OnDestroy() => _layout.Dispose();
+
     private UiKeyboardSystem? Keyboard() => _keyboard ??= Scene.GetSystem<UiKeyboardSystem>();
 
     private void Edited(bool changed)

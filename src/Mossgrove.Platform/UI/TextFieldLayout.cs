@@ -12,7 +12,7 @@ namespace Mossgrove.Platform.UI;
 /// lines drawn are exactly the lines measured. Positions assume left-to-right text. Runs only
 /// when the text, the caret or the rect change.
 /// </summary>
-internal sealed class TextFieldLayout
+internal sealed class TextFieldLayout : IDisposable
 {
     private readonly List<Line> _lines = new();
     private readonly StringBuilder _display = new();
@@ -103,6 +103,12 @@ internal sealed class TextFieldLayout
         return Nearest(value, target.Start, last, CaretX);
     }
 
+    public void Dispose()
+    {
+        _font?.Dispose();
+        _font = null;
+    }
+
     private void Use(float fontSize, bool bold)
     {
         _shaper = UiFonts.Shaper(bold);
@@ -138,7 +144,7 @@ internal sealed class TextFieldLayout
     {
         var lineStart = start;
         var breakAfterSpace = -1;
-        var index = start;
+        var index = float.IsFinite(maxWidth) ? start : end;
         while (index < end)
         {
             var next = GraphemeClusters.Next(value, index);
@@ -186,18 +192,24 @@ internal sealed class TextFieldLayout
         CaretTop = TextTop + (caretLine - _firstLine) * LineHeight;
     }
 
-    /// <summary>Keeps the caret in view: the span starts no later than the caret and no further right than needed, and ends where the width runs out.</summary>
+    /// <summary>
+    /// Keeps the caret in view: the span starts no later than the caret; a caret past the right
+    /// edge brings it to the edge; room left on the right after a deletion is filled from the
+    /// left. Walks from the caret, so a long text costs what is shown, not its whole length.
+    /// </summary>
     private void ShowSpanAround(string value, int caret, float width)
     {
         _firstIndex = Math.Min(GraphemeClusters.AtOrAfter(value, _firstIndex), caret);
-        while (_firstIndex > 0 && Measure(value, GraphemeClusters.Previous(value, _firstIndex), value.Length) <= width)
+        var caretPastEdge = Measure(value, _firstIndex, caret) > width;
+        if (caretPastEdge)
         {
-            _firstIndex = GraphemeClusters.Previous(value, _firstIndex);
+            _firstIndex = caret;
         }
 
-        while (_firstIndex < caret && Measure(value, _firstIndex, caret) > width)
+        var shownUpTo = caretPastEdge ? caret : value.Length;
+        while (_firstIndex > 0 && Measure(value, GraphemeClusters.Previous(value, _firstIndex), shownUpTo) <= width)
         {
-            _firstIndex = GraphemeClusters.Next(value, _firstIndex);
+            _firstIndex = GraphemeClusters.Previous(value, _firstIndex);
         }
 
         _visibleEnd = caret;

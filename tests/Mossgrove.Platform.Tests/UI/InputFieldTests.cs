@@ -268,6 +268,9 @@ public class InputFieldTests
 
         Assert.EndsWith("lazy dog", fixture.Shown.Value);
         Assert.True(MeasureWidth(fixture.Shown.FontSize, fixture.Shown.Value) <= width);
+        var scrolled = fixture.Shown.Value;
+        fixture.Press("Left", "Left");
+        Assert.Equal(scrolled, fixture.Shown.Value);
 
         fixture.Press("Home");
         Assert.StartsWith("the quick", fixture.Shown.Value);
