@@ -6,8 +6,9 @@ namespace Mossgrove.Platform.UI;
 /// <summary>
 /// A text entry field: a tap focuses it and puts the caret under the finger, a tap elsewhere
 /// lets go; while focused it takes every key (see <see cref="UiKeyboardSystem"/>). Typing,
-/// backspace, delete, the arrows, home and end work a grapheme cluster at a time; Ctrl+V and
-/// Shift+Insert paste. Enter submits, or on a multi-line field starts a new line (Ctrl+Enter
+/// backspace, delete and the arrows work a grapheme cluster at a time (up and down between the
+/// lines of a multi-line field); home and end go to the ends of the line as typed, between line
+/// breaks; Ctrl+V and Shift+Insert paste. Enter submits, or on a multi-line field starts a new line (Ctrl+Enter
 /// submits there). The caret blinks on unscaled time so a paused game still shows it. The
 /// text, placeholder and caret graphics are children the builder hands in, as
 /// <see cref="InputFieldFactory"/> does.
