@@ -74,7 +74,9 @@ public sealed class GameApp
             var scene = new Scene();
             TweenSystem.For(scene);
             var window = _options.Headless ? null : new GameWindow(scene, _options);
-            scene.AddSystem(new UiInputSystem(scene, window?.Input));
+            var pointers = new UiInputSystem(scene, window?.Input);
+            scene.AddSystem(pointers);
+            scene.AddSystem(new UiKeyboardSystem(pointers, window?.Keyboard, window?.Clipboard));
             if (!BuildContent(scene, preferences))
             {
                 return EXIT_USAGE;

@@ -23,6 +23,11 @@ public sealed class GameWindow
     /// <summary>The pointer as the UI canvas reads it; current from the first frame on.</summary>
     public WindowInput Input { get; } = new();
 
+    /// <summary>The keyboard as the UI keyboard system reads it, polled with the pointer.</summary>
+    public WindowKeyboard Keyboard { get; } = new();
+
+    public WindowClipboard Clipboard { get; } = new();
+
     /// <summary>2D drawn over each frame, such as the UI canvas.</summary>
     public IOverlayRenderer? Overlay { get; set; }
 
@@ -41,6 +46,8 @@ public sealed class GameWindow
         }
 
         Raylib.SetTargetFPS(_scene.Clock.TargetFrameRate);
+        // Escape belongs to the game (a focused field lets go of the keys on it), not to quitting.
+        Raylib.SetExitKey(KeyboardKey.Null);
         var renderer = new SceneRenderer();
         var status = 0;
         var frame = 0;
@@ -57,6 +64,7 @@ public sealed class GameWindow
             // A close request still gets this one frame drawn, so --screenshot has a last frame to keep.
             var closing = Raylib.WindowShouldClose();
             Input.Poll();
+            Keyboard.Poll();
             Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Dpi);
             _scene.Step(Raylib.GetFrameTime());
             Raylib.BeginDrawing();

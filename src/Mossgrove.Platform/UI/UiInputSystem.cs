@@ -40,6 +40,9 @@ public sealed class UiInputSystem : ISceneSystem
 
     public UiRaycaster Raycaster { get; }
 
+    /// <summary>Raised on every press, before the element under it hears of it; keyboard focus follows presses through it.</summary>
+    public UiValueEvent<PointerEventData> OnPress { get; } = new();
+
     /// <summary>Pixels a pressed pointer must move before a drag begins.</summary>
     public float DragThreshold { get; set; } = DEFAULT_DRAG_THRESHOLD;
 
@@ -175,6 +178,7 @@ public sealed class UiInputSystem : ISceneSystem
         pointer.RawPointerPress = top;
         pointer.PointerPress = UiEvents.FindHandler<IPointerDownHandler>(top) ?? UiEvents.FindHandler<IPointerClickHandler>(top);
         pointer.PointerDrag = UiEvents.FindHandler<IDragHandler>(top);
+        OnPress.Invoke(pointer);
         UiEvents.Execute<IPointerDownHandler>(pointer.PointerPress, pointer, static (handler, data) => handler.OnPointerDown(data));
     }
 
