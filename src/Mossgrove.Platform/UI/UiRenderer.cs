@@ -16,7 +16,12 @@ public sealed class UiRenderer
     private readonly List<Canvas> _canvases = new();
 
     /// <summary>Resizes the canvases to the window, then draws them; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Scene scene)
+    public void Draw(Scene scene) => Draw(scene, underScene: false);
+
+    /// <summary>Draws only the canvases marked <see cref="Canvas.UnderScene"/>: the background behind the 3D pass.</summary>
+    public void DrawUnderScene(Scene scene) => Draw(scene, underScene: true);
+
+    private void Draw(Scene scene, bool underScene)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -24,6 +29,11 @@ public sealed class UiRenderer
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var canvas in _canvases)
         {
+            if (canvas.UnderScene != underScene)
+            {
+                continue;
+            }
+
             canvas.SetScreenSize(width, height);
             DrawBranch(canvas.Transform, canvas, 1f, height);
         }
@@ -110,7 +120,8 @@ public sealed class UiRenderer
         Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
     }
 
-    private static unsafe bool Upload(UiRaster raster)
+    /// <summary>Uploads the raster's bitmap when it changed since the last upload; false when there is nothing to draw.</summary>
+    internal static unsafe bool Upload(UiRaster raster)
     {
         var bitmap = raster.Bitmap;
         if (bitmap == null)
