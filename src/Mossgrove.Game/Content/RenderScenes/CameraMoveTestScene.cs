@@ -6,19 +6,20 @@ using Mossgrove.Platform.Tweening;
 
 namespace Mossgrove.Game.Content.RenderScenes;
 
-/// <summary>"camera-move": a red and a blue box apart on a court under a sunset gradient, the camera gliding from one to the other and back.</summary>
+/// <summary>"camera-move": a red box and a blue one further back on a court under a sunset gradient, the camera gliding from one to the other and back.</summary>
 public sealed class CameraMoveTestScene : ITestScene
 {
-    private static readonly Vector3 _redBox = new(2.6f, 0.6f, -1f);
-    private static readonly Vector3 _blueBox = new(-2.6f, 0.6f, 1f);
+    // One behind the other, so both stay in the narrow portrait frame all the way.
+    private static readonly Vector3 _redBox = new(0.7f, 0.6f, 1.5f);
+    private static readonly Vector3 _blueBox = new(-0.7f, 0.6f, -2.5f);
 
     public string Name => "camera-move";
 
     public void Build(Scene scene)
     {
         TweenSystem.For(scene);
-        var first = PoseLookingAt(_redBox, new Vector3(1.2f, 2.4f, 5.6f));
-        var second = PoseLookingAt(_blueBox, new Vector3(-1.4f, 2.4f, 7.4f));
+        var first = PoseLookingAt(_redBox, new Vector3(0.5f, 1.4f, 5f));
+        var second = PoseLookingAt(_blueBox, new Vector3(0.5f, 3f, 9.5f));
         var camera = ShowcaseStage.Build(scene, first.Position, _redBox, 45f);
         camera.BackgroundColor = ToonColor.FromHex(0xFFD9A8);
         camera.SkyTopColor = ToonColor.FromHex(0x7A6CE8);
