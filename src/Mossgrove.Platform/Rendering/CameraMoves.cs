@@ -2,7 +2,7 @@ using Mossgrove.Platform.Tweening;
 
 namespace Mossgrove.Platform.Rendering;
 
-/// <summary>Smooth camera moves on the scene's tweens, targeted at the camera's transform so its other tweens can kill them.</summary>
+/// <summary>Smooth camera moves on the scene's tweens, targeted at the camera's transform so <c>KillTweens</c> on it stops them.</summary>
 public static class CameraMoves
 {
     /// <summary>Glides position and rotation together to <paramref name="pose"/> over <paramref name="duration"/> game seconds.</summary>

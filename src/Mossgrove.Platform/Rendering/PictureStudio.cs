@@ -25,7 +25,7 @@ internal sealed class PictureStudio
         var request = picture.Request;
         _opaque.Clear();
         _transparent.Clear();
-        if (request.Model.IsDestroyed)
+        if (request.Model is not { IsDestroyed: false })
         {
             return;
         }

@@ -71,6 +71,37 @@ public class WorldTextTests
         Assert.Equal(new[] { shown }, queue.Texts);
     }
 
+    [Fact]
+    public void SteadyFrames_GatherAndPrepare_AllocateNothing()
+    {
+        var scene = new Scene();
+        scene.CreateObject("cam").AddComponent<Camera>();
+        for (var i = 0; i < 5; i++)
+        {
+            AddText(scene, "League " + i);
+        }
+
+        var queue = new RenderQueue();
+        Frames(scene, queue, 5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(scene, queue, 60);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static void Frames(Scene scene, RenderQueue queue, int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            scene.Step(1f / 60f);
+            queue.Gather(scene);
+            for (var i = 0; i < queue.Texts.Count; i++)
+            {
+                queue.Texts[i].Prepare();
+            }
+        }
+    }
+
     private static WorldText AddText(Scene scene, string value)
     {
         var text = scene.CreateObject("Label").AddComponent<WorldText>();

@@ -27,6 +27,28 @@ public class ModelImageTests
     }
 
     [Fact]
+    public void SteadyFrames_Prepare_AllocatesNothing()
+    {
+        var ui = new UiTestScene(540f, 960f);
+        var image = ui.AddBox("Host", new Vector2(540f, 960f), new Vector2(300f, 200f)).SceneObject.AddComponent<ModelImage>();
+        image.Request = new ModelPictureRequest(ModelPictureCacheTests.Ball(ui.Scene), 150, 100, Vector3.Zero);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            ui.Step();
+            image.Prepare();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            ui.Step();
+            image.Prepare();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void Images_ShareAPicture_AndReleaseItWhenTornDown()
     {
         var ui = new UiTestScene();
