@@ -20,34 +20,46 @@ internal sealed class PictureStudio
     private readonly List<MeshRenderer> _opaque = new();
     private readonly List<MeshRenderer> _transparent = new();
 
-    public unsafe void Render(ModelPicture picture, ToonShader shader)
+    public void Render(ModelPicture picture, ToonShader shader)
     {
-        var request = picture.Request;
+        if (picture.Request.Model is not { IsDestroyed: false } model)
+        {
+            return;
+        }
+
+        Collect(model, isRoot: true);
+        if (_opaque.Count + _transparent.Count > 0)
+        {
+            Draw(picture, shader);
+        }
+
+        // The lists would otherwise keep the model's renderers alive after it is gone.
         _opaque.Clear();
         _transparent.Clear();
-        if (request.Model is not { IsDestroyed: false })
-        {
-            return;
-        }
+    }
 
-        Collect(request.Model, isRoot: true);
-        if (_opaque.Count + _transparent.Count == 0)
-        {
-            return;
-        }
-
+    private unsafe void Draw(ModelPicture picture, ToonShader shader)
+    {
+        var request = picture.Request;
         var rotation = EulerAngles.ToQuaternion(request.ViewAngles);
         var aspect = request.Width / (float)request.Height;
         var (eye, near, far) = Frame(rotation, aspect);
+        var target = float.IsFinite(eye.X + eye.Y + eye.Z + far)
+            ? Raylib.LoadRenderTexture(request.Width * SUPERSAMPLE, request.Height * SUPERSAMPLE)
+            : default;
+        if (target.Id == 0)
+        {
+            return;
+        }
+
         var cameraToWorld = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(eye);
         var view = Matrix4x4.Invert(cameraToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
         var light = request.LightOrDefault;
-
-        var target = Raylib.LoadRenderTexture(request.Width * SUPERSAMPLE, request.Height * SUPERSAMPLE);
+        var direction = light.Direction.LengthSquared() > 1e-12f ? light.Direction : PictureLight.Default.Direction;
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         SceneRenderer.Begin3D(Camera.Perspective(FIELD_OF_VIEW, aspect, near, far), view);
-        shader.SetFrame(Vector3.Normalize(Vector3.Transform(light.Direction, rotation)), light.Color, light.Ambient, eye);
+        shader.SetFrame(Vector3.Normalize(Vector3.Transform(direction, rotation)), light.Color, light.Ambient, eye);
         SceneRenderer.DrawMeshes(_opaque, shader);
         Rlgl.DisableDepthMask();
         SceneRenderer.DrawMeshes(_transparent, shader);
