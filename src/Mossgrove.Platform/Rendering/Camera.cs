@@ -42,6 +42,9 @@ public sealed class Camera : Component
 
     public Vector3 ViewPosition => Transform.Position + ShakeOffset;
 
+    /// <summary>The transform's world position and rotation, shake left out.</summary>
+    public CameraPose Pose => new(Transform.Position, Transform.Rotation);
+
     /// <summary>Shakes the view for <paramref name="duration"/> game seconds by up to <paramref name="strength"/> units, fading linearly.</summary>
     public void Shake(float duration, float strength)
     {
@@ -65,27 +68,27 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>View space to clip space; see <see cref="Perspective"/>.</summary>
+    public Matrix4x4 ProjectionMatrix => Perspective(FieldOfView, Aspect, NearClip, FarClip);
+
+    public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
+
     /// <summary>
     /// View space to clip space as the GPU expects it (depth −1 at near, +1 at far, w = distance
     /// ahead). Our view space looks along +z while the graphics library's looks along −z; taking
     /// w from +z here is the one place the left-handed world meets the right-handed library, so
     /// +x lands on the right of the screen without mirroring anything else.
     /// </summary>
-    public Matrix4x4 ProjectionMatrix
+    public static Matrix4x4 Perspective(float fieldOfView, float aspect, float nearClip, float farClip)
     {
-        get
-        {
-            var f = 1f / MathF.Tan(FieldOfView * DEG_TO_RAD * 0.5f);
-            var range = FarClip - NearClip;
-            return new Matrix4x4(
-                f / Aspect, 0f, 0f, 0f,
-                0f, f, 0f, 0f,
-                0f, 0f, (FarClip + NearClip) / range, 1f,
-                0f, 0f, -2f * FarClip * NearClip / range, 0f);
-        }
+        var f = 1f / MathF.Tan(fieldOfView * DEG_TO_RAD * 0.5f);
+        var range = farClip - nearClip;
+        return new Matrix4x4(
+            f / aspect, 0f, 0f, 0f,
+            0f, f, 0f, 0f,
+            0f, 0f, (farClip + nearClip) / range, 1f,
+            0f, 0f, -2f * farClip * nearClip / range, 0f);
     }
-
-    public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
 
     /// <summary>Pixels from the bottom-left in x and y; z is the distance ahead of the camera (negative behind it).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)

@@ -3,7 +3,7 @@ using Mossgrove.Platform.Core;
 
 namespace Mossgrove.Platform.Rendering;
 
-/// <summary>A sun: light travels along its transform's forward axis. The scene's first active one lights every toon material.</summary>
+/// <summary>A sun: light travels along its transform's forward axis. The one the scene view chose, else the scene's first active one, lights every toon material.</summary>
 public sealed class DirectionalLight : Component
 {
     public Vector3 Color { get; set; } = Vector3.One;

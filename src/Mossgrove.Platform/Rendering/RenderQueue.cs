@@ -4,9 +4,9 @@ using Mossgrove.Platform.Core;
 namespace Mossgrove.Platform.Rendering;
 
 /// <summary>
-/// What one frame draws, gathered from the active part of a scene: the first active camera and
-/// light, opaque and transparent renderers (transparent ones far to near from the camera),
-/// particle emitters and trails. The lists are reused, so gathering does not allocate.
+/// What one frame draws, gathered from the active part of a scene: the camera and light the
+/// scene's <see cref="SceneView"/> chose (else the first active ones), opaque and transparent renderers (transparent ones far to near from the camera),
+/// world texts, particle emitters and trails. The lists are reused, so gathering does not allocate.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -14,6 +14,7 @@ public sealed class RenderQueue
     private readonly List<MeshRenderer> _transparent = new();
     private readonly List<ParticleEmitter> _emitters = new();
     private readonly List<TrailRenderer> _trails = new();
+    private readonly List<WorldText> _texts = new();
     // Cached once: sorting through an IComparer would wrap it in a new delegate every frame.
     private readonly Comparison<MeshRenderer> _farToNear;
     private Vector3 _eye;
@@ -32,18 +33,27 @@ public sealed class RenderQueue
 
     public IReadOnlyList<TrailRenderer> Trails => _trails;
 
+    public IReadOnlyList<WorldText> Texts => _texts;
+
     public void Gather(Scene scene)
     {
         _opaque.Clear();
         _transparent.Clear();
         _emitters.Clear();
         _trails.Clear();
+        _texts.Clear();
         Camera = null;
         Light = null;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
             Visit(roots[i]);
+        }
+
+        if (scene.GetSystem<SceneView>() is { } view)
+        {
+            Camera = Usable(view.Camera) ?? Camera;
+            Light = Usable(view.Light) ?? Light;
         }
 
         if (Camera != null)
@@ -91,6 +101,9 @@ public sealed class RenderQueue
             case TrailRenderer trail when trail.Count > 1:
                 _trails.Add(trail);
                 break;
+            case WorldText text when text.Value.Length > 0:
+                _texts.Add(text);
+                break;
             case Camera camera when Camera == null:
                 Camera = camera;
                 break;
@@ -99,6 +112,8 @@ public sealed class RenderQueue
                 break;
         }
     }
+
+    private static T? Usable<T>(T? chosen) where T : Component => chosen is { IsActiveAndEnabled: true } ? chosen : null;
 
     private int CompareFarToNear(MeshRenderer x, MeshRenderer y) =>
         Vector3.DistanceSquared(y.Transform.Position, _eye).CompareTo(Vector3.DistanceSquared(x.Transform.Position, _eye));

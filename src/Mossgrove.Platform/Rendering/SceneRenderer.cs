@@ -1,23 +1,28 @@
 using System.Numerics;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.UI;
 using Raylib_cs;
 
 namespace Mossgrove.Platform.Rendering;
 
 /// <summary>
-/// Draws a scene through its first active camera: sky, opaque meshes (ink hulls first), then
-/// transparent meshes far to near, then particles and trails. Call between raylib's
-/// BeginDrawing and EndDrawing; GPU resources are made on first use.
+/// Draws a scene through its chosen (else first active) camera: model pictures still waiting,
+/// the sky and any canvas marked to lie under the scene, opaque meshes (ink hulls first), then
+/// transparent meshes far to near, world texts, then particles and trails. Call between
+/// raylib's BeginDrawing and EndDrawing; GPU resources are made on first use.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly RenderQueue _queue = new();
+    private readonly UiRenderer _underlay = new();
     private ToonShader? _shader;
 
     public RenderQueue Queue => _queue;
 
     public void Render(Scene scene, int width, int height)
     {
+        _shader ??= new ToonShader();
+        scene.GetSystem<ModelPictureCache>()?.RenderPending(_shader);
         _queue.Gather(scene);
         var camera = _queue.Camera;
         if (camera == null)
@@ -29,23 +34,35 @@ public sealed class SceneRenderer : IDisposable
         camera.PixelWidth = width;
         camera.PixelHeight = height;
         DrawSky(camera, width, height);
-        _shader ??= new ToonShader();
+        _underlay.DrawUnderScene(scene);
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(camera.ProjectionMatrix));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(camera.ViewMatrix));
-        Rlgl.EnableDepthTest();
-
+        Begin3D(camera.ProjectionMatrix, camera.ViewMatrix);
         _shader.SetFrame(_queue.Light, camera.ViewPosition);
         DrawMeshes(_queue.Opaque, _shader);
         Rlgl.DisableDepthMask();
         DrawMeshes(_queue.Transparent, _shader);
+        WorldTextDrawer.Draw(_queue.Texts, camera.ViewPosition);
         DrawEffects(camera);
+        End3D();
+    }
+
+    /// <summary>Loads our projection and view into raylib's matrix stacks and turns depth testing on.</summary>
+    internal static void Begin3D(Matrix4x4 projection, Matrix4x4 view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>Flushes the 3D pass and puts back what raylib's 2D drawing expects.</summary>
+    internal static void End3D()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         RaylibBridge.RestoreDefaultCulling();
@@ -64,7 +81,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private static void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ToonShader shader)
+    internal static void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ToonShader shader)
     {
         for (var i = 0; i < renderers.Count; i++)
         {

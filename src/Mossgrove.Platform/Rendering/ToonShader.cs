@@ -40,11 +40,14 @@ internal sealed class ToonShader : IDisposable
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public void SetFrame(DirectionalLight? light, Vector3 viewPosition)
+    public void SetFrame(DirectionalLight? light, Vector3 viewPosition) => SetFrame(
+        light?.Direction ?? Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f)),
+        light != null ? light.Color * light.Intensity : Vector3.One,
+        light?.Ambient ?? new Vector3(0.2f),
+        viewPosition);
+
+    public void SetFrame(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 viewPosition)
     {
-        var direction = light?.Direction ?? Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
-        var color = light != null ? light.Color * light.Intensity : Vector3.One;
-        var ambient = light?.Ambient ?? new Vector3(0.2f);
         Raylib.SetShaderValue(_shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _lightColor, color, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _ambient, ambient, ShaderUniformDataType.Vec3);

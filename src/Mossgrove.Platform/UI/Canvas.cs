@@ -19,6 +19,9 @@ public sealed class Canvas : Component
     /// <summary>Canvases with a higher order draw later and so lie on top.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>Drawn before the 3D pass, as the background the world stands on, instead of over it.</summary>
+    public bool UnderScene { get; set; }
+
     public Vector2 ScreenSize { get; private set; } = new(REFERENCE_WIDTH, REFERENCE_HEIGHT);
 
     /// <summary>Pixels per reference unit.</summary>

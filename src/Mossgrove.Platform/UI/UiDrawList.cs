@@ -19,13 +19,18 @@ public sealed class UiDrawList
 
     public UiDrawCommand this[int index] => _commands[index];
 
-    /// <summary>Resizes the scene's canvases to the window, then records what they show.</summary>
-    public void Build(Scene scene, float screenWidth, float screenHeight)
+    /// <summary>Resizes the scene's canvases to the window, then records what they show: the overlay canvases, or those drawn under the scene.</summary>
+    public void Build(Scene scene, float screenWidth, float screenHeight, bool underScene = false)
     {
         _commands.Clear();
         UiCanvases.Collect(scene, _canvases);
         foreach (var canvas in _canvases)
         {
+            if (canvas.UnderScene != underScene)
+            {
+                continue;
+            }
+
             canvas.SetScreenSize(screenWidth, screenHeight);
             AddBranch(canvas.Transform, canvas, 1f, default);
         }

@@ -18,11 +18,16 @@ public sealed class UiRenderer
     public UiDrawList DrawList => _drawList;
 
     /// <summary>Resizes the canvases to the window, then draws them; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Scene scene)
+    public void Draw(Scene scene) => Draw(scene, underScene: false);
+
+    /// <summary>Draws only the canvases marked <see cref="Canvas.UnderScene"/>: the background behind the 3D pass.</summary>
+    public void DrawUnderScene(Scene scene) => Draw(scene, underScene: true);
+
+    private void Draw(Scene scene, bool underScene)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        _drawList.Build(scene, width, height);
+        _drawList.Build(scene, width, height, underScene);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var scissored = false;
         var scissor = default(UiRect);
@@ -92,7 +97,7 @@ public sealed class UiRenderer
         Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
     }
 
-    private static unsafe bool Upload(UiRaster raster)
+    internal static unsafe bool Upload(UiRaster raster)
     {
         var bitmap = raster.Bitmap;
         if (bitmap == null)

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.UI;
 using Material = Mossgrove.Platform.Rendering.Material;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace Mossgrove.Platform.Tests.Rendering;
 
@@ -47,6 +49,55 @@ public class WindowRenderingTests
 
             Assert.True(red.X > WIDTH / 2f, $"red cube at +x drawn at x = {red.X}");
             Assert.True(green.Y < HEIGHT / 2f, $"green cube at +y drawn at row {green.Y} from the top");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            File.Delete(path);
+        }
+    }
+
+    [DisplayFact]
+    public void CanvasUnderTheScene_DrawsBehindTheMeshes_AndNotOverThem()
+    {
+        var scene = new Scene();
+        var camera = scene.CreateObject("cam").AddComponent<Camera>();
+        camera.BackgroundColor = new Vector4(0f, 0f, 0f, 1f);
+        scene.CreateObject("sun").AddComponent<DirectionalLight>().Ambient = Vector3.Zero;
+        AddFlatCube(scene, new Vector3(0f, 0f, 3f), new Vector4(0f, 1f, 0f, 1f));
+        var backdrop = scene.CreateObject("backdrop").AddComponent<Canvas>();
+        backdrop.UnderScene = true;
+        var fill = scene.CreateObject("fill", backdrop.Transform);
+        fill.AddComponent<RectTransform>().Stretch();
+        fill.AddComponent<Mossgrove.Platform.UI.Image>().Color = new UiColor(1f, 0f, 0f);
+        var path = Path.Combine(Path.GetTempPath(), $"mossgrove-underlay-{Guid.NewGuid():N}.png");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(WIDTH, HEIGHT, "underlay check");
+        var renderer = new SceneRenderer();
+        var overlay = new UiRenderer();
+        try
+        {
+            Raylib.BeginDrawing();
+            renderer.Render(scene, WIDTH, HEIGHT);
+            overlay.Draw(scene);
+            Assert.True(Screenshot.Save(path));
+            Raylib.EndDrawing();
+        }
+        finally
+        {
+            fill.GetComponent<Mossgrove.Platform.UI.Image>()!.Raster.Dispose();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var centre = Raylib.GetImageColor(image, WIDTH / 2, HEIGHT / 2);
+            var corner = Raylib.GetImageColor(image, 4, 4);
+            Assert.True(centre.G > 150 && centre.R < 80, $"centre {centre.R},{centre.G},{centre.B} should be the cube");
+            Assert.True(corner.R > 200 && corner.G < 60, $"corner {corner.R},{corner.G},{corner.B} should be the backdrop");
         }
         finally
         {
