@@ -50,11 +50,11 @@ internal static class EffectClips
             (0f, new Note { Waveform = Waveform.SQUARE, StartHz = 220, EndHz = 660, SlideSeconds = 0.2f, Duty = 0.3f, Filter = FilterKind.LOW_PASS, CutoffStart = 3000, Decay = 0.1f, Length = 0.28f })));
 
         yield return ("win", Mix(sampleRate, 1.4f, Fanfare()));
-        yield return ("hit", Mix(sampleRate, 0.5f, Swish(1f)));
+        yield return ("hit", Mix(sampleRate, 0.4f, Swish(1f)));
         for (var i = 0; i < _streakSteps.Length; i++)
         {
             var chime = Chime(Pitch.Hz(C5 + _streakSteps[i]), sparkle: i >= 7);
-            yield return ($"hitX{i + 2}", Mix(sampleRate, 0.8f, Swish(0.6f).Concat(chime).ToArray()));
+            yield return ($"hitX{i + 2}", Mix(sampleRate, 0.8f, Swish(0.3f).Concat(chime).ToArray()));
         }
     }
 
@@ -99,9 +99,9 @@ internal static class EffectClips
 
     private static (float, Note)[] Swish(float volume) =>
     [
-        (0f, new Note { Waveform = Waveform.NOISE, Filter = FilterKind.HIGH_PASS, CutoffStart = 2500, Attack = 0.01f, Decay = 0.12f, Length = 0.45f, Volume = volume, Seed = 19 }),
-        (0f, new Note { Waveform = Waveform.NOISE, Filter = FilterKind.BAND_PASS, CutoffStart = 3400, CutoffEnd = 2400, Resonance = 0.8f, Attack = 0.005f, Decay = 0.08f, Length = 0.4f, Volume = 0.6f * volume, Seed = 23 }),
-        (0f, new Note { Waveform = Waveform.NOISE, Filter = FilterKind.BAND_PASS, CutoffStart = 1200, CutoffEnd = 3400, Attack = 0.004f, Decay = 0.05f, Length = 0.2f, Volume = 0.4f * volume, Seed = 29 }),
+        (0f, new Note { Waveform = Waveform.NOISE, Filter = FilterKind.BAND_PASS, CutoffStart = 3600, CutoffEnd = 2200, Resonance = 0.9f, Attack = 0.008f, Decay = 0.07f, Length = 0.32f, Volume = volume, Seed = 19 }),
+        (0f, new Note { Waveform = Waveform.NOISE, Filter = FilterKind.HIGH_PASS, CutoffStart = 3000, Attack = 0.004f, Decay = 0.035f, Length = 0.2f, Volume = 0.35f * volume, Seed = 23 }),
+        (0.02f, new Note { Waveform = Waveform.NOISE, Filter = FilterKind.BAND_PASS, CutoffStart = 1200, CutoffEnd = 3000, Attack = 0.004f, Decay = 0.05f, Length = 0.2f, Volume = 0.5f * volume, Seed = 29 }),
     ];
 
     private static (float, Note)[] Chime(float hz, bool sparkle)

@@ -71,7 +71,7 @@ internal static class MusicLoops
 
         if (s % 2 == 1)
         {
-            yield return new Note { Waveform = Waveform.NOISE, Filter = FilterKind.HIGH_PASS, CutoffStart = 3500, Attack = 0.001f, Decay = 0.015f, Length = step, Volume = 0.25f, Seed = seed * 7 };
+            yield return new Note { Waveform = Waveform.NOISE, Filter = FilterKind.HIGH_PASS, CutoffStart = 3500, Attack = 0.001f, Decay = 0.015f, Length = step, Volume = 0.12f, Seed = seed * 7 };
         }
     }
 }

@@ -64,7 +64,7 @@ internal sealed record Note
             var t = i / (float)sampleRate;
             var frequency = Slide(StartHz, EndHz, t, SlideSeconds ?? Length);
             phase = (phase + frequency / sampleRate) % 1.0;
-            var sample = Oscillator.Sample(Waveform, phase, Duty, noise);
+            var sample = Oscillator.Sample(Waveform, phase, frequency, sampleRate, Duty, noise);
             buffer[index] += Volume * Envelope(t) * Filtered(filter, sample, Slide(CutoffStart, CutoffEnd, t, Length));
         }
     }
