@@ -101,6 +101,9 @@ public sealed class SoundLibrary
 
     public PriorityAudioClip[] backgroundMusic { get; }
 
+    /// <summary>The effect of that name, as <see cref="EffectTable"/> names them.</summary>
+    public PriorityAudioClip Effect(string name) => _clips[name];
+
     public static SoundLibrary FromResources() => new(AudioClip.FromResources);
 
     public static string StreakChimeName(int step) => "hitX" + step;
