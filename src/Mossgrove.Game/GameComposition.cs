@@ -3,9 +3,11 @@ using Mossgrove.Game.Ads.Desktop;
 using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Content.GameScene;
+using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.UI;
+using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Storage;
 
@@ -29,7 +31,8 @@ public static class GameComposition
         ads.Configure(mediation, store, GameSettingsProvider.RemoteConfig);
 
         var localization = new LocalizationManager();
-        var sound = new SilentSoundEffects();
+        // The music pick is cosmetic: a generator of its own leaves the level generator's sequence alone.
+        var sound = SoundManager.Create(scene, SoundLibrary.FromResources(), static () => GameManager.instance?.GetPlayerData(), new Random());
         var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound);
         var game = GameSceneBuilder.Build(scene, store, new GameServices { Hud = screens.GameplayPanel, Screens = screens, Ads = ads, Localization = localization, Sound = sound, GemsAnimator = screens.Context.Gems });
 

@@ -24,6 +24,7 @@ public sealed class AppOptions
           --dump-level N     print level N and exit
           --bench            with --headless: play a fixed stretch of levels and print frame figures
           --levels A-B       the range of levels to work on
+          --log-haptics      write every haptic pulse to the log
           --help             show this text
         """;
 
@@ -46,6 +47,8 @@ public sealed class AppOptions
     public bool Bench { get; private set; }
 
     public (int First, int Last)? Levels { get; private set; }
+
+    public bool LogHaptics { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -137,6 +140,9 @@ public sealed class AppOptions
                 return true;
             case "--bench":
                 Bench = true;
+                return true;
+            case "--log-haptics":
+                LogHaptics = true;
                 return true;
             case "--help" or "-h":
                 ShowHelp = true;

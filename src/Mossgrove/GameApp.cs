@@ -52,6 +52,7 @@ public sealed class GameApp
             }
 
             Resources.Root = Path.Combine(AppContext.BaseDirectory, "Resources");
+            Haptics.LogPulses = _options.LogHaptics;
             if (_options.Bench)
             {
                 return BenchRun.Run(Console.Out);

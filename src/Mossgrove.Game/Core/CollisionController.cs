@@ -165,7 +165,7 @@ public sealed class CollisionController : Component
         gem.Transform.Find("Effect")?.SceneObject.SetActive(true);
         Haptics.LightImpact();
         game.AddCoin(1);
-        game.Sound.PlayGem();
+        game.Sound.PlayGemHit();
         if (game.IsCurrentLevelBonus)
         {
             game.GetPlayerData().GemsFromBonusLevel += 1;

@@ -34,7 +34,7 @@ public sealed partial class GameManager
             _player.PerfectHitStreak = 0;
             RingEffectSwitcher(0);
             TrailEffectSwitcher(0);
-            _services.Sound.PlayBallHit(0);
+            _services.Sound.PlayBallHit();
             grade = _lostLifeCurrentTurn ? LevelBarGrade.Simple : LevelBarGrade.Good;
         }
         else

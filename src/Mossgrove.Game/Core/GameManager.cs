@@ -6,6 +6,7 @@ using Mossgrove.Game.Field.Obstacles;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
@@ -133,6 +134,7 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
     {
         instance = null;
         GameSettingsProvider.Reset();
+        SoundManager.ResetStatics();
     }
 
     public LevelData GetOrProduceCurrentLevelData()

@@ -47,7 +47,6 @@ public sealed class GameplayPanel : Component, IGameplayHud
     {
         var player = _context.Player;
         _widgets.Vibration.Show(player.Vibrate);
-        Haptics.Enabled = player.Vibrate;
         _widgets.Sound.Show(player.Sound);
         _widgets.Music.Show(player.Music);
         _bottomPanelPosition = _widgets.BottomRow.AnchoredPosition.Y + BOTTOM_SHOWN_LIFT;
@@ -120,7 +119,6 @@ public sealed class GameplayPanel : Component, IGameplayHud
     {
         var player = _context.Player;
         player.Vibrate = !player.Vibrate;
-        Haptics.Enabled = player.Vibrate;
         _widgets.Vibration.Show(player.Vibrate);
     }
 

@@ -196,7 +196,7 @@ public sealed class UIManager : Component, IScreenManager
         SetLevelCompletePopupActive(false);
         LeaderboardSetActive(false, false);
         LevelPassedPanel.IsCanSkip = true;
-        LevelPassedPlayNextLevelButtonClick();
+        PlayNextLevel();
     }
 
     public void HideLevelPassedScreen() => LevelPassedPanel.SetActive(false);
@@ -219,6 +219,12 @@ public sealed class UIManager : Component, IScreenManager
 
     public void LevelPassedPlayNextLevelButtonClick()
     {
+        PlayNextLevel();
+        Click();
+    }
+
+    private void PlayNextLevel()
+    {
         if (LevelPassedPanel.IsCanSkip)
         {
             var ads = _context.Ads;
@@ -238,12 +244,17 @@ public sealed class UIManager : Component, IScreenManager
         }
     }
 
-    public void OnLevelPassedAdsWatchButtonClick() => LevelPassedPanel.OnWatchAdsClick();
+    public void OnLevelPassedAdsWatchButtonClick()
+    {
+        LevelPassedPanel.OnWatchAdsClick();
+        Click();
+    }
 
     public void OnLastChanceWatchAdsClick()
     {
         LastChancePopup.OnWatchAdsButtonClick();
         LastChancePopup.IsTimerOn = false;
+        Click();
     }
 
     public void OnNoThanksClick()
@@ -252,13 +263,27 @@ public sealed class UIManager : Component, IScreenManager
         {
             FailAfterLastChance();
         }
+
+        Click();
     }
 
-    public void OnLoseButtonClick() => FailurePanel.RestartLevelButtonHandler();
+    public void OnLoseButtonClick()
+    {
+        FailurePanel.RestartLevelButtonHandler();
+        Click();
+    }
 
-    public void FailureWatchAdsButtonClick() => FailurePanel.WatchAdsButtonHandler();
+    public void FailureWatchAdsButtonClick()
+    {
+        FailurePanel.WatchAdsButtonHandler();
+        Click();
+    }
 
-    public void OnClickSkipLevel() => FailurePanel.WatchAdsSkipLevelButtonHandler();
+    public void OnClickSkipLevel()
+    {
+        FailurePanel.WatchAdsSkipLevelButtonHandler();
+        Click();
+    }
 
     public void OnClickResetButton()
     {
@@ -266,30 +291,60 @@ public sealed class UIManager : Component, IScreenManager
         Log.Info("Reset level");
         _context.Analytics.LogResetButtonClicked(_context.Player.CurrentLevel);
         _context.Flow.Failure();
+        Click();
     }
 
-    public void OnSettingsButtonClick() => GameplayPanel.OnSettingsButtonClick();
+    public void OnSettingsButtonClick()
+    {
+        GameplayPanel.OnSettingsButtonClick();
+        Click();
+    }
 
-    public void OnVibroButtonClick() => GameplayPanel.OnVibroButtonClick();
+    public void OnVibroButtonClick()
+    {
+        GameplayPanel.OnVibroButtonClick();
+        Click();
+    }
 
-    public void OnSoundButtonClick() => GameplayPanel.OnSoundButtonClick();
+    public void OnSoundButtonClick()
+    {
+        GameplayPanel.OnSoundButtonClick();
+        Click();
+    }
 
     public void OnMusicButtonClick()
     {
         GameplayPanel.OnMusicButtonClick();
         _context.Sound.PlayMusic();
+        Click();
     }
 
-    public void OnPolicyButtonClick() => UrlOpener.Open(_context.Links.PrivacyPolicyUrl);
+    public void OnPolicyButtonClick()
+    {
+        UrlOpener.Open(_context.Links.PrivacyPolicyUrl);
+        Click();
+    }
 
-    public void OnFeedbackButtonClick() => UrlOpener.Open(_context.Links.FeedbackMailUrl());
+    public void OnFeedbackButtonClick()
+    {
+        UrlOpener.Open(_context.Links.FeedbackMailUrl());
+        Click();
+    }
 
     /// <summary>Shops, leaderboards and the player screen arrive later; their buttons say so meanwhile.</summary>
     public void OnComingSoonButtonClick(string screen)
     {
         _context.Analytics.LogScreenOpened(screen);
         NotificationPanel.ShowComingSoon();
+        Click();
     }
 
-    public void OnRateAppButtonClick() => _context.Analytics.LogRateAppClick();
+    public void OnRateAppButtonClick()
+    {
+        _context.Analytics.LogRateAppClick();
+        Click();
+    }
+
+    /// <summary>Every button ends with the click, after its action, so a button that turns sound on already clicks.</summary>
+    private void Click() => _context.Sound.PlayUiClick();
 }

@@ -1,9 +1,13 @@
 namespace Mossgrove.Platform.Services;
 
-/// <summary>Haptic feedback. A desktop has no motor, so each pulse is written to the log; the switch turns them all off.</summary>
+/// <summary>
+/// Haptic feedback. A desktop has no motor, so a pulse is written to the log when
+/// <see cref="LogPulses"/> asks, and dropped otherwise. Whether a pulse heeds the player's
+/// vibration switch is for the caller to decide: most do not.
+/// </summary>
 public static class Haptics
 {
-    public static bool Enabled { get; set; } = true;
+    public static bool LogPulses { get; set; }
 
     public static void LightImpact() => Play(HapticPulse.LIGHT_IMPACT);
 
@@ -17,7 +21,7 @@ public static class Haptics
 
     public static void Play(HapticPulse pulse)
     {
-        if (!Enabled)
+        if (!LogPulses)
         {
             return;
         }

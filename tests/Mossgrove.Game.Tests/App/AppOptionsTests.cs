@@ -16,6 +16,7 @@ public class AppOptionsTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.Levels);
         Assert.Equal((540, 960), options.WindowSize);
+        Assert.False(options.LogHaptics);
     }
 
     [Fact]
@@ -24,7 +25,7 @@ public class AppOptionsTests
         var args = new[]
         {
             "--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "shot.png", "--scene", "BallShop",
-            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920",
+            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920", "--log-haptics",
         };
 
         Assert.True(AppOptions.TryParse(args, out var options, out var error), error);
@@ -37,6 +38,7 @@ public class AppOptionsTests
         Assert.Equal(0, options.DumpLevel);
         Assert.Equal((3, 17), options.Levels);
         Assert.Equal((1080, 1920), options.WindowSize);
+        Assert.True(options.LogHaptics);
     }
 
     [Fact]

@@ -19,8 +19,7 @@ public class FaultLevelFilesTests
         var previousRoot = Resources.Root;
         using var root = new TempDataDirectory();
         using var data = new TempDataDirectory();
-        CopyFolder(Path.Combine(previousRoot, "Configs"), Path.Combine(root.Path, "Configs"));
-        CopyFolder(Path.Combine(previousRoot, LevelAssets.FOLDER), Path.Combine(root.Path, LevelAssets.FOLDER));
+        CopyFolder(previousRoot, root.Path);
         var levels = Path.Combine(root.Path, LevelAssets.FOLDER);
         File.Delete(Path.Combine(levels, MISSING + ".json"));
         var broken = Path.Combine(levels, BROKEN + ".json");

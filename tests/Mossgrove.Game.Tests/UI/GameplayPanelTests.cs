@@ -243,24 +243,25 @@ public sealed class GameplayPanelTests : FreshSettings
     }
 
     [Fact]
-    public void ButtonPress_TapsTheHaptics_UnlessVibrationIsOff()
+    public void ButtonPress_TapsTheHaptics_WhateverTheVibrationSwitch()
     {
         var rig = new ScreensRig();
         var reset = rig.Find("ScreensCanvas/GameplayPanel/ResetPanel/ResetButton");
-        using (var log = new LogCapture())
+        Haptics.LogPulses = true;
+        try
         {
-            rig.Tap(reset);
-            Assert.Equal(2, log.Messages(LogLevel.Information).Count(m => m == "Haptic: light impact"));
+            foreach (var vibrate in new[] { true, false })
+            {
+                rig.Context.Player.Vibrate = vibrate;
+                using var log = new LogCapture();
+                rig.Tap(reset);
+                Assert.Equal(2, log.Messages(LogLevel.Information).Count(m => m == "Haptic: light impact"));
+            }
         }
-
-        rig.Screens.OnVibroButtonClick();
-        using (var log = new LogCapture())
+        finally
         {
-            rig.Tap(reset);
-            Assert.DoesNotContain("Haptic: light impact", log.Messages(LogLevel.Information));
+            Haptics.LogPulses = false;
         }
-
-        rig.Screens.OnVibroButtonClick();
     }
 
     [Theory]

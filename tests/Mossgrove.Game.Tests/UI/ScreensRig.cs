@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Tests.UI.Sound;
 using Mossgrove.Game.UI;
 using Mossgrove.Game.UI.TestScenes;
 using Mossgrove.Platform.Core;
@@ -21,7 +22,7 @@ internal sealed class ScreensRig
         Input = new UiInputSystem(Scene);
         Scene.AddSystem(Input);
         Localization.LoadSystemLanguage();
-        Context = new ScreenContext(Flow, Ads, Localization, new LoggingScreenAnalytics(), new SilentSoundEffects(), ScreenLinks.Default);
+        Context = new ScreenContext(Flow, Ads, Localization, new LoggingScreenAnalytics(), Sound, ScreenLinks.Default);
         Screens = ScreensBuilder.Build(Scene, Context);
         Screens.SceneObject.GetComponent<Canvas>()!.SetScreenSize(width, height);
         Flow.Screens = Screens;
@@ -37,6 +38,8 @@ internal sealed class ScreensRig
     public RecordingAdsManager Ads { get; } = new();
 
     public LocalizationManager Localization { get; } = new();
+
+    public RecordingSoundEffects Sound { get; } = new();
 
     public ScreenContext Context { get; }
 

@@ -12,6 +12,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public sealed class Voice
     {
         public required int Sound { get; init; }
+        public required string Clip { get; init; }
         public bool Playing { get; set; }
         public bool Paused { get; set; }
         public float Volume { get; set; }
@@ -54,7 +55,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public int LoadSound(AudioClip clip)
     {
         SoundsLoaded++;
-        Voices.Add(new Voice { Sound = Voices.Count });
+        Voices.Add(new Voice { Sound = Voices.Count, Clip = clip.Name });
         return Voices.Count - 1;
     }
 
@@ -65,7 +66,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
             return -1;
         }
 
-        Voices.Add(new Voice { Sound = sound });
+        Voices.Add(new Voice { Sound = sound, Clip = Voices[sound].Clip });
         return Voices.Count - 1;
     }
 

@@ -4,7 +4,7 @@ namespace Mossgrove.Platform.Tests.Services;
 
 public sealed class HapticsTests : IDisposable
 {
-    public void Dispose() => Haptics.Enabled = true;
+    public void Dispose() => Haptics.LogPulses = false;
 
     public static TheoryData<Action, string> Pulses => new()
     {
@@ -17,12 +17,12 @@ public sealed class HapticsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Pulses))]
-    public void Pulse_IsLoggedAsInformation_OnlyWhileEnabled(Action pulse, string line)
+    public void Pulse_IsLoggedAsInformation_OnlyWhenAsked(Action pulse, string line)
     {
         using var log = new LogCapture();
 
         pulse();
-        Haptics.Enabled = false;
+        Haptics.LogPulses = true;
         pulse();
 
         Assert.Single(log.Messages(LogLevel.Information), m => m == line);

@@ -1,13 +1,19 @@
 namespace Mossgrove.Game.Core.Services;
 
-/// <summary>The sounds the level flow and the ball's contacts play.</summary>
+/// <summary>The sounds the level flow, the ball's contacts and the screens' buttons play.</summary>
 public interface ISoundEffects
 {
+    void PlayUiClick();
+
     void PlayShot(int perfectStreak);
 
+    /// <summary>The plain goal sound.</summary>
+    void PlayBallHit();
+
+    /// <summary>The goal sound for a perfect streak of <paramref name="perfectStreak"/>.</summary>
     void PlayBallHit(int perfectStreak);
 
-    void PlayGem();
+    void PlayGemHit();
 
     void PlayFloorHit();
 

@@ -1,9 +1,17 @@
 namespace Mossgrove.Game.Core.Services;
 
-/// <summary>Plays nothing until the sound manager arrives.</summary>
+/// <summary>Plays nothing: for test scenes and rigs that have no use for sound.</summary>
 public sealed class SilentSoundEffects : ISoundEffects
 {
+    public void PlayUiClick()
+    {
+    }
+
     public void PlayShot(int perfectStreak)
+    {
+    }
+
+    public void PlayBallHit()
     {
     }
 
@@ -11,7 +19,7 @@ public sealed class SilentSoundEffects : ISoundEffects
     {
     }
 
-    public void PlayGem()
+    public void PlayGemHit()
     {
     }
 

@@ -1,0 +1,9 @@
+namespace Mossgrove.SoundGen;
+
+internal enum FilterKind
+{
+    NONE,
+    LOW_PASS,
+    BAND_PASS,
+    HIGH_PASS,
+}

@@ -1,0 +1,10 @@
+namespace Mossgrove.SoundGen;
+
+internal enum Waveform
+{
+    SINE,
+    TRIANGLE,
+    SQUARE,
+    SAW,
+    NOISE,
+}
