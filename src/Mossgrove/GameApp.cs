@@ -1,4 +1,6 @@
 using Mossgrove.Game;
+using Mossgrove.Game.Analytics;
+using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
@@ -24,6 +26,8 @@ public sealed class GameApp
 
     public int Run()
     {
+        var time = TimeProvider.System;
+        var launchedAt = time.GetTimestamp();
         if (!DataDirectory.TryPrepare(_options.DataDirectory, out var unusable))
         {
             Console.Error.WriteLine(unusable);
@@ -34,6 +38,7 @@ public sealed class GameApp
         var console = new ConsoleLogSink(allToStandardError: _options.DumpLevel != null || _options.Bench || (_options.Autoplay && _options.Headless));
         Log.AddSink(console);
         var file = OpenFileLog(_options.DataDirectory);
+        Velkor? sdk = null;
         try
         {
             if (_options.OpensWindow && !X11Display.CanOpen(out var noDisplay))
@@ -43,20 +48,24 @@ public sealed class GameApp
             }
 
             Resources.Root = Path.Combine(AppContext.BaseDirectory, "Resources");
+            AppDomain.CurrentDomain.UnhandledException += ReportUnhandled;
+            // The SDK comes up before any scene; runs without the loading screen wait for it here.
+            sdk = GameLaunch.StartSdk(VelkorStart.ForGame(_options.DataDirectory, time));
             if (_options.Bench)
             {
-                return BenchRun.Run(Console.Out);
+                return BenchRun.Run(Console.Out, GameLaunch.WaitForConfiguration(sdk));
             }
 
             if (_options is { Autoplay: true, Headless: true, Levels: var (first, last) })
             {
-                return AutoplayRun.Run(_options.DataDirectory, first, last, Console.Out);
+                return AutoplayRun.Run(_options.DataDirectory, first, last, Console.Out, GameLaunch.WaitForConfiguration(sdk));
             }
 
             var preferences = PreferenceStore.Open(_options.DataDirectory);
             Log.Info($"Mossgrove starting; data in {_options.DataDirectory}");
             if (_options.DumpLevel is { } level)
             {
+                GameLaunch.WaitForConfiguration(sdk);
                 Console.Out.WriteLine(LevelDumpCommand.Run(preferences, level));
                 return 0;
             }
@@ -66,7 +75,7 @@ public sealed class GameApp
             TweenSystem.For(scene);
             var window = _options.Headless ? null : new GameWindow(scene, _options);
             scene.AddSystem(new UiInputSystem(scene, window?.Input));
-            if (!BuildContent(scene, preferences))
+            if (!BuildContent(scene, preferences, sdk, launchedAt, time))
             {
                 return EXIT_USAGE;
             }
@@ -79,7 +88,11 @@ public sealed class GameApp
             else
             {
                 window.Overlay = new CanvasOverlay(scene);
-                window.PauseChanged = static paused => GameManager.instance?.OnApplicationPause(paused);
+                window.PauseChanged = paused =>
+                {
+                    GameManager.instance?.OnApplicationPause(paused);
+                    sdk.OnFocusChanged(!paused);
+                };
                 status = window.Run();
             }
 
@@ -88,6 +101,8 @@ public sealed class GameApp
         }
         finally
         {
+            AppDomain.CurrentDomain.UnhandledException -= ReportUnhandled;
+            sdk?.Debug.Dispose();
             AudioDevice.Close();
             Log.RemoveSink(console);
             if (file != null)
@@ -98,17 +113,21 @@ public sealed class GameApp
         }
     }
 
-    /// <summary>The scene the options ask for: one test scene by name, or the game.</summary>
-    private bool BuildContent(Scene scene, PreferenceStore preferences)
+    /// <summary>The scene the options ask for: one test scene by name, or the game behind its loading screen.</summary>
+    private bool BuildContent(Scene scene, PreferenceStore preferences, Velkor sdk, long launchedAt, TimeProvider time)
     {
         if (_options.SceneName is not { } name)
         {
-            var game = GameComposition.Build(scene, preferences);
-            if (_options.Autoplay)
+            var analytics = AnalyticsManager.ForGame(_options.DataDirectory, sdk, static () => GameManager.instance?.GetPlayerData().IsBossLevel() ?? false);
+            StartFigure.Attach(scene, "loading screen's first frame", launchedAt, time);
+            GameLaunch.OpenLoadingScreen(scene, preferences, sdk, analytics, game =>
             {
-                AutoplayBot.Attach(scene, game);
-            }
-
+                StartFigure.Attach(scene, "game scene's first frame", launchedAt, time);
+                if (_options.Autoplay)
+                {
+                    AutoplayBot.Attach(scene, game);
+                }
+            });
             return true;
         }
 
@@ -122,6 +141,14 @@ public sealed class GameApp
 
         testScene.Build(scene);
         return true;
+    }
+
+    private static void ReportUnhandled(object sender, UnhandledExceptionEventArgs args)
+    {
+        if (args.ExceptionObject is Exception exception)
+        {
+            Log.Exception(exception, "Unhandled");
+        }
     }
 
     private static FileLogSink? OpenFileLog(string dataDirectory)
