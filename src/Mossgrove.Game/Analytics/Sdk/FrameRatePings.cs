@@ -22,8 +22,14 @@ public sealed class FrameRatePings
     public string? Frame(DateTimeOffset now, bool levelStarted, out bool levelWasRunning)
     {
         levelWasRunning = _levelStartedAtLastSample;
+        if (_lastSample == null)
+        {
+            // The first frame starts the clock; the frames after it are the ones counted.
+            _lastSample = now;
+            return null;
+        }
+
         _frames++;
-        _lastSample ??= now;
         var elapsed = now - _lastSample.Value;
         if (elapsed < SAMPLE_PERIOD)
         {
