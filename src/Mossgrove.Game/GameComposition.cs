@@ -4,6 +4,7 @@ using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Content.GameScene;
+using Mossgrove.Game.Notifications;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.UI;
@@ -14,26 +15,27 @@ namespace Mossgrove.Game;
 
 /// <summary>
 /// The game as it is played: the ad network and its views, the screens, then the game scene,
-/// its controller and its start-up, on the given player store. The played game passes the maker
-/// SDK and the analytics fan-out; without them (tests) events only log.
+/// its controller and its start-up, on the given player store. The played game passes what it
+/// reaches outside itself; without that (tests) events only log and no reminders are planned.
 /// </summary>
 public static class GameComposition
 {
     public const string ADS_OBJECT_NAME = "[ApplovinMax]";
 
-    public static GameSceneObjects Build(Scene scene, PreferenceStore store, DesktopAdNetworkSettings? adNetwork = null, Velkor? sdk = null, AnalyticsManager? analytics = null)
+    public static GameSceneObjects Build(Scene scene, PreferenceStore store, DesktopAdNetworkSettings? adNetwork = null, GameEdges? edges = null)
     {
         var network = new DesktopAdNetwork(adNetwork ?? new DesktopAdNetworkSettings());
         var adsObject = scene.CreateObject(ADS_OBJECT_NAME);
         var mediation = adsObject.AddComponent<ApplovinMax>();
-        mediation.Setup(network, sdk ?? (IVelkorEventSender)new LoggingVelkorEventSender());
+        mediation.Setup(network, edges?.Sdk ?? (IVelkorEventSender)new LoggingVelkorEventSender());
         var ads = adsObject.AddComponent<ApplovinMaxAdsManager>();
         ads.Configure(mediation, store, GameSettingsProvider.RemoteConfig);
 
         var localization = new LocalizationManager();
         var sound = new SilentSoundEffects();
-        var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound, analytics);
-        var game = GameSceneBuilder.Build(scene, store, new GameServices { Analytics = analytics ?? (IGameAnalytics)new LoggingGameAnalytics(), Hud = screens.GameplayPanel, Screens = screens, Ads = ads, Localization = localization, Sound = sound, GemsAnimator = screens.Context.Gems });
+        var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound, edges?.Analytics);
+        var notifications = edges == null ? null : new NotificationsModule(edges.Reminders, localization, edges.Time);
+        var game = GameSceneBuilder.Build(scene, store, new GameServices { Analytics = edges?.Analytics ?? (IGameAnalytics)new LoggingGameAnalytics(), Notifications = notifications, Hud = screens.GameplayPanel, Screens = screens, Ads = ads, Localization = localization, Sound = sound, GemsAnimator = screens.Context.Gems });
 
         var overlay = AdOverlayViewBuilder.Build(scene, network);
         AdBannerViewBuilder.Build(overlay.Canvas, network);

@@ -1,7 +1,7 @@
-using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Notifications;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;
@@ -37,9 +37,11 @@ public static class GameLaunch
     }
 
     /// <summary>The SDK's object and the loading screen; the game scene follows once the SDK is up or five seconds have passed.</summary>
-    public static SceneLoader OpenLoadingScreen(Scene scene, PreferenceStore store, Velkor sdk, AnalyticsManager analytics, Action<GameSceneObjects>? opened = null)
+    public static SceneLoader OpenLoadingScreen(Scene scene, PreferenceStore store, GameEdges edges, Action<GameSceneObjects>? opened = null)
     {
+        var sdk = edges.Sdk;
         VelkorBehaviour.Create(scene, sdk);
+        ReminderTicker.Attach(scene, edges.Reminders);
         var loader = LoadingScreenBuilder.Build(scene);
         loader.sdkInitialized = () => sdk.Initialized;
         loader.crashReporterReady = () => sdk.Debug.Ready;
@@ -48,7 +50,7 @@ public static class GameLaunch
             scene.Destroy(loader.SceneObject);
             PutInForce(sdk);
             sdk.ActiveSceneName = name;
-            var game = GameComposition.Build(scene, store, sdk: sdk, analytics: analytics);
+            var game = GameComposition.Build(scene, store, edges: edges);
             opened?.Invoke(game);
         };
         return loader;

@@ -4,6 +4,7 @@ using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Notifications;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
@@ -75,7 +76,9 @@ public sealed class GameApp
             TweenSystem.For(scene);
             var window = _options.Headless ? null : new GameWindow(scene, _options);
             scene.AddSystem(new UiInputSystem(scene, window?.Input));
-            if (!BuildContent(scene, preferences, sdk, launchedAt, time))
+            var reminders = new DesktopNotificationsController(_options.DataDirectory, time, null);
+            var analytics = AnalyticsManager.ForGame(_options.DataDirectory, sdk, static () => GameManager.instance?.GetPlayerData().IsBossLevel() ?? false);
+            if (!BuildContent(scene, preferences, new GameEdges(sdk, analytics, reminders, time), launchedAt))
             {
                 return EXIT_USAGE;
             }
@@ -92,6 +95,7 @@ public sealed class GameApp
                 {
                     GameManager.instance?.OnApplicationPause(paused);
                     sdk.OnFocusChanged(!paused);
+                    reminders.Focused = !paused;
                 };
                 status = window.Run();
             }
@@ -114,15 +118,14 @@ public sealed class GameApp
     }
 
     /// <summary>The scene the options ask for: one test scene by name, or the game behind its loading screen.</summary>
-    private bool BuildContent(Scene scene, PreferenceStore preferences, Velkor sdk, long launchedAt, TimeProvider time)
+    private bool BuildContent(Scene scene, PreferenceStore preferences, GameEdges edges, long launchedAt)
     {
         if (_options.SceneName is not { } name)
         {
-            var analytics = AnalyticsManager.ForGame(_options.DataDirectory, sdk, static () => GameManager.instance?.GetPlayerData().IsBossLevel() ?? false);
-            StartFigure.Attach(scene, "loading screen's first frame", launchedAt, time);
-            GameLaunch.OpenLoadingScreen(scene, preferences, sdk, analytics, game =>
+            StartFigure.Attach(scene, "loading screen's first frame", launchedAt, edges.Time);
+            GameLaunch.OpenLoadingScreen(scene, preferences, edges, game =>
             {
-                StartFigure.Attach(scene, "game scene's first frame", launchedAt, time);
+                StartFigure.Attach(scene, "game scene's first frame", launchedAt, edges.Time);
                 if (_options.Autoplay)
                 {
                     AutoplayBot.Attach(scene, game);

@@ -43,7 +43,7 @@ public sealed partial class GameManager
 
         _services.Localization.LoadSystemLanguage();
 
-        _services.Platform.ScheduleNotifications();
+        _services.Notifications?.Init();
 
         Clock.TimeScale = TIME_SCALE;
 

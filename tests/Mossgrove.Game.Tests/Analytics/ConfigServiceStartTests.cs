@@ -204,7 +204,9 @@ public sealed class ConfigServiceStartTests : IDisposable
             GameSceneObjects? game = null;
             int? livesInSnapshot = null;
             var analytics = AnalyticsManager.ForGame(_directory.Path, sdk, static () => false);
-            GameLaunch.OpenLoadingScreen(scene, PreferenceStore.Open(_directory.Path), sdk, analytics, opened =>
+            var reminders = new Mossgrove.Game.Notifications.DesktopNotificationsController(_directory.Path, TimeProvider.System, null);
+            var edges = new GameEdges(sdk, analytics, reminders, TimeProvider.System);
+            GameLaunch.OpenLoadingScreen(scene, PreferenceStore.Open(_directory.Path), edges, opened =>
             {
                 game = opened;
                 livesInSnapshot = GameSettingsProvider.GetSettings().GameplaySettings.LivesAmount;
