@@ -76,7 +76,7 @@ public sealed class GameApp
             TweenSystem.For(scene);
             var window = _options.Headless ? null : new GameWindow(scene, _options);
             scene.AddSystem(new UiInputSystem(scene, window?.Input));
-            var reminders = new DesktopNotificationsController(_options.DataDirectory, time, null);
+            var reminders = new DesktopNotificationsController(_options.DataDirectory, time, _options.Headless ? null : FreedesktopNotifier.ForSession());
             var analytics = AnalyticsManager.ForGame(_options.DataDirectory, sdk, static () => GameManager.instance?.GetPlayerData().IsBossLevel() ?? false);
             if (!BuildContent(scene, preferences, new GameEdges(sdk, analytics, reminders, time), launchedAt))
             {
