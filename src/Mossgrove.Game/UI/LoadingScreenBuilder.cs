@@ -26,9 +26,7 @@ public static class LoadingScreenBuilder
         root.AddComponent<Canvas>();
         var content = AdViewElements.Stretched(root, "Loading").SceneObject;
         content.AddComponent<Image>().Color = AdViewPalette.SKY;
-        var haze = AdViewElements.Element(content, "Haze", ScreenElements.BOTTOM, new Vector2(0f, 0f), new Vector2(1080f, 760f)).SceneObject.AddComponent<Image>();
-        haze.Color = SKY_LOW;
-        haze.CornerRadius = 380f;
+        AdViewElements.Panel(content, "Hill", ScreenElements.BOTTOM, new Vector2(0f, -40f), new Vector2(1240f, 820f), SKY_LOW, 410f);
 
         AdViewElements.Circle(content, "GlowOuter", ScreenElements.CENTRE, new Vector2(0f, 260f), 860f, AdViewPalette.GLOW);
         AdViewElements.Circle(content, "GlowInner", ScreenElements.CENTRE, new Vector2(0f, 260f), 600f, AdViewPalette.GLOW);
