@@ -53,7 +53,8 @@ public static class Log
     public static void Exception(Exception exception, string? where = null)
     {
         var head = where == null ? "" : where + ": ";
-        Write(LogLevel.Exception, $"{head}{exception.GetType().Name}: {exception.Message}{STACK_TRACE_SEPARATOR}{exception.StackTrace}");
+        var trace = exception.InnerException == null ? exception.StackTrace : $"{exception.StackTrace}{STACK_TRACE_SEPARATOR}Caused by: {exception.InnerException}";
+        Write(LogLevel.Exception, $"{head}{exception.GetType().Name}: {exception.Message}{STACK_TRACE_SEPARATOR}{trace}");
     }
 
     public static void Write(LogLevel level, string message)
