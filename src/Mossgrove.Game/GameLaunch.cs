@@ -45,14 +45,14 @@ public static class GameLaunch
         var loader = LoadingScreenBuilder.Build(scene);
         loader.sdkInitialized = () => sdk.Initialized;
         loader.crashReporterReady = () => sdk.Debug.Ready;
-        loader.loadScene = name =>
+        loader.loadScene = name => DeferredSceneOpen.Schedule(scene, () =>
         {
             scene.Destroy(loader.SceneObject);
             PutInForce(sdk);
             sdk.ActiveSceneName = name;
             var game = GameComposition.Build(scene, store, edges: edges);
             opened?.Invoke(game);
-        };
+        });
         return loader;
     }
 

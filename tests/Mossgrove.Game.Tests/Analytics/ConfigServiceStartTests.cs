@@ -105,12 +105,12 @@ public sealed class ConfigServiceStartTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAnAddress_NoRequestIsMade_AndTheGameOpensOnTheFirstFrame()
+    public void WithoutAnAddress_TheGameOpensRightAfterTheLoadingScreensFirstFrame()
     {
         var started = Launch(url: null);
 
         Assert.True(started.Sdk.Initialized);
-        Assert.Equal(1, started.Frames);
+        Assert.Equal(2, started.Frames);
     }
 
     [Fact]
