@@ -137,6 +137,40 @@ public sealed class VelkorEventTests : IDisposable
         Assert.Equal(("install-1", "", VelkorConfig.AppVersion), (income.DeviceId, income.DeviceIdfa, income.AppVersion));
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("7.1-remote", "7.1-remote")]
+    public void TheConfigurationsVersion_ReplacesTheAppsInEventsOnlyWhenItHasOne(string remoteVersion, string? expected)
+    {
+        var cache = Path.Combine(_directory.Path, VelkorRemoteConfig.ConfigName(VelkorConfig.GAME_ID, VelkorConfig.AppVersion));
+        File.WriteAllText(cache, new JsonObject { ["game_config"] = new JsonObject(), ["version"] = remoteVersion }.ToJsonString());
+
+        _sdk.Init();
+
+        Assert.Equal(expected ?? VelkorConfig.AppVersion, Assert.Single(_bridge.Events).AppVersion);
+    }
+
+    [Theory]
+    [InlineData("media_source", "campaign")]
+    [InlineData("af_status", null)]
+    public void ConversionData_IsSent_AndItsSourceAndCampaignRideOnLaterEvents(string sourceKey, string? campaignKey)
+    {
+        _sdk.Init();
+        var map = new Dictionary<string, object?> { [sourceKey] = "Organic" };
+        if (campaignKey != null)
+        {
+            map[campaignKey] = "winter";
+        }
+
+        _sdk.SendConversionData(map, "{\"af_status\":\"Organic\"}");
+        _sdk.SendEvent("int_start", "Interstitial");
+
+        Assert.Equal("conversion_data", _bridge.Events[1].EventName);
+        Assert.Equal("{\"af_status\":\"Organic\"}", _bridge.Events[1].Context);
+        Assert.Equal(("Organic", campaignKey == null ? "" : "winter"), (_bridge.Events[^1].Source, _bridge.Events[^1].Campaign));
+        Assert.Contains("\"source\":\"Organic\"", File.ReadAllText(Path.Combine(_directory.Path, VelkorSettingsFile.FILE_NAME)), StringComparison.Ordinal);
+    }
+
     private sealed class ThrowsOnce : Component
     {
         private bool _thrown;
