@@ -80,6 +80,19 @@ public sealed class NotificationsModuleTests
     }
 
     [Fact]
+    public void EachStart_CancelsThePreviousPlan_BeforePlanningAnew()
+    {
+        var rig = new Rig("2026-12-23T08:00");
+
+        rig.Module.Init();
+        var firstPlan = rig.Controller.Scheduled.Count;
+        rig.Module.Init();
+
+        Assert.Equal(2, rig.Controller.Cleared);
+        Assert.Equal(firstPlan, rig.Controller.Scheduled.Count);
+    }
+
+    [Fact]
     public void TheFirstVariantDrawn_IsNeverTheZeroOne()
     {
         var rig = new Rig("2026-12-23T08:00", draws: [0, 0, 6]);

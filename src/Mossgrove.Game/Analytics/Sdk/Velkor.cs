@@ -22,6 +22,7 @@ public sealed class Velkor : IPublisherTracking
     private readonly string _device;
     private readonly string _deviceOs;
     private readonly string _deviceIdfa = "";
+    private readonly Func<string> _startDeviceId;
     private long _lastTick;
     private double _timePause;
     private bool _levelStarted;
@@ -40,7 +41,7 @@ public sealed class Velkor : IPublisherTracking
         Settings = new VelkorSavedSettings();
         AppVersion = VelkorConfig.AppVersion;
         DeviceId = "";
-        StartDeviceId = start.DeviceId;
+        _startDeviceId = start.DeviceId;
     }
 
     /// <summary>The tunables, filled by the configuration before the game scene opens.</summary>
@@ -65,15 +66,13 @@ public sealed class Velkor : IPublisherTracking
 
     public TimeSpan LastFrameDuration { get; private set; }
 
-    private Func<string> StartDeviceId { get; }
-
     /// <summary>Loads the settings file, applies the local configuration and starts the download.</summary>
     public void Init()
     {
         Settings = _settingsFile.Load();
         if (Settings.DeviceId.Length == 0)
         {
-            Settings.DeviceId = StartDeviceId();
+            Settings.DeviceId = _startDeviceId();
             _settingsFile.Save(Settings);
         }
 

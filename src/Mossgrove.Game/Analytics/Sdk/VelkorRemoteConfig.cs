@@ -24,17 +24,15 @@ public sealed class VelkorRemoteConfig
 
     private readonly string _dataDirectory;
     private readonly VelkorLocalization _localization;
+    private readonly RemoteGameConfig _target;
     private Task<WebResponse>? _request;
 
     public VelkorRemoteConfig(string dataDirectory, RemoteGameConfig target, VelkorLocalization localization)
     {
         _dataDirectory = dataDirectory;
-        Target = target;
+        _target = target;
         _localization = localization;
     }
-
-    /// <summary>The tunables the configurations are applied to.</summary>
-    public RemoteGameConfig Target { get; }
 
     public VelkorRemoteJsonConfig? RemoteJsonConfig { get; private set; }
 
@@ -175,7 +173,7 @@ public sealed class VelkorRemoteConfig
         RemoteJsonConfig = parsed;
         if (parsed.GameConfig != null)
         {
-            RemoteGameConfigReader.Apply(Target, parsed.GameConfig);
+            RemoteGameConfigReader.Apply(_target, parsed.GameConfig);
         }
 
         _localization.Setup(parsed.Localization);
