@@ -37,11 +37,15 @@ public sealed class ConfigServiceStartTests : IDisposable
     [Fact]
     public void Answer200_IsInForceBeforeTheFirstLevel_IsCached_AndTheNextOfflineStartUsesTheCache()
     {
-        var body = Config(livesAmount: 5);
+        var body = new JsonObject
+        {
+            ["game_config"] = new JsonObject { ["livesAmount"] = 5, ["levels"] = new JsonObject { ["levelsNames"] = new JsonArray("NewLevel2") } },
+        }.ToJsonString();
         using (var server = new LoopbackConfigServer(200, body))
         {
             var started = Launch(server.BaseAddress);
             Assert.Equal(5, started.LivesInTheSnapshot);
+            Assert.Equal("NewLevel2", started.Game!.Game.GetPlayerData().LevelDataCache!.name);
             Assert.Equal(body, File.ReadAllText(CachePath));
 
             var (pathAndQuery, authorization) = Assert.Single(server.Requests);
