@@ -1,7 +1,11 @@
 using Mossgrove.Game;
+using Mossgrove.Game.Analytics;
+using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Notifications;
+using Mossgrove.Platform.Time;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
@@ -25,6 +29,8 @@ public sealed class GameApp
 
     public int Run()
     {
+        var time = WallClock.Provider;
+        var launchedAt = time.GetTimestamp();
         if (!DataDirectory.TryPrepare(_options.DataDirectory, out var unusable))
         {
             Console.Error.WriteLine(unusable);
@@ -37,6 +43,7 @@ public sealed class GameApp
         // Held to the very end, so a second game cannot start before this one has let go of every file.
         var dataLock = DataDirectoryLock.TryAcquire(_options.DataDirectory);
         var file = dataLock == null ? null : OpenFileLog(_options.DataDirectory);
+        Velkor? sdk = null;
         try
         {
             if (dataLock == null)
@@ -53,20 +60,24 @@ public sealed class GameApp
 
             Resources.Root = Path.Combine(AppContext.BaseDirectory, "Resources");
             Haptics.LogPulses = _options.LogHaptics;
+            AppDomain.CurrentDomain.UnhandledException += ReportUnhandled;
+            // The SDK comes up before any scene; runs without the loading screen wait for it here.
+            sdk = GameLaunch.StartSdk(VelkorStart.ForGame(_options.DataDirectory, time));
             if (_options.Bench)
             {
-                return BenchRun.Run(Console.Out);
+                return BenchRun.Run(Console.Out, GameLaunch.WaitForConfiguration(sdk));
             }
 
             if (_options is { Autoplay: true, Headless: true, Levels: var (first, last) })
             {
-                return AutoplayRun.Run(_options.DataDirectory, first, last, Console.Out);
+                return AutoplayRun.Run(_options.DataDirectory, first, last, Console.Out, GameLaunch.WaitForConfiguration(sdk));
             }
 
             var preferences = PreferenceStore.Open(_options.DataDirectory);
             Log.Info($"Mossgrove starting; data in {_options.DataDirectory}");
             if (_options.DumpLevel is { } level)
             {
+                GameLaunch.WaitForConfiguration(sdk);
                 Console.Out.WriteLine(LevelDumpCommand.Run(preferences, level));
                 return 0;
             }
@@ -78,7 +89,9 @@ public sealed class GameApp
             var pointers = new UiInputSystem(scene, window?.Input);
             scene.AddSystem(pointers);
             scene.AddSystem(new UiKeyboardSystem(pointers, window?.Keyboard, window?.Clipboard));
-            if (!BuildContent(scene, preferences))
+            var reminders = new DesktopNotificationsController(_options.DataDirectory, time, _options.Headless ? null : FreedesktopNotifier.ForSession());
+            var analytics = AnalyticsManager.ForGame(_options.DataDirectory, sdk, static () => GameManager.instance?.GetPlayerData().IsBossLevel() ?? false);
+            if (!BuildContent(scene, preferences, new GameEdges(sdk, analytics, reminders, time), launchedAt))
             {
                 return EXIT_USAGE;
             }
@@ -91,7 +104,12 @@ public sealed class GameApp
             else
             {
                 window.Overlay = new CanvasOverlay(scene);
-                window.PauseChanged = static paused => GameManager.instance?.OnApplicationPause(paused);
+                window.PauseChanged = paused =>
+                {
+                    GameManager.instance?.OnApplicationPause(paused);
+                    sdk.OnFocusChanged(!paused);
+                    reminders.Focused = !paused;
+                };
                 status = window.Run();
             }
 
@@ -100,6 +118,8 @@ public sealed class GameApp
         }
         finally
         {
+            AppDomain.CurrentDomain.UnhandledException -= ReportUnhandled;
+            sdk?.Debug.Dispose();
             AudioDevice.Close();
             Log.RemoveSink(console);
             if (file != null)
@@ -112,17 +132,20 @@ public sealed class GameApp
         }
     }
 
-    /// <summary>The scene the options ask for: one test scene by name, or the game.</summary>
-    private bool BuildContent(Scene scene, PreferenceStore preferences)
+    /// <summary>The scene the options ask for: one test scene by name, or the game behind its loading screen.</summary>
+    private bool BuildContent(Scene scene, PreferenceStore preferences, GameEdges edges, long launchedAt)
     {
         if (_options.SceneName is not { } name)
         {
-            var game = GameComposition.Build(scene, preferences);
-            if (_options.Autoplay)
+            StartFigure.Attach(scene, "loading screen's first frame", launchedAt, edges.Time);
+            GameLaunch.OpenLoadingScreen(scene, preferences, edges, game =>
             {
-                AutoplayBot.Attach(scene, game);
-            }
-
+                StartFigure.Attach(scene, "game scene's first frame", launchedAt, edges.Time);
+                if (_options.Autoplay)
+                {
+                    AutoplayBot.Attach(scene, game);
+                }
+            });
             return true;
         }
 
@@ -136,6 +159,14 @@ public sealed class GameApp
 
         testScene.Build(scene);
         return true;
+    }
+
+    private static void ReportUnhandled(object sender, UnhandledExceptionEventArgs args)
+    {
+        if (args.ExceptionObject is Exception exception)
+        {
+            Log.Exception(exception, "Unhandled");
+        }
     }
 
     private static FileLogSink? OpenFileLog(string dataDirectory)

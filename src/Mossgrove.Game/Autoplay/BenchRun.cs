@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Autoplay;
@@ -14,14 +15,14 @@ public static class BenchRun
     public const int LAST_LEVEL = 4;
     private const int MAX_FRAMES = 60_000;
 
-    public static int Run(TextWriter output) => Run(output, FIRST_LEVEL, LAST_LEVEL);
+    public static int Run(TextWriter output, RemoteGameConfig? tunables = null) => Run(output, FIRST_LEVEL, LAST_LEVEL, tunables);
 
-    public static int Run(TextWriter output, int firstLevel, int lastLevel)
+    public static int Run(TextWriter output, int firstLevel, int lastLevel, RemoteGameConfig? tunables = null)
     {
         var costs = new double[MAX_FRAMES];
         var frames = 0;
         var clock = Stopwatch.StartNew();
-        using var player = new LevelPlayer(PreferenceStore.InMemory(), firstLevel);
+        using var player = new LevelPlayer(PreferenceStore.InMemory(), firstLevel, tunables);
         player.Game.Step();
         var startUp = clock.Elapsed.TotalMilliseconds;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();

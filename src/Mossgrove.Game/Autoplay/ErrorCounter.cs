@@ -2,7 +2,7 @@ using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Autoplay;
 
-/// <summary>Counts the lines logged at error level while it is installed.</summary>
+/// <summary>Counts the lines logged at error level, exceptions included, while it is installed.</summary>
 public sealed class ErrorCounter : ILogSink, IDisposable
 {
     public ErrorCounter() => Log.AddSink(this);
@@ -11,7 +11,7 @@ public sealed class ErrorCounter : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Error)
+        if (level is LogLevel.Error or LogLevel.Exception)
         {
             Errors++;
         }

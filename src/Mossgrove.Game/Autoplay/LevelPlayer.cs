@@ -1,3 +1,4 @@
+using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
@@ -17,13 +18,15 @@ public sealed class LevelPlayer : IDisposable
     public const float WIN_SCREEN_TIME_LIMIT = 30f;
 
     private readonly PreferenceStore _store;
+    private readonly RemoteGameConfig? _tunables;
     private HeadlessGame _game;
     private bool _failed;
 
-    public LevelPlayer(PreferenceStore store, int firstLevel)
+    public LevelPlayer(PreferenceStore store, int firstLevel, RemoteGameConfig? tunables = null)
     {
         _store = store;
-        _game = Watch(HeadlessGame.OpenFresh(store, firstLevel));
+        _tunables = tunables;
+        _game = Watch(HeadlessGame.OpenFresh(store, firstLevel, tunables));
     }
 
     public HeadlessGame Game => _game;
@@ -91,7 +94,7 @@ public sealed class LevelPlayer : IDisposable
         _game.Dispose();
         new Data.GameData(_store).SetCurrentLevel(level);
         _store.Flush();
-        _game = Watch(HeadlessGame.Open(_store));
+        _game = Watch(HeadlessGame.Open(_store, _tunables));
     }
 
     private HeadlessGame Watch(HeadlessGame game)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgrove.Game.Ads;
+using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Field;
@@ -28,6 +29,7 @@ public sealed partial class GameManager
     private readonly List<SceneObject> _ringEffects = new();
     private readonly List<SceneObject> _ballTrailEffects = new();
     private SceneObject? _fakeBall;
+    private AnalyticsTracker? _analyticsTracker;
     private StarController? _stars;
 
     /// <summary>The start-up of the game scene, in its fixed order; the last step announces the first level.</summary>
@@ -43,7 +45,7 @@ public sealed partial class GameManager
 
         _services.Localization.LoadSystemLanguage();
 
-        _services.Platform.ScheduleNotifications();
+        _services.Notifications?.Init();
 
         Clock.TimeScale = TIME_SCALE;
 
@@ -138,6 +140,7 @@ public sealed partial class GameManager
 
         SetPlatformColor();
 
+        _analyticsTracker = new AnalyticsTracker(_gameData);
         if (_player.CurrentLevel == 0)
         {
             _services.Platform.RegisterForNotifications();
@@ -171,6 +174,8 @@ public sealed partial class GameManager
         {
             _services.Platform.ScheduleNotifications();
         }
+
+        _analyticsTracker?.OnPause();
     }
 
     protected override void Start()
@@ -179,7 +184,11 @@ public sealed partial class GameManager
         _bannerManager?.OnStart();
     }
 
-    protected override void Update() => _services.Progression.TickLeaderboards(Clock.DeltaTime);
+    protected override void Update()
+    {
+        _services.Progression.TickLeaderboards(Clock.DeltaTime);
+        _analyticsTracker?.Tick(Clock.DeltaTime);
+    }
 
     protected override void LateUpdate()
     {

@@ -1,3 +1,4 @@
+using Mossgrove.Platform.Time;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 
@@ -5,14 +6,18 @@ namespace Mossgrove.Game.Core;
 
 /// <summary>
 /// The loading scene: waits until the maker SDK is up and the crash reporter is ready, or at most
-/// five seconds, filling its indicator meanwhile, then opens the game scene once.
+/// five seconds, filling its indicator meanwhile, then opens the game scene once. The wait is
+/// in wall time, so a headless start that steps frames faster than real time waits as long.
 /// </summary>
 public sealed class SceneLoader : Component
 {
     public const float SETTINGS_LOAD_MAX_DURATION = 5f;
 
     private float _elapsed;
+    private long? _startedAt;
     private bool _loadingScene;
+
+    public TimeProvider time = WallClock.Provider;
 
     public string sceneName = "Game";
 
@@ -42,9 +47,10 @@ public sealed class SceneLoader : Component
             return;
         }
 
+        _startedAt ??= time.GetTimestamp();
         if (_elapsed < SETTINGS_LOAD_MAX_DURATION)
         {
-            _elapsed += Clock.DeltaTime;
+            _elapsed = (float)time.GetElapsedTime(_startedAt.Value).TotalSeconds;
             SetFill(_elapsed / SETTINGS_LOAD_MAX_DURATION);
         }
 

@@ -15,6 +15,13 @@ public static class GameSettingsProvider
     /// <summary>The snapshot, built from <see cref="RemoteConfig"/> on the first call and shared afterwards.</summary>
     public static ZelvoraSettings GetSettings() => _settings ??= new ZelvoraSettings(RemoteConfig);
 
+    /// <summary>Puts the configuration the start loaded in force; the snapshot is taken from it at its first use.</summary>
+    public static void Use(RemoteGameConfig config)
+    {
+        RemoteConfig = config;
+        _settings = null;
+    }
+
     /// <summary>Back to built-in defaults and no snapshot, as at a fresh start of the game.</summary>
     public static void Reset()
     {

@@ -1,3 +1,4 @@
+using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;

@@ -1,3 +1,5 @@
+using Mossgrove.Game.Analytics;
+
 namespace Mossgrove.Game.UI;
 
 /// <summary>The reports the screens send about presses and offers.</summary>

@@ -1,3 +1,4 @@
+using Mossgrove.Game.Analytics;
 using System.Globalization;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Settings;

@@ -1,3 +1,4 @@
+using Mossgrove.Game.Analytics;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.UI;

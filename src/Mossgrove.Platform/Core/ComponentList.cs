@@ -89,7 +89,7 @@ internal sealed class ComponentList
         }
         catch (Exception e)
         {
-            Log.Error($"{component.GetType().Name} on {component.Name} failed: {e}");
+            Log.Exception(e, $"{component.GetType().Name} on {component.Name} failed");
         }
     }
 }

@@ -122,7 +122,7 @@ public sealed class RoutineScheduler
         }
         catch (Exception e)
         {
-            Log.Error($"Routine of {routine.Owner.GetType().Name} on {routine.Owner.Name} failed: {e}");
+            Log.Exception(e, $"Routine of {routine.Owner.GetType().Name} on {routine.Owner.Name} failed");
             routine.Stop();
             alive = false;
         }

@@ -12,7 +12,7 @@ public sealed class ConsoleLogSink : ILogSink
 
     public void Write(LogLevel level, string message)
     {
-        var writer = _allToStandardError || level == LogLevel.Error ? Console.Error : Console.Out;
+        var writer = _allToStandardError || level is LogLevel.Error or LogLevel.Exception ? Console.Error : Console.Out;
         try
         {
             writer.WriteLine($"[{LevelName(level)}] {message}");
@@ -27,6 +27,7 @@ public sealed class ConsoleLogSink : ILogSink
     {
         LogLevel.Warning => "warning",
         LogLevel.Error => "error",
+        LogLevel.Exception => "exception",
         _ => "info",
     };
 }

@@ -5,6 +5,9 @@ public enum LogLevel
     Information,
     Warning,
     Error,
+
+    /// <summary>An exception: the first line names it, the lines after it are its stack trace.</summary>
+    Exception,
 }
 
 public interface ILogSink
@@ -18,6 +21,9 @@ public interface ILogSink
 /// </summary>
 public static class Log
 {
+    /// <summary>Parts an exception line's message from its stack trace.</summary>
+    public const char STACK_TRACE_SEPARATOR = '\n';
+
     private static readonly List<ILogSink> _sinks = new();
     private static readonly object _gate = new();
 
@@ -42,6 +48,14 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Logs <paramref name="exception"/>: a first line with where it struck, its kind and message, then its stack trace.</summary>
+    public static void Exception(Exception exception, string? where = null)
+    {
+        var head = where == null ? "" : where + ": ";
+        var trace = exception.InnerException == null ? exception.StackTrace : $"{exception.StackTrace}{STACK_TRACE_SEPARATOR}Caused by: {exception.InnerException}";
+        Write(LogLevel.Exception, $"{head}{exception.GetType().Name}: {exception.Message}{STACK_TRACE_SEPARATOR}{trace}");
+    }
 
     public static void Write(LogLevel level, string message)
     {

@@ -21,8 +21,9 @@ public sealed class LogCapture : ILogSink, IDisposable
         }
     }
 
+    /// <summary>The lines of <paramref name="level"/>; an exception line counts as an error line too.</summary>
     public IEnumerable<string> Messages(LogLevel level) =>
-        Entries.Where(e => e.Level == level).Select(e => e.Message);
+        Entries.Where(e => e.Level == level || (level == LogLevel.Error && e.Level == LogLevel.Exception)).Select(e => e.Message);
 
     public bool Contains(LogLevel level, string fragment) =>
         Messages(level).Any(m => m.Contains(fragment, StringComparison.Ordinal));

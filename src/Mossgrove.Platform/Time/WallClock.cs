@@ -8,7 +8,10 @@ namespace Mossgrove.Platform.Time;
 /// </summary>
 public static class WallClock
 {
+    // The one place the system clock is named; everything else reads it through here.
+#pragma warning disable RS0030
     private static TimeProvider _provider = TimeProvider.System;
+#pragma warning restore RS0030
 
     public static TimeProvider Provider => _provider;
 

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Mossgrove.Game.Core;
 using Mossgrove.Platform.Core;
 
@@ -12,7 +13,9 @@ public class SceneLoaderTests
     public void Loader_OpensTheGameOnce_WhenTheSdkIsUpOrAfterFiveSeconds(float sdkReadyAt, bool crashReporterReady, float expectedOpenAt)
     {
         var scene = new Scene();
+        var wall = new FakeTimeProvider();
         var loader = scene.CreateObject("Loader").AddComponent<SceneLoader>();
+        loader.time = wall;
         var opened = new List<(string Name, float At)>();
         loader.sdkInitialized = () => scene.Clock.Time >= sdkReadyAt;
         loader.crashReporterReady = () => crashReporterReady;
@@ -20,12 +23,34 @@ public class SceneLoaderTests
 
         for (var i = 0; i < 8 * 60; i++)
         {
+            wall.Advance(TimeSpan.FromSeconds(1.0 / 60.0));
             scene.Step(1f / 60f);
         }
 
         var open = Assert.Single(opened);
         Assert.Equal("Game", open.Name);
         Assert.InRange(open.At, expectedOpenAt - 0.05f, expectedOpenAt + 0.05f);
+    }
+
+    [Fact]
+    public void Loader_WaitsInWallTime_HoweverFastFramesAreStepped()
+    {
+        var scene = new Scene();
+        var wall = new FakeTimeProvider();
+        var loader = scene.CreateObject("Loader").AddComponent<SceneLoader>();
+        loader.time = wall;
+        var opens = 0;
+        loader.loadScene = _ => opens++;
+
+        for (var i = 0; i < 10 * 60; i++)
+        {
+            scene.Step(1f / 60f);
+        }
+
+        Assert.Equal(0, opens);
+        wall.Advance(TimeSpan.FromSeconds(SceneLoader.SETTINGS_LOAD_MAX_DURATION));
+        scene.Step(1f / 60f);
+        Assert.Equal(1, opens);
     }
 
     [Fact]

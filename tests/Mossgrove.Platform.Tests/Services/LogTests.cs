@@ -22,6 +22,32 @@ public sealed class LogTests
     }
 
     [Fact]
+    public void AnException_IsOneLineOfItsKind_WhereAndMessageFirst_ThenItsTraceAndCause()
+    {
+        var marker = Guid.NewGuid().ToString("N");
+        using var log = new LogCapture();
+        Exception thrown;
+        try
+        {
+            throw new InvalidOperationException(marker, new IOException("disk gone"));
+        }
+        catch (InvalidOperationException e)
+        {
+            thrown = e;
+        }
+
+        Log.Exception(thrown, "Ball on court failed");
+
+        var (level, message) = Assert.Single(log.Entries, e => e.Message.Contains(marker, StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Exception, level);
+        var lines = message.Split(Log.STACK_TRACE_SEPARATOR);
+        Assert.Equal("Ball on court failed: InvalidOperationException: " + marker, lines[0]);
+        Assert.Contains(lines, static l => l.Contains(nameof(AnException_IsOneLineOfItsKind_WhereAndMessageFirst_ThenItsTraceAndCause), StringComparison.Ordinal));
+        Assert.Contains(lines, static l => l.StartsWith("Caused by: System.IO.IOException: disk gone", StringComparison.Ordinal));
+        Assert.Contains(message, log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void RemovedSink_GetsNoMoreLines()
     {
         var marker = Guid.NewGuid().ToString("N");

@@ -1,4 +1,5 @@
 using Mossgrove.Game.Ads;
+using Mossgrove.Game.Notifications;
 
 namespace Mossgrove.Game.Core.Services;
 
@@ -10,6 +11,9 @@ public sealed class GameServices
     public IScreenManager? Screens { get; init; }
 
     public IGameplayHud? Hud { get; init; }
+
+    /// <summary>The reminder plan, rebuilt at each start of the game scene; without one no reminders are planned.</summary>
+    public NotificationsModule? Notifications { get; init; }
 
     public ISoundEffects Sound { get; init; } = new SilentSoundEffects();
 

@@ -18,10 +18,10 @@ public sealed class LoggingPlatformServices : IPlatformServices
     public void RegisterForNotifications()
     {
         Registrations++;
-        Log.Info("Notifications: register");
+        Log.Info("Request notifications permission");
     }
 
-    public void ClearNotifications() => Log.Info("Notifications: clear");
+    public void ClearNotifications() => Log.Info("Clear local notifications");
 
-    public void ScheduleNotifications() => Log.Info("Notifications: schedule");
+    public void ScheduleNotifications() => Log.Info("Schedule notifications");
 }

@@ -1,0 +1,3 @@
+namespace Mossgrove.Game.Notifications;
+
+public sealed record NotificationData(string TranslationKey, float HoursDelay, int Variants);
