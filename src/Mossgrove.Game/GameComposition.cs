@@ -28,7 +28,7 @@ public static class GameComposition
         var ads = adsObject.AddComponent<ApplovinMaxAdsManager>();
         ads.Configure(mediation, store, GameSettingsProvider.RemoteConfig);
 
-        var localization = new LocalizationManager();
+        var localization = new LocalizationManager(new LanguageChoice(store));
         var sound = new SilentSoundEffects();
         var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound);
         var game = GameSceneBuilder.Build(scene, store, new GameServices { Hud = screens.GameplayPanel, Screens = screens, Ads = ads, Localization = localization, Sound = sound, GemsAnimator = screens.Context.Gems });

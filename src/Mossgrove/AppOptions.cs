@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.UI;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove;
@@ -24,6 +25,7 @@ public sealed class AppOptions
           --dump-level N     print level N and exit
           --bench            with --headless: play a fixed stretch of levels and print frame figures
           --levels A-B       the range of levels to work on
+          --language CODE    show the game in this language for this run (en, de, fr, es, it, pt, nl, da, sv, pl, hr, tr, ru, ar, ja, ko, zh_CN, zh_Hans, zh_Hant)
           --help             show this text
         """;
 
@@ -46,6 +48,9 @@ public sealed class AppOptions
     public bool Bench { get; private set; }
 
     public (int First, int Last)? Levels { get; private set; }
+
+    /// <summary>The text table's locale code given with --language, or null to follow the player's pick and the device.</summary>
+    public string? Language { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -100,7 +105,7 @@ public sealed class AppOptions
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--frames" or "--screenshot" or "--scene" or "--dump-level" or "--levels" or "--window-size";
+        name is "--data-dir" or "--frames" or "--screenshot" or "--scene" or "--dump-level" or "--levels" or "--window-size" or "--language";
 
     private bool Apply(string name, string? value, out string error)
     {
@@ -129,6 +134,12 @@ public sealed class AppOptions
                 var size = ParseSize(value!, ref error);
                 WindowSize = size ?? WindowSize;
                 return size != null;
+            case "--language" when LocalizationManager.IsShipped(value!):
+                Language = value;
+                return true;
+            case "--language":
+                error = $"--language needs one of {string.Join(", ", LocalizationManager.ShippedLocales)}, got \"{value}\".";
+                return false;
             case "--headless":
                 Headless = true;
                 return true;

@@ -2,6 +2,7 @@ using Mossgrove.Game;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.UI;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
@@ -52,6 +53,7 @@ public sealed class GameApp
             }
 
             Resources.Root = Path.Combine(AppContext.BaseDirectory, "Resources");
+            LanguageChoice.CommandLineLocale = _options.Language;
             if (_options.Bench)
             {
                 return BenchRun.Run(Console.Out);

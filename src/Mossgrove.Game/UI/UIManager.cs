@@ -280,6 +280,14 @@ public sealed class UIManager : Component, IScreenManager
         _context.Sound.PlayMusic();
     }
 
+    /// <summary>Steps to the next language and keeps it for the next start, where the screens are built in it.</summary>
+    public void OnLanguageButtonClick()
+    {
+        var locale = _context.Localization.ChooseNextLanguage();
+        GameplayPanel.Widgets.Language.Value = LocalizationManager.LanguageNameOf(locale);
+        NotificationPanel.ShowLanguageAtNextStart();
+    }
+
     public void OnPolicyButtonClick() => UrlOpener.Open(_context.Links.PrivacyPolicyUrl);
 
     public void OnFeedbackButtonClick() => UrlOpener.Open(_context.Links.FeedbackMailUrl());
