@@ -4,6 +4,8 @@ using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.UI;
 using Mossgrove.Game.UI.TestScenes;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
+using Mossgrove.Platform.Storage;
 using Mossgrove.Platform.Tweening;
 using Mossgrove.Platform.UI;
 
@@ -20,6 +22,7 @@ internal sealed class ScreensRig
         TweenSystem.For(Scene);
         Input = new UiInputSystem(Scene);
         Scene.AddSystem(Input);
+        Localization = new LocalizationManager(new LanguageChoice(Preferences, static () => DeviceLanguage.ENGLISH));
         Localization.LoadSystemLanguage();
         Context = new ScreenContext(Flow, Ads, Localization, new LoggingScreenAnalytics(), new SilentSoundEffects(), ScreenLinks.Default);
         Screens = ScreensBuilder.Build(Scene, Context);
@@ -36,7 +39,10 @@ internal sealed class ScreensRig
 
     public RecordingAdsManager Ads { get; } = new();
 
-    public LocalizationManager Localization { get; } = new();
+    public PreferenceStore Preferences { get; } = PreferenceStore.InMemory();
+
+    /// <summary>English whatever the machine speaks, so texts compare; the settings row's pick goes to <see cref="Preferences"/>.</summary>
+    public LocalizationManager Localization { get; }
 
     public ScreenContext Context { get; }
 
