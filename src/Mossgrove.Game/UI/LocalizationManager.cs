@@ -39,8 +39,6 @@ public sealed class LocalizationManager : ILocalization
     /// <summary>The locale code of the loaded table ("en" until something is loaded).</summary>
     public string Locale { get; private set; } = DEFAULT_LOCALE;
 
-    public LanguageChoice Choice => _choice;
-
     public static bool IsShipped(string locale) => Array.IndexOf(_shippedLocales, locale) >= 0;
 
     public static string GetLocale(SystemLanguage language)

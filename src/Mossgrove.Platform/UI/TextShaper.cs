@@ -57,21 +57,6 @@ internal static class TextShaper
         }
     }
 
-    /// <summary>Whether any character of the text has no glyph in the shipped faces (the system's faces left out).</summary>
-    public static bool MissesShippedGlyph(string text, FontChain chain)
-    {
-        for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
-        {
-            var codepoint = char.ConvertToUtf32(text, i);
-            if (!IsInvisible(codepoint) && chain.ShippedFaceFor(codepoint) < 0)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     /// <summary>The line's runs in visual order, left to right.</summary>
     internal static List<ShapedRun> Shape(string text, int start, int end, FontChain chain, float size)
     {
@@ -170,7 +155,4 @@ internal static class TextShaper
         new(chain.Face(face).Typeface, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
 
     private static bool IsLetter(Rune rune) => Rune.IsLetter(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.SpacingCombiningMark;
-
-    private static bool IsInvisible(int codepoint) =>
-        codepoint is '\n' or '\r' or '\t' || (Rune.IsValid(codepoint) && Rune.GetUnicodeCategory(new Rune(codepoint)) is UnicodeCategory.Format or UnicodeCategory.Control);
 }

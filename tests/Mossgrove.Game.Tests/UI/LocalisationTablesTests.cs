@@ -59,7 +59,7 @@ public sealed partial class LocalisationTablesTests
             var chain = UiFonts.Chain(bold);
             foreach (var (key, text) in Flatten(locale))
             {
-                Assert.False(TextShaper.MissesShippedGlyph(text, chain), $"{locale} {key}: \"{text}\" has a character no shipped face draws");
+                Assert.False(MissesShippedGlyph(text, chain), $"{locale} {key}: \"{text}\" has a character no shipped face draws");
                 foreach (var run in TextShaper.Shape(text, 0, text.Length, chain, 40f))
                 {
                     Assert.True(run.Face < chain.ShippedCount, $"{locale} {key} fell back to a system face");
@@ -77,6 +77,20 @@ public sealed partial class LocalisationTablesTests
         Assert.Contains("LevelPassed.HighScore", keys);
         Assert.Contains("Common.LanguageNextStart", keys);
         Assert.DoesNotContain(keys, key => key.StartsWith("Mossgrove.", StringComparison.Ordinal));
+    }
+
+    private static bool MissesShippedGlyph(string text, FontChain chain)
+    {
+        for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+        {
+            var codepoint = char.ConvertToUtf32(text, i);
+            if (!char.IsControl(text, i) && chain.ShippedFaceFor(codepoint) < 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Every "Section.Name" literal in the game's code, and every key the game puts together while it runs.</summary>

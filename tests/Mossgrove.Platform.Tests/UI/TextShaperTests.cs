@@ -28,4 +28,45 @@ public sealed class TextShaperTests
     {
         Assert.Equal(expected, VisualRuns(text));
     }
+
+    [Theory]
+    [InlineData("Level 12", "Noto Sans")]
+    [InlineData("Уровень", "Noto Sans")]
+    [InlineData("Επίπεδο", "Noto Sans")]
+    [InlineData("المستوى", "Noto Sans Arabic")]
+    [InlineData("स्तर पूरा हुआ", "Noto Sans Devanagari")]
+    [InlineData("レベル", "Noto Sans CJK JP")]
+    [InlineData("레벨", "Noto Sans CJK KR")]
+    public void Shape_DrawsEachScriptFromItsShippedFace_WithoutAMissingGlyph(string text, string family)
+    {
+        var chain = UiFonts.Chain(bold: true);
+
+        var runs = TextShaper.Shape(text, 0, text.Length, chain, 40f);
+
+        Assert.All(runs, run => Assert.Equal(family, chain.Face(run.Face).Typeface.FamilyName));
+        Assert.All(runs, run => Assert.DoesNotContain(0u, run.Glyphs));
+    }
+
+    [Fact]
+    public void HanCharacters_TakeTheShapeOfThePreferredRegion()
+    {
+        var previous = UiFonts.PreferredHanRegion;
+        try
+        {
+            UiFonts.PreferredHanRegion = HanRegion.TraditionalChinese;
+            Assert.Equal("Noto Sans CJK TC", FamilyOf("設"));
+            UiFonts.PreferredHanRegion = HanRegion.Japanese;
+            Assert.Equal("Noto Sans CJK JP", FamilyOf("設"));
+        }
+        finally
+        {
+            UiFonts.PreferredHanRegion = previous;
+        }
+    }
+
+    private static string FamilyOf(string text)
+    {
+        var chain = UiFonts.Chain(bold: false);
+        return chain.Face(TextShaper.Shape(text, 0, text.Length, chain, 40f).Single().Face).Typeface.FamilyName;
+    }
 }
