@@ -37,8 +37,8 @@ internal static class BidiLevels
         return false;
     }
 
-    /// <summary>Fills <paramref name="levels"/> (one per UTF-16 unit from <paramref name="start"/>) and returns the paragraph's level.</summary>
-    public static byte Resolve(string text, int start, int end, byte[] levels)
+    /// <summary>Fills <paramref name="levels"/>, one per UTF-16 unit from <paramref name="start"/>.</summary>
+    public static void Resolve(string text, int start, int end, byte[] levels)
     {
         var length = end - start;
         var kinds = new Kind[length];
@@ -66,8 +66,6 @@ internal static class BidiLevels
                 _ => 2,
             };
         }
-
-        return baseLevel;
     }
 
     /// <summary>A number after left-to-right letters is part of them; after right-to-left letters it is an Arabic-context number.</summary>
