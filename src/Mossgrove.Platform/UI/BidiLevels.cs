@@ -37,8 +37,8 @@ internal static class BidiLevels
         return false;
     }
 
-    /// <summary>Fills <paramref name="levels"/>, one per UTF-16 unit from <paramref name="start"/>.</summary>
-    public static void Resolve(string text, int start, int end, byte[] levels)
+    /// <summary>Fills <paramref name="levels"/>, one per UTF-16 unit from <paramref name="start"/>, for a line of a paragraph read in the given direction.</summary>
+    public static void Resolve(string text, int start, int end, bool rightToLeft, byte[] levels)
     {
         var length = end - start;
         var kinds = new Kind[length];
@@ -50,7 +50,7 @@ internal static class BidiLevels
             previous = kinds[i];
         }
 
-        var paragraph = IsRightToLeft(text, start, end) ? Kind.Right : Kind.Left;
+        var paragraph = rightToLeft ? Kind.Right : Kind.Left;
         ResolveNumbers(kinds, paragraph);
         JoinSeparators(text, start, kinds);
         ResolveNeutrals(kinds, paragraph);

@@ -50,7 +50,8 @@ internal static class TextRasterizer
             : null;
         for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var x = padding + AlignFor(look, layout.RightToLeft[i]) switch
+            var rightToLeft = layout.RightToLeft[i];
+            var x = padding + AlignFor(look, rightToLeft) switch
             {
                 HorizontalAlign.Left => 0f,
                 HorizontalAlign.Right => look.Width - layout.Widths[i],
@@ -62,15 +63,15 @@ internal static class TextRasterizer
             {
                 // Skia's y runs down, the UI's runs up; the shadow takes the outlined shape.
                 shadow.Style = outline != null ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-                DrawLine(canvas, chain, line, x + look.ShadowOffsetX, baseline - look.ShadowOffsetY, size, shadow);
+                DrawLine(canvas, chain, line, rightToLeft, x + look.ShadowOffsetX, baseline - look.ShadowOffsetY, size, shadow);
             }
 
             if (outline != null)
             {
-                DrawLine(canvas, chain, line, x, baseline, size, outline);
+                DrawLine(canvas, chain, line, rightToLeft, x, baseline, size, outline);
             }
 
-            DrawLine(canvas, chain, line, x, baseline, size, fill);
+            DrawLine(canvas, chain, line, rightToLeft, x, baseline, size, fill);
         }
 
         return size;
@@ -85,6 +86,6 @@ internal static class TextRasterizer
             _ => HorizontalAlign.Center,
         };
 
-    private static void DrawLine(SKCanvas canvas, FontChain chain, string line, float x, float baseline, float size, SKPaint paint) =>
-        TextShaper.Draw(canvas, line, 0, line.Length, x, baseline, chain, size, paint);
+    private static void DrawLine(SKCanvas canvas, FontChain chain, string line, bool rightToLeft, float x, float baseline, float size, SKPaint paint) =>
+        TextShaper.Draw(canvas, line, 0, line.Length, rightToLeft, x, baseline, chain, size, paint);
 }

@@ -25,9 +25,10 @@ internal static class TextShaper
         return width;
     }
 
-    public static void Draw(SKCanvas canvas, string text, int start, int end, float x, float baseline, FontChain chain, float size, SKPaint paint)
+    /// <summary>Draws a line of a paragraph that reads in the given direction (a wrapped Arabic line may start with a number).</summary>
+    public static void Draw(SKCanvas canvas, string text, int start, int end, bool rightToLeft, float x, float baseline, FontChain chain, float size, SKPaint paint)
     {
-        var runs = Shape(text, start, end, chain, size);
+        var runs = Shape(text, start, end, chain, size, rightToLeft);
         if (runs.Count == 0)
         {
             return;
@@ -57,8 +58,8 @@ internal static class TextShaper
         }
     }
 
-    /// <summary>The line's runs in visual order, left to right.</summary>
-    internal static List<ShapedRun> Shape(string text, int start, int end, FontChain chain, float size)
+    /// <summary>The line's runs in visual order, left to right; the paragraph's direction is the line's own unless given.</summary>
+    internal static List<ShapedRun> Shape(string text, int start, int end, FontChain chain, float size, bool? rightToLeft = null)
     {
         var runs = new List<ShapedRun>();
         if (end <= start)
@@ -67,7 +68,7 @@ internal static class TextShaper
         }
 
         var levels = new byte[end - start];
-        BidiLevels.Resolve(text, start, end, levels);
+        BidiLevels.Resolve(text, start, end, rightToLeft ?? BidiLevels.IsRightToLeft(text, start, end), levels);
         var faces = Faces(text, start, end, chain);
         var runStart = 0;
         for (var i = 1; i <= levels.Length; i++)

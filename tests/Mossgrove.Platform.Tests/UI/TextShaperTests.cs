@@ -30,6 +30,18 @@ public sealed class TextShaperTests
     }
 
     [Theory]
+    [InlineData(false, "x7 \u0645\u0631\u0629")]
+    [InlineData(true, "\u0645\u0631\u0629 x7")]
+    public void Shape_ALineOfARightToLeftParagraph_ReadsRightToLeft_EvenWhenItStartsWithLatin(bool paragraphRightToLeft, string expected)
+    {
+        const string line = "x7 \u0645\u0631\u0629";
+
+        var runs = TextShaper.Shape(line, 0, line.Length, UiFonts.Chain(bold: false), 40f, paragraphRightToLeft);
+
+        Assert.Equal(expected, string.Concat(runs.Select(run => line.Substring(run.Start, run.Length))));
+    }
+
+    [Theory]
     [InlineData("Level 12", "Noto Sans")]
     [InlineData("Уровень", "Noto Sans")]
     [InlineData("Επίπεδο", "Noto Sans")]
