@@ -33,7 +33,7 @@ public static class GameComposition
         var ads = adsObject.AddComponent<ApplovinMaxAdsManager>();
         ads.Configure(mediation, store, GameSettingsProvider.RemoteConfig);
 
-        var localization = new LocalizationManager();
+        var localization = new LocalizationManager(new LanguageChoice(store));
         // The music pick is cosmetic: a generator of its own leaves the level generator's sequence alone.
         var sound = SoundManager.Create(scene, SoundLibrary.FromResources(), static () => GameManager.instance?.GetPlayerData(), new Random());
         var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound, edges?.Analytics);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.UI;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove;
@@ -25,6 +26,7 @@ public sealed class AppOptions
           --bench            with --headless: play a fixed stretch of levels and print frame figures
           --levels A-B       the range of levels to work on
           --log-haptics      write every haptic pulse to the log
+          --language CODE    show the game in this language for this run (en, de, fr, es, it, pt, nl, da, sv, pl, hr, tr, ru, ar, ja, ko, zh_CN, zh_Hans, zh_Hant)
           --help             show this text
         """;
 
@@ -49,6 +51,9 @@ public sealed class AppOptions
     public (int First, int Last)? Levels { get; private set; }
 
     public bool LogHaptics { get; private set; }
+
+    /// <summary>The text table's locale code given with --language, or null to follow the player's pick and the device.</summary>
+    public string? Language { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -103,7 +108,7 @@ public sealed class AppOptions
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--frames" or "--screenshot" or "--scene" or "--dump-level" or "--levels" or "--window-size";
+        name is "--data-dir" or "--frames" or "--screenshot" or "--scene" or "--dump-level" or "--levels" or "--window-size" or "--language";
 
     private bool Apply(string name, string? value, out string error)
     {
@@ -132,6 +137,12 @@ public sealed class AppOptions
                 var size = ParseSize(value!, ref error);
                 WindowSize = size ?? WindowSize;
                 return size != null;
+            case "--language" when LocalizationManager.IsShipped(value!):
+                Language = value;
+                return true;
+            case "--language":
+                error = $"--language needs one of {string.Join(", ", LocalizationManager.ShippedLocales)}, got \"{value}\".";
+                return false;
             case "--headless":
                 Headless = true;
                 return true;

@@ -6,6 +6,7 @@ using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Notifications;
 using Mossgrove.Platform.Time;
+using Mossgrove.Game.UI;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
@@ -60,6 +61,7 @@ public sealed class GameApp
 
             Resources.Root = Path.Combine(AppContext.BaseDirectory, "Resources");
             Haptics.LogPulses = _options.LogHaptics;
+            LanguageChoice.CommandLineLocale = _options.Language;
             AppDomain.CurrentDomain.UnhandledException += ReportUnhandled;
             // The SDK comes up before any scene; runs without the loading screen wait for it here.
             sdk = GameLaunch.StartSdk(VelkorStart.ForGame(_options.DataDirectory, time));

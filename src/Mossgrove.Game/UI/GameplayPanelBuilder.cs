@@ -34,7 +34,7 @@ public static class GameplayPanelBuilder
         var place = Title(scorePanel.SceneObject, "DailyPlace", TOP, new Vector2(0f, -510f), new Vector2(300f, 60f), 44f, UiColor.White);
         var upArrow = AdViewElements.Icon(place.SceneObject, "UpArrow", UiIcon.Play, new Vector2(1f, 0.5f), new Vector2(40f, 0f), 40f, AdViewPalette.GEM_GREEN, 90f).SceneObject;
 
-        var column = AdViewElements.Element(root, "SettingsColumn", TOP_LEFT, new Vector2(36f, -196f), new Vector2(SETTINGS_BUTTON, SETTINGS_PITCH * 6f));
+        var column = AdViewElements.Element(root, "SettingsColumn", TOP_LEFT, new Vector2(36f, -196f), new Vector2(SETTINGS_BUTTON, SETTINGS_PITCH * 7f));
         var gear = RoundButton(column.SceneObject, "SettingsButton", TOP, Vector2.Zero, SETTINGS_BUTTON, UiIcon.Gear, string.Empty);
         gear.OnClick.AddListener(screens.OnSettingsButtonClick);
         var vibration = ToggleButton(column.SceneObject, localization, "VibrationButton", 1, "Gameplay.Vibration", screens.OnVibroButtonClick);
@@ -44,6 +44,8 @@ public static class GameplayPanelBuilder
         privacy.OnClick.AddListener(screens.OnPolicyButtonClick);
         var feedback = ColumnButton(column.SceneObject, localization, "FeedbackButton", 5, "Gameplay.Feedback");
         feedback.OnClick.AddListener(screens.OnFeedbackButtonClick);
+        var language = ColumnButton(column.SceneObject, localization, "LanguageButton", 6, LocalizationManager.LANGUAGE_NAME_KEY);
+        language.OnClick.AddListener(screens.OnLanguageButtonClick);
 
         var resetPanel = AdViewElements.Element(root, "ResetPanel", TOP_RIGHT, new Vector2(-166f, -196f), new Vector2(SETTINGS_BUTTON, SETTINGS_BUTTON));
         resetPanel.Pivot = TOP_LEFT;
@@ -67,8 +69,8 @@ public static class GameplayPanelBuilder
         bonusLogo.SetActive(false);
 
         var widgets = new GameplayWidgets(title, gemCount, gemIcon.RectTransform, score, best, place, upArrow, levelBar,
-            vibration, sound, music,
-            [vibration.SceneObject, sound.SceneObject, music.SceneObject, privacy.SceneObject, feedback.SceneObject],
+            vibration, sound, music, language.SceneObject.GetComponentInChildren<Text>()!,
+            [vibration.SceneObject, sound.SceneObject, music.SceneObject, privacy.SceneObject, feedback.SceneObject, language.SceneObject],
             badges, bottom, column, scorePanel, resetPanel, gameLogo, bonusLogo, livesRoot);
         var panel = root.AddComponent<GameplayPanel>();
         panel.Bind(context, widgets);

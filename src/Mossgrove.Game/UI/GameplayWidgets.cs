@@ -16,6 +16,7 @@ public sealed record GameplayWidgets(
     ToggleButtonImageSwitcher Vibration,
     ToggleButtonImageSwitcher Sound,
     ToggleButtonImageSwitcher Music,
+    Text Language,
     SceneObject[] SettingsButtons,
     SceneObject[] Badges,
     RectTransform BottomRow,

@@ -319,6 +319,15 @@ public sealed class UIManager : Component, IScreenManager
         Click();
     }
 
+    /// <summary>Steps to the next language and keeps it for the next start, where the screens are built in it.</summary>
+    public void OnLanguageButtonClick()
+    {
+        var locale = _context.Localization.ChooseNextLanguage();
+        GameplayPanel.Widgets.Language.Value = LocalizationManager.LanguageNameOf(locale);
+        NotificationPanel.ShowLanguageAtNextStart();
+        Click();
+    }
+
     public void OnPolicyButtonClick()
     {
         UrlOpener.Open(_context.Links.PrivacyPolicyUrl);

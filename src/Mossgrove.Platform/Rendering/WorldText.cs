@@ -86,6 +86,7 @@ public sealed class WorldText : Component
             Bold,
             Color,
             HorizontalAlign,
+            true,
             VerticalAlign.Middle,
             true,
             BestFit,

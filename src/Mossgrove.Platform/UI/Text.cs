@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Mossgrove.Platform.UI;
 
 /// <summary>
-/// A text in one of the shipped fonts, shaped by HarfBuzz and rasterised by Skia into a cached
+/// A text in the shipped fonts (the system's for characters they lack), shaped by HarfBuzz and rasterised by Skia into a cached
 /// picture that is rendered again only when the text, its look, its rect or the canvas scale
 /// changes. Sizes are reference units.
 /// </summary>
@@ -23,6 +23,9 @@ public sealed class Text : Graphic
     public HorizontalAlign HorizontalAlign { get; set; } = HorizontalAlign.Center;
 
     public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
+
+    /// <summary>Left and right alignment swap for a paragraph that reads right to left (Arabic), so the text starts where its reader starts.</summary>
+    public bool FollowReadingDirection { get; set; }
 
     /// <summary>Break lines at spaces to fit the rect's width.</summary>
     public bool Wrap { get; set; } = true;
@@ -49,10 +52,10 @@ public sealed class Text : Graphic
     /// <summary>The size the text needs at <see cref="FontSize"/> in reference units, wrapped to <paramref name="maxWidth"/> when wrapping; works headless.</summary>
     public Vector2 Measure(float maxWidth = float.PositiveInfinity)
     {
-        var shaper = UiFonts.Shaper(Bold);
-        using var font = new SKFont(shaper.Typeface, FontSize) { Subpixel = true };
+        var chain = UiFonts.Chain(Bold);
+        using var font = new SKFont(chain.Primary, FontSize) { Subpixel = true };
         var layout = new TextLayout();
-        layout.Build(Value, shaper, font, maxWidth, Wrap && float.IsFinite(maxWidth), LineSpacing);
+        layout.Build(Value, chain, font, maxWidth, Wrap && float.IsFinite(maxWidth), LineSpacing);
         return new Vector2(layout.Width, layout.Height);
     }
 
@@ -81,6 +84,7 @@ public sealed class Text : Graphic
             Bold,
             Color,
             HorizontalAlign,
+            FollowReadingDirection,
             VerticalAlign,
             Wrap,
             BestFit,

@@ -1,6 +1,5 @@
 using System.Text;
 using SkiaSharp;
-using SkiaSharp.HarfBuzz;
 
 namespace Mossgrove.Platform.UI;
 
@@ -24,7 +23,7 @@ internal sealed class TextFieldLayout : IDisposable
     private int _firstIndex;
     private int _visibleEnd;
     private SKFont? _font;
-    private SKShaper _shaper = null!;
+    private FontChain _chain = null!;
 
     public string DisplayText { get; private set; } = string.Empty;
 
@@ -111,11 +110,11 @@ internal sealed class TextFieldLayout : IDisposable
 
     private void Use(float fontSize, bool bold)
     {
-        _shaper = UiFonts.Shaper(bold);
-        if (_font == null || _font.Typeface != _shaper.Typeface)
+        _chain = UiFonts.Chain(bold);
+        if (_font == null || _font.Typeface != _chain.Primary)
         {
             _font?.Dispose();
-            _font = new SKFont(_shaper.Typeface, fontSize) { Subpixel = true };
+            _font = new SKFont(_chain.Primary, fontSize) { Subpixel = true };
         }
 
         _font.Size = fontSize;
@@ -256,7 +255,7 @@ internal sealed class TextFieldLayout : IDisposable
     }
 
     private float Measure(string value, int start, int end) =>
-        end <= start ? 0f : TextLayout.Measure(value.Substring(start, end - start), _shaper, _font!);
+        end <= start ? 0f : TextShaper.Measure(value, start, end, _chain, _font!.Size);
 
     private readonly record struct Line(int Start, int End, bool Soft);
 

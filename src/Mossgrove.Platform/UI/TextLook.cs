@@ -10,6 +10,7 @@ internal readonly record struct TextLook(
     bool Bold,
     UiColor Color,
     HorizontalAlign HorizontalAlign,
+    bool FollowReadingDirection,
     VerticalAlign VerticalAlign,
     bool Wrap,
     bool BestFit,

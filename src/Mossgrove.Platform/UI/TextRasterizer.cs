@@ -1,21 +1,20 @@
 using SkiaSharp;
-using SkiaSharp.HarfBuzz;
 
 namespace Mossgrove.Platform.UI;
 
-/// <summary>Shapes a text with HarfBuzz and draws it, with its shadow and outline, into the text's raster.</summary>
+/// <summary>Shapes a text through the font chain and draws it, with its shadow and outline, into the text's raster.</summary>
 internal static class TextRasterizer
 {
     private const float BEST_FIT_STEP = 0.95f;
 
     /// <summary>Lays the text out at its size, shrinking it towards the minimum when best fit is on; returns the size used.</summary>
-    public static float Layout(in TextLook look, TextLayout layout, SKFont font, SKShaper shaper)
+    public static float Layout(in TextLook look, TextLayout layout, SKFont font, FontChain chain)
     {
         var size = look.FontSize;
         while (true)
         {
             font.Size = size;
-            layout.Build(look.Value, shaper, font, look.Width, look.Wrap, look.LineSpacing);
+            layout.Build(look.Value, chain, font, look.Width, look.Wrap, look.LineSpacing);
             var fits = layout.Height <= look.Height && layout.Width <= look.Width;
             if (!look.BestFit || fits || size <= look.MinFontSize)
             {
@@ -28,9 +27,9 @@ internal static class TextRasterizer
 
     public static float Render(in TextLook look, UiRaster raster, TextLayout layout)
     {
-        var shaper = UiFonts.Shaper(look.Bold);
-        using var font = new SKFont(shaper.Typeface, look.FontSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
-        var size = Layout(look, layout, font, shaper);
+        var chain = UiFonts.Chain(look.Bold);
+        using var font = new SKFont(chain.Primary, look.FontSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        var size = Layout(look, layout, font, chain);
         var padding = look.Padding;
         raster.Padding = padding;
         var border = (int)(padding * 2f);
@@ -51,7 +50,8 @@ internal static class TextRasterizer
             : null;
         for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var x = padding + look.HorizontalAlign switch
+            var rightToLeft = layout.RightToLeft[i];
+            var x = padding + AlignFor(look, rightToLeft) switch
             {
                 HorizontalAlign.Left => 0f,
                 HorizontalAlign.Right => look.Width - layout.Widths[i],
@@ -63,20 +63,29 @@ internal static class TextRasterizer
             {
                 // Skia's y runs down, the UI's runs up; the shadow takes the outlined shape.
                 shadow.Style = outline != null ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-                DrawLine(canvas, shaper, line, x + look.ShadowOffsetX, baseline - look.ShadowOffsetY, font, shadow);
+                DrawLine(canvas, chain, line, rightToLeft, x + look.ShadowOffsetX, baseline - look.ShadowOffsetY, size, shadow);
             }
 
             if (outline != null)
             {
-                DrawLine(canvas, shaper, line, x, baseline, font, outline);
+                DrawLine(canvas, chain, line, rightToLeft, x, baseline, size, outline);
             }
 
-            DrawLine(canvas, shaper, line, x, baseline, font, fill);
+            DrawLine(canvas, chain, line, rightToLeft, x, baseline, size, fill);
         }
 
         return size;
     }
 
-    private static void DrawLine(SKCanvas canvas, SKShaper shaper, string line, float x, float baseline, SKFont font, SKPaint paint) =>
-        canvas.DrawShapedText(shaper, line, x, baseline, SKTextAlign.Left, font, paint);
+    /// <summary>A layout that follows the reading direction mirrors left and right for a right-to-left paragraph.</summary>
+    private static HorizontalAlign AlignFor(in TextLook look, bool rightToLeft) =>
+        !look.FollowReadingDirection || !rightToLeft ? look.HorizontalAlign : look.HorizontalAlign switch
+        {
+            HorizontalAlign.Left => HorizontalAlign.Right,
+            HorizontalAlign.Right => HorizontalAlign.Left,
+            _ => HorizontalAlign.Center,
+        };
+
+    private static void DrawLine(SKCanvas canvas, FontChain chain, string line, bool rightToLeft, float x, float baseline, float size, SKPaint paint) =>
+        TextShaper.Draw(canvas, line, 0, line.Length, rightToLeft, x, baseline, chain, size, paint);
 }

@@ -1,37 +1,106 @@
 using Mossgrove.Platform.Services;
 using SkiaSharp;
-using SkiaSharp.HarfBuzz;
 
 namespace Mossgrove.Platform.UI;
 
-/// <summary>The shipped Noto Sans faces and their HarfBuzz shapers, loaded once from Resources/Fonts.</summary>
+/// <summary>
+/// The shipped Noto faces, loaded once from Resources/Fonts, as one fallback chain per weight:
+/// Noto Sans (Latin, Greek, Cyrillic), Arabic, Devanagari, then the four regional CJK faces
+/// with the preferred region first, then the system's faces.
+/// </summary>
 public static class UiFonts
 {
-    public const string REGULAR_FILE = "Fonts/NotoSans-Regular.ttf";
-    public const string BOLD_FILE = "Fonts/NotoSans-Bold.ttf";
+    private static readonly string[] _families = { "NotoSans", "NotoSansArabic", "NotoSansDevanagari" };
+
+    private static readonly (HanRegion Region, string Family)[] _hanFaces =
+    {
+        (HanRegion.Japanese, "NotoSansCJKjp"),
+        (HanRegion.Korean, "NotoSansCJKkr"),
+        (HanRegion.SimplifiedChinese, "NotoSansCJKsc"),
+        (HanRegion.TraditionalChinese, "NotoSansCJKtc"),
+    };
 
     private static readonly object _gate = new();
-    private static SKShaper? _regular;
-    private static SKShaper? _bold;
+    private static readonly Dictionary<string, SKTypeface?> _typefaces = new(StringComparer.Ordinal);
+    private static FontChain? _regular;
+    private static FontChain? _bold;
+    private static HanRegion _hanRegion = HanRegion.SimplifiedChinese;
 
-    public static SKShaper Shaper(bool bold)
+    /// <summary>The region whose CJK face draws Han characters first; the text tables set it from the player's language.</summary>
+    public static HanRegion PreferredHanRegion
     {
-        lock (_gate)
+        get => _hanRegion;
+        set
         {
-            return bold ? _bold ??= Load(BOLD_FILE, SKFontStyle.Bold) : _regular ??= Load(REGULAR_FILE, SKFontStyle.Normal);
+            lock (_gate)
+            {
+                if (_hanRegion != value)
+                {
+                    _hanRegion = value;
+                    _regular = null;
+                    _bold = null;
+                }
+            }
         }
     }
 
-    private static SKShaper Load(string file, SKFontStyle fallbackStyle)
+    internal static FontChain Chain(bool bold)
     {
-        var path = Path.Combine(Resources.Root, file);
-        var typeface = File.Exists(path) ? SKTypeface.FromFile(path) : null;
-        if (typeface == null)
+        lock (_gate)
         {
-            Log.Warning($"UI font missing or unreadable, using the system face: {file}");
-            typeface = SKTypeface.FromFamilyName(null, fallbackStyle) ?? SKTypeface.Default;
+            return bold ? _bold ??= Build("Bold", SKFontStyle.Bold) : _regular ??= Build("Regular", SKFontStyle.Normal);
+        }
+    }
+
+    private static FontChain Build(string weight, SKFontStyle style)
+    {
+        var faces = new List<SKTypeface>();
+        foreach (var family in _families)
+        {
+            Add(faces, family + "-" + weight + ".ttf");
         }
 
-        return new SKShaper(typeface);
+        foreach (var (region, family) in _hanFaces)
+        {
+            if (region == _hanRegion)
+            {
+                Add(faces, family + "-" + weight + ".otf");
+            }
+        }
+
+        foreach (var (region, family) in _hanFaces)
+        {
+            if (region != _hanRegion)
+            {
+                Add(faces, family + "-" + weight + ".otf");
+            }
+        }
+
+        if (faces.Count == 0)
+        {
+            faces.Add(SKTypeface.FromFamilyName(null, style) ?? SKTypeface.Default);
+        }
+
+        return new FontChain(faces, style);
+    }
+
+    private static void Add(List<SKTypeface> faces, string file)
+    {
+        if (!_typefaces.TryGetValue(file, out var typeface))
+        {
+            var path = Path.Combine(Resources.Root, "Fonts", file);
+            typeface = File.Exists(path) ? SKTypeface.FromFile(path) : null;
+            if (typeface == null)
+            {
+                Log.Warning($"UI font missing or unreadable, left out of the chain: Fonts/{file}");
+            }
+
+            _typefaces[file] = typeface;
+        }
+
+        if (typeface != null)
+        {
+            faces.Add(typeface);
+        }
     }
 }

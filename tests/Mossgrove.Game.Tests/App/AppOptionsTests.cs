@@ -17,6 +17,7 @@ public class AppOptionsTests
         Assert.Null(options.Levels);
         Assert.Equal((540, 960), options.WindowSize);
         Assert.False(options.LogHaptics);
+        Assert.Null(options.Language);
     }
 
     [Fact]
@@ -25,7 +26,7 @@ public class AppOptionsTests
         var args = new[]
         {
             "--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "shot.png", "--scene", "BallShop",
-            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920", "--log-haptics",
+            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920", "--log-haptics", "--language", "zh_Hant",
         };
 
         Assert.True(AppOptions.TryParse(args, out var options, out var error), error);
@@ -39,6 +40,7 @@ public class AppOptionsTests
         Assert.Equal((3, 17), options.Levels);
         Assert.Equal((1080, 1920), options.WindowSize);
         Assert.True(options.LogHaptics);
+        Assert.Equal("zh_Hant", options.Language);
     }
 
     [Fact]
@@ -92,6 +94,9 @@ public class AppOptionsTests
     [InlineData("headless autoplay without levels", "--headless", "--autoplay")]
     [InlineData("size too small", "--window-size", "10x10")]
     [InlineData("size not numbers", "--window-size", "wide x tall")]
+    [InlineData("language we do not ship", "--language", "xx")]
+    [InlineData("language code in the wrong case", "--language", "EN")]
+    [InlineData("Chinese without its script", "--language", "zh")]
     public void TryParse_Fails_WithAMessage(string reason, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error), reason);
@@ -99,14 +104,16 @@ public class AppOptionsTests
         Assert.False(string.IsNullOrWhiteSpace(error), reason);
     }
 
-    [Fact]
-    public void Main_ExitsWithStatusTwo_OnBadArguments()
+    [Theory]
+    [InlineData("--frames", "nope")]
+    [InlineData("--language", "klingon")]
+    public void Main_ExitsWithStatusTwo_OnBadArguments(params string[] args)
     {
         var error = Console.Error;
         Console.SetError(TextWriter.Null);
         try
         {
-            Assert.Equal(2, Program.Main(new[] { "--frames", "nope" }));
+            Assert.Equal(2, Program.Main(args));
         }
         finally
         {

@@ -129,6 +129,8 @@ public sealed class NotificationsModuleTests
     {
         public void LoadSystemLanguage() { }
 
+        public string ChooseNextLanguage() => "en";
+
         public string Get(string key) =>
             key == missingKey ? key
             : key.StartsWith(NotificationsModule.HEADER_LOCALIZATION_PATH, StringComparison.Ordinal) ? "title " + key[^1]

@@ -264,6 +264,26 @@ public sealed class GameplayPanelTests : FreshSettings
         }
     }
 
+    [Fact]
+    public void LanguageRow_StepsThroughTheLanguages_AndKeepsThePickForTheNextStart()
+    {
+        var rig = new ScreensRig();
+        rig.Run(0.1f);
+        rig.Screens.OnSettingsButtonClick();
+        rig.Step();
+        Assert.Equal("English", rig.Screens.GameplayPanel.Widgets.Language.Value);
+        var row = rig.Find("ScreensCanvas/GameplayPanel/SettingsColumn/LanguageButton");
+        rig.Tap(row);
+        Assert.Equal("de", rig.Preferences.GetString(LanguageChoice.PREFERENCE_KEY));
+        Assert.Equal("Deutsch", rig.Screens.GameplayPanel.Widgets.Language.Value);
+        Assert.Equal("The new language shows from the next start", rig.Screens.NotificationPanel.Message.Value);
+
+        rig.Tap(row);
+        Assert.Equal("fr", rig.Preferences.GetString(LanguageChoice.PREFERENCE_KEY));
+        Assert.Equal("Français", rig.Screens.GameplayPanel.Widgets.Language.Value);
+        Assert.Equal("en", rig.Localization.Locale);
+    }
+
     [Theory]
     [InlineData("PrivacyButton", "https://mossgrove.games/privacy")]
     [InlineData("FeedbackButton", "mailto:support@mossgrove.games?subject=Zelvora%203D%20Feedback&body=Player%20ID%3A%20")]

@@ -5,6 +5,8 @@ using Mossgrove.Game.Tests.UI.Sound;
 using Mossgrove.Game.UI;
 using Mossgrove.Game.UI.TestScenes;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
+using Mossgrove.Platform.Storage;
 using Mossgrove.Platform.Tweening;
 using Mossgrove.Platform.UI;
 
@@ -21,6 +23,7 @@ internal sealed class ScreensRig
         TweenSystem.For(Scene);
         Input = new UiInputSystem(Scene);
         Scene.AddSystem(Input);
+        Localization = new LocalizationManager(new LanguageChoice(Preferences, static () => DeviceLanguage.ENGLISH));
         Localization.LoadSystemLanguage();
         Context = new ScreenContext(Flow, Ads, Localization, new LoggingScreenAnalytics(), Sound, ScreenLinks.Default);
         Screens = ScreensBuilder.Build(Scene, Context);
@@ -37,7 +40,10 @@ internal sealed class ScreensRig
 
     public RecordingAdsManager Ads { get; } = new();
 
-    public LocalizationManager Localization { get; } = new();
+    public PreferenceStore Preferences { get; } = PreferenceStore.InMemory();
+
+    /// <summary>English whatever the machine speaks, so texts compare; the settings row's pick goes to <see cref="Preferences"/>.</summary>
+    public LocalizationManager Localization { get; }
 
     public RecordingSoundEffects Sound { get; } = new();
 

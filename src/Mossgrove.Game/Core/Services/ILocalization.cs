@@ -7,4 +7,7 @@ public interface ILocalization
 
     /// <summary>The text for <paramref name="key"/>, or the key itself when there is none.</summary>
     string Get(string key);
+
+    /// <summary>Picks the language after the current pick for the next start, remembers it, and returns its locale code.</summary>
+    string ChooseNextLanguage();
 }

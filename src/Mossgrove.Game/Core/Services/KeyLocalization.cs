@@ -8,4 +8,6 @@ public sealed class KeyLocalization : ILocalization
     }
 
     public string Get(string key) => key;
+
+    public string ChooseNextLanguage() => "en";
 }

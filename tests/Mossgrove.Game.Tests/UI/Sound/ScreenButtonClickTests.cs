@@ -24,6 +24,7 @@ public sealed class ScreenButtonClickTests : FreshSettings
         [nameof(UIManager.OnSoundButtonClick)] = static s => s.OnSoundButtonClick(),
         [nameof(UIManager.OnMusicButtonClick)] = static s => s.OnMusicButtonClick(),
         [nameof(UIManager.OnPolicyButtonClick)] = static s => s.OnPolicyButtonClick(),
+        [nameof(UIManager.OnLanguageButtonClick)] = static s => s.OnLanguageButtonClick(),
         [nameof(UIManager.OnFeedbackButtonClick)] = static s => s.OnFeedbackButtonClick(),
         [nameof(UIManager.OnComingSoonButtonClick)] = static s => s.OnComingSoonButtonClick("Shop"),
         [nameof(UIManager.OnRateAppButtonClick)] = static s => s.OnRateAppButtonClick(),
