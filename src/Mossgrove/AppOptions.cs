@@ -23,6 +23,7 @@ public sealed class AppOptions
           --dump-level N     print level N and exit
           --bench            with --headless: play a fixed stretch of levels and print frame figures
           --levels A-B       the range of levels to work on
+          --seed N           seed the level generator with N (default: fixed without the window, the time with it)
           --help             show this text
         """;
 
@@ -45,6 +46,8 @@ public sealed class AppOptions
     public bool Bench { get; private set; }
 
     public (int First, int Last)? Levels { get; private set; }
+
+    public int? Seed { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -96,7 +99,7 @@ public sealed class AppOptions
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--frames" or "--screenshot" or "--scene" or "--dump-level" or "--levels" or "--window-size";
+        name is "--data-dir" or "--frames" or "--screenshot" or "--scene" or "--dump-level" or "--levels" or "--window-size" or "--seed";
 
     private bool Apply(string name, string? value, out string error)
     {
@@ -121,6 +124,9 @@ public sealed class AppOptions
             case "--levels":
                 Levels = ParseRange(value!, ref error);
                 return Levels != null;
+            case "--seed":
+                Seed = ParseSeed(value!, ref error);
+                return Seed != null;
             case "--window-size":
                 var size = ParseSize(value!, ref error);
                 WindowSize = size ?? WindowSize;
@@ -154,6 +160,17 @@ public sealed class AppOptions
         }
 
         error = $"{name} needs a whole number of at least {minimum}, got \"{value}\".";
+        return null;
+    }
+
+    private static int? ParseSeed(string value, ref string error)
+    {
+        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+        {
+            return seed;
+        }
+
+        error = $"--seed needs a whole number, got \"{value}\".";
         return null;
     }
 

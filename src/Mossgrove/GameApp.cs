@@ -29,23 +29,26 @@ public sealed class GameApp
         try
         {
             Resources.Root = Path.Combine(AppContext.BaseDirectory, "Resources");
+            var seed = Seed();
             if (_options.Bench)
             {
-                return BenchRun.Run(Console.Out);
+                return BenchRun.Run(Console.Out, seed);
             }
 
             if (_options is { Autoplay: true, Headless: true, Levels: var (first, last) })
             {
-                return AutoplayRun.Run(_options.DataDirectory, first, last, Console.Out);
+                return AutoplayRun.Run(_options.DataDirectory, first, last, Console.Out, seed);
             }
 
             var preferences = PreferenceStore.Open(_options.DataDirectory);
             Log.Info($"Mossgrove starting; data in {_options.DataDirectory}");
             if (_options.DumpLevel is { } level)
             {
-                Console.Out.WriteLine(LevelDumpCommand.Run(preferences, level));
+                Console.Out.WriteLine(LevelDumpCommand.Run(preferences, level, seed));
                 return 0;
             }
+
+            GlobalRandom.InitState(seed);
 
             AudioDevice.Open(_options.Headless);
             var scene = new Scene();
@@ -82,6 +85,18 @@ public sealed class GameApp
                 file.Dispose();
             }
         }
+    }
+
+    /// <summary>The level generator's seed: as given, else fixed wherever a run must repeat, and the time in the window.</summary>
+    private int Seed()
+    {
+        if (_options.Seed is { } seed)
+        {
+            return seed;
+        }
+
+        var repeatable = _options.Headless || _options.Bench || _options.DumpLevel != null;
+        return repeatable ? GlobalRandom.DEFAULT_SEED : Environment.TickCount;
     }
 
     /// <summary>The scene the options ask for: one test scene by name, or the game.</summary>

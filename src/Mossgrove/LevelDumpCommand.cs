@@ -7,12 +7,15 @@ namespace Mossgrove;
 
 /// <summary>
 /// --dump-level N: stores N as the current level, brings the player record and level production up
-/// as a start of the game does (stored side effects included) and returns the level as JSON.
+/// as a start of the game does (stored side effects included) and returns the level as JSON. The
+/// generator starts from the seed given, so the same store and seed always print the same level.
 /// </summary>
 public static class LevelDumpCommand
 {
-    public static string Run(PreferenceStore store, int level)
+    public static string Run(PreferenceStore store, int level, int seed = GlobalRandom.DEFAULT_SEED)
     {
+        ProcessStatics.ResetAll();
+        GlobalRandom.InitState(seed);
         new GameData(store).SetCurrentLevel(level);
         var player = new Player(store);
         var gameData = new GameData(store);

@@ -3,6 +3,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 using Mossgrove.Platform.UI;
 
@@ -16,7 +17,6 @@ public sealed class HeadlessGame : IDisposable
 {
     /// <summary>The fixed frame the headless runs step by, in real seconds.</summary>
     public const float FRAME = 1f / 60f;
-
 
     private HeadlessGame(Scene scene, GameSceneObjects objects, AutoplayBot bot)
     {
@@ -35,10 +35,14 @@ public sealed class HeadlessGame : IDisposable
 
     public Player Player => Game.GetPlayerData();
 
-    /// <summary>Opens the game on the saved progress in <paramref name="store"/>, at the level it holds.</summary>
-    public static HeadlessGame Open(PreferenceStore store)
+    /// <summary>
+    /// Opens the game on the saved progress in <paramref name="store"/>, at the level it holds, as
+    /// a fresh process would: every static reset and the level generator seeded with <paramref name="seed"/>.
+    /// </summary>
+    public static HeadlessGame Open(PreferenceStore store, int seed = GlobalRandom.DEFAULT_SEED)
     {
-        GameManager.ResetStatics();
+        ProcessStatics.ResetAll();
+        GlobalRandom.InitState(seed);
         var scene = new Scene();
         var pointer = new UiInputSystem(scene);
         scene.AddSystem(pointer);
@@ -47,11 +51,11 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>Empties <paramref name="store"/> and opens a fresh player at <paramref name="level"/>.</summary>
-    public static HeadlessGame OpenFresh(PreferenceStore store, int level)
+    public static HeadlessGame OpenFresh(PreferenceStore store, int level, int seed = GlobalRandom.DEFAULT_SEED)
     {
         store.DeleteAll();
         new GameData(store).SetCurrentLevel(level);
-        return Open(store);
+        return Open(store, seed);
     }
 
     /// <summary>True while the last-chance offer or the failure screen is up: the level is lost unless a player pays.</summary>
@@ -66,6 +70,6 @@ public sealed class HeadlessGame : IDisposable
     {
         Scene.Destroy(Bot.SceneObject);
         Scene.Destroy(Game.SceneObject);
-        GameManager.ResetStatics();
+        ProcessStatics.ResetAll();
     }
 }

@@ -17,13 +17,15 @@ public sealed class LevelPlayer : IDisposable
     public const float WIN_SCREEN_TIME_LIMIT = 30f;
 
     private readonly PreferenceStore _store;
+    private readonly int _seed;
     private HeadlessGame _game;
     private bool _failed;
 
-    public LevelPlayer(PreferenceStore store, int firstLevel)
+    public LevelPlayer(PreferenceStore store, int firstLevel, int seed = GlobalRandom.DEFAULT_SEED)
     {
         _store = store;
-        _game = Watch(HeadlessGame.OpenFresh(store, firstLevel));
+        _seed = seed;
+        _game = Watch(HeadlessGame.OpenFresh(store, firstLevel, seed));
     }
 
     public HeadlessGame Game => _game;
@@ -91,7 +93,7 @@ public sealed class LevelPlayer : IDisposable
         _game.Dispose();
         new Data.GameData(_store).SetCurrentLevel(level);
         _store.Flush();
-        _game = Watch(HeadlessGame.Open(_store));
+        _game = Watch(HeadlessGame.Open(_store, _seed));
     }
 
     private HeadlessGame Watch(HeadlessGame game)

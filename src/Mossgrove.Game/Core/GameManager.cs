@@ -27,6 +27,8 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
 
     public static GameManager? instance;
 
+    static GameManager() => ProcessStatics.Register(static () => instance = null);
+
     private int _levelIndex;
     private int _ringCount;
     private bool _isShot;
@@ -124,13 +126,6 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
     public FieldGeneratorManager GetFieldGenerator() => _fieldGeneratorManager;
 
     public LevelProductionManager GetLevelProductionManager() => _levelProductionManager;
-
-    /// <summary>Drops every static of a game scene, the settings snapshot included, so a test or a new game starts fresh.</summary>
-    public static void ResetStatics()
-    {
-        instance = null;
-        GameSettingsProvider.Reset();
-    }
 
     public LevelData GetOrProduceCurrentLevelData()
     {

@@ -3,6 +3,8 @@ namespace Mossgrove.Platform.Services;
 /// <summary>Haptic feedback. A desktop has no motor, so each pulse is written to the log; the switch turns them all off.</summary>
 public static class Haptics
 {
+    static Haptics() => ProcessStatics.Register(static () => Enabled = true);
+
     public static bool Enabled { get; set; } = true;
 
     public static void LightImpact() => Play(HapticPulse.LIGHT_IMPACT);

@@ -14,6 +14,7 @@ public class AppOptionsTests
         Assert.Null(options.Frames);
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.Levels);
+        Assert.Null(options.Seed);
         Assert.Equal((540, 960), options.WindowSize);
     }
 
@@ -23,7 +24,7 @@ public class AppOptionsTests
         var args = new[]
         {
             "--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "shot.png", "--scene", "BallShop",
-            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920",
+            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920", "--seed", "-42",
         };
 
         Assert.True(AppOptions.TryParse(args, out var options, out var error), error);
@@ -36,6 +37,7 @@ public class AppOptionsTests
         Assert.Equal(0, options.DumpLevel);
         Assert.Equal((3, 17), options.Levels);
         Assert.Equal((1080, 1920), options.WindowSize);
+        Assert.Equal(-42, options.Seed);
     }
 
     [Fact]
@@ -76,6 +78,8 @@ public class AppOptionsTests
     [InlineData("headless autoplay without levels", "--headless", "--autoplay")]
     [InlineData("size too small", "--window-size", "10x10")]
     [InlineData("size not numbers", "--window-size", "wide x tall")]
+    [InlineData("seed not a number", "--seed", "lucky")]
+    [InlineData("seed beyond a whole number", "--seed", "4294967296")]
     public void TryParse_Fails_WithAMessage(string reason, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error), reason);

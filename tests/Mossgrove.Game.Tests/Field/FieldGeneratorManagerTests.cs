@@ -8,8 +8,6 @@ namespace Mossgrove.Game.Tests.Field;
 
 public class FieldGeneratorManagerTests : FreshSettings
 {
-    public FieldGeneratorManagerTests() => GameManager.ResetStatics();
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

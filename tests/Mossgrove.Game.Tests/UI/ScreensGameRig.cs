@@ -20,10 +20,7 @@ internal sealed class ScreensGameRig : IDisposable
 
     public ScreensGameRig(int level, Action<RemoteGameConfig>? configure = null)
     {
-        GameManager.ResetStatics();
-        UIManager.ResetStatics();
-        GameSettingsProvider.Reset();
-        GlobalRandom.InitState(1);
+        ProcessStatics.ResetAll();
         configure?.Invoke(GameSettingsProvider.RemoteConfig);
         _directory = Path.Combine(Path.GetTempPath(), "mossgrove-screens-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_directory);
@@ -72,9 +69,7 @@ internal sealed class ScreensGameRig : IDisposable
     public void Dispose()
     {
         Scene.Destroy(Objects.Game.SceneObject);
-        GameManager.ResetStatics();
-        UIManager.ResetStatics();
-        GameSettingsProvider.Reset();
+        ProcessStatics.ResetAll();
         try
         {
             Directory.Delete(_directory, recursive: true);
