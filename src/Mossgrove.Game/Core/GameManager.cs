@@ -5,7 +5,6 @@ using Mossgrove.Game.Field;
 using Mossgrove.Game.Field.Obstacles;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Levels;
-using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;

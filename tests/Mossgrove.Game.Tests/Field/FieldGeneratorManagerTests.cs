@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mossgrove.Game.Core;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Platform.Services;
