@@ -63,7 +63,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
             lock (_gate)
             {
                 // A mesh meets another collider through many shapes, found in an order that changes
-                // between processes; the pair keeps the one created first, whatever the order.
+                // between processes; the pair keeps the contact of the shapes made first, whatever the order.
                 ref var kept = ref CollectionsMarshal.GetValueRefOrAddDefault(_current, record.Key, out var exists);
                 if (!exists || record.FirstShape < kept.FirstShape || (record.FirstShape == kept.FirstShape && record.SecondShape < kept.SecondShape))
                 {
