@@ -5,6 +5,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
+using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Bench;
@@ -50,7 +51,7 @@ public class GameSceneFrameBenchmark
 
     private static Scene BuildReady(out GameManager game)
     {
-        GameManager.ResetStatics();
+        ProcessStatics.ResetAll();
         var scene = new Scene();
         game = GameSceneBuilder.Build(scene, PreferenceStore.InMemory()).Game;
         for (var i = 0; i < 600 && !game.IsCanShot; i++)

@@ -1,3 +1,4 @@
+using Mossgrove.Platform.Services;
 using BenchmarkDotNet.Attributes;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.UI.Sound;
@@ -20,7 +21,7 @@ public class SoundManagerBenchmark
     public void Setup()
     {
         AudioDevice.Open(new SilentSoundCard());
-        SoundManager.ResetStatics();
+        ProcessStatics.ResetAll();
         _scene = new Scene();
         var player = new Player(PreferenceStore.InMemory()) { Sound = true, Music = true };
         _sound = SoundManager.Create(_scene, SoundLibrary.FromResources(), () => player, new Random(1));

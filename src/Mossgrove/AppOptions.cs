@@ -27,6 +27,7 @@ public sealed class AppOptions
           --levels A-B       the range of levels to work on
           --log-haptics      write every haptic pulse to the log
           --language CODE    show the game in this language for this run (en, de, fr, es, it, pt, nl, da, sv, pl, hr, tr, ru, ar, ja, ko, zh_CN, zh_Hans, zh_Hant)
+          --seed N           seed the level generator with N (default: fixed without the window, the time with it)
           --help             show this text
         """;
 
@@ -54,6 +55,8 @@ public sealed class AppOptions
 
     /// <summary>The text table's locale code given with --language, or null to follow the player's pick and the device.</summary>
     public string? Language { get; private set; }
+
+    public int? Seed { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -108,7 +111,7 @@ public sealed class AppOptions
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--frames" or "--screenshot" or "--scene" or "--dump-level" or "--levels" or "--window-size" or "--language";
+        name is "--data-dir" or "--frames" or "--screenshot" or "--scene" or "--dump-level" or "--levels" or "--window-size" or "--language" or "--seed";
 
     private bool Apply(string name, string? value, out string error)
     {
@@ -133,6 +136,9 @@ public sealed class AppOptions
             case "--levels":
                 Levels = ParseRange(value!, ref error);
                 return Levels != null;
+            case "--seed":
+                Seed = ParseSeed(value!, ref error);
+                return Seed != null;
             case "--window-size":
                 var size = ParseSize(value!, ref error);
                 WindowSize = size ?? WindowSize;
@@ -176,6 +182,17 @@ public sealed class AppOptions
 
         var bounds = maximum == int.MaxValue ? $"of at least {minimum}" : $"from {minimum} to {maximum}";
         error = $"{name} needs a whole number {bounds}, got \"{value}\".";
+        return null;
+    }
+
+    private static int? ParseSeed(string value, ref string error)
+    {
+        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+        {
+            return seed;
+        }
+
+        error = $"--seed needs a whole number, got \"{value}\".";
         return null;
     }
 

@@ -65,24 +65,26 @@ public sealed class GameApp
             AppDomain.CurrentDomain.UnhandledException += ReportUnhandled;
             // The SDK comes up before any scene; runs without the loading screen wait for it here.
             sdk = GameLaunch.StartSdk(VelkorStart.ForGame(_options.DataDirectory, time));
+            var seed = Seed();
             if (_options.Bench)
             {
-                return BenchRun.Run(Console.Out, GameLaunch.WaitForConfiguration(sdk));
+                return BenchRun.Run(Console.Out, GameLaunch.WaitForConfiguration(sdk), seed);
             }
 
             if (_options is { Autoplay: true, Headless: true, Levels: var (first, last) })
             {
-                return AutoplayRun.Run(_options.DataDirectory, first, last, Console.Out, GameLaunch.WaitForConfiguration(sdk));
+                return AutoplayRun.Run(_options.DataDirectory, first, last, Console.Out, GameLaunch.WaitForConfiguration(sdk), seed);
             }
 
             var preferences = PreferenceStore.Open(_options.DataDirectory);
             Log.Info($"Mossgrove starting; data in {_options.DataDirectory}");
             if (_options.DumpLevel is { } level)
             {
-                GameLaunch.WaitForConfiguration(sdk);
-                Console.Out.WriteLine(LevelDumpCommand.Run(preferences, level));
+                Console.Out.WriteLine(LevelDumpCommand.Run(preferences, level, seed, GameLaunch.WaitForConfiguration(sdk)));
                 return 0;
             }
+
+            GlobalRandom.InitState(seed);
 
             AudioDevice.Open(_options.Headless);
             var scene = new Scene();
@@ -132,6 +134,18 @@ public sealed class GameApp
 
             dataLock?.Dispose();
         }
+    }
+
+    /// <summary>The level generator's seed: as given, else fixed wherever a run must repeat, and the time in the window.</summary>
+    private int Seed()
+    {
+        if (_options.Seed is { } seed)
+        {
+            return seed;
+        }
+
+        var repeatable = _options.Headless || _options.Bench || _options.DumpLevel != null;
+        return repeatable ? GlobalRandom.DEFAULT_SEED : WallClock.TickCount;
     }
 
     /// <summary>The scene the options ask for: one test scene by name, or the game behind its loading screen.</summary>

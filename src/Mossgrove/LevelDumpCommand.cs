@@ -1,5 +1,6 @@
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Levels;
+using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 
@@ -7,12 +8,20 @@ namespace Mossgrove;
 
 /// <summary>
 /// --dump-level N: stores N as the current level, brings the player record and level production up
-/// as a start of the game does (stored side effects included) and returns the level as JSON.
+/// as a start of the game does (stored side effects included) and returns the level as JSON. The
+/// generator starts from the seed given, so the same store, seed and tunables always print the same level.
 /// </summary>
 public static class LevelDumpCommand
 {
-    public static string Run(PreferenceStore store, int level)
+    public static string Run(PreferenceStore store, int level, int seed = GlobalRandom.DEFAULT_SEED, RemoteGameConfig? tunables = null)
     {
+        ProcessStatics.ResetAll();
+        GlobalRandom.InitState(seed);
+        if (tunables != null)
+        {
+            GameSettingsProvider.Use(tunables);
+        }
+
         new GameData(store).SetCurrentLevel(level);
         var player = new Player(store);
         var gameData = new GameData(store);

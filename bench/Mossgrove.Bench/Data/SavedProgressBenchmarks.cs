@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Bench.Data;
@@ -23,7 +24,7 @@ public class SavedProgressBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameSettingsProvider.Reset();
+        ProcessStatics.ResetAll();
         _directory = Path.Combine(Path.GetTempPath(), "mossgrove-bench-" + Guid.NewGuid().ToString("N"));
         (_fileBackedPlayer, _fileBacked) = Start(PreferenceStore.Open(_directory));
         _fileBacked.SaveData(DataSaveTypes.BALLS);

@@ -1,4 +1,5 @@
 using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Autoplay;
@@ -10,13 +11,13 @@ namespace Mossgrove.Game.Autoplay;
 public static class AutoplayRun
 {
     /// <returns>0 when every level was won and nothing was logged at error level, otherwise 1</returns>
-    public static int Run(string dataDirectory, int firstLevel, int lastLevel, TextWriter output, RemoteGameConfig? tunables = null)
+    public static int Run(string dataDirectory, int firstLevel, int lastLevel, TextWriter output, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
     {
         using var errors = new ErrorCounter();
         var store = PreferenceStore.Open(dataDirectory);
         var won = 0;
         var shots = 0;
-        using (var player = new LevelPlayer(store, firstLevel, tunables))
+        using (var player = new LevelPlayer(store, firstLevel, tunables, seed))
         {
             for (var level = firstLevel; level <= lastLevel; level++)
             {

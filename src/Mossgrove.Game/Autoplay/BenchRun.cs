@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Autoplay;
@@ -8,6 +9,7 @@ namespace Mossgrove.Game.Autoplay;
 /// <summary>
 /// The headless bench: the bot plays a fixed stretch of levels on a fresh in-memory player while
 /// every frame (game logic, physics and UI, no drawing) is timed; prints the figures as its last lines.
+/// Steady frames are those inside a field (waiting, aiming, flight), where play must allocate nothing.
 /// </summary>
 public static class BenchRun
 {
@@ -15,17 +17,21 @@ public static class BenchRun
     public const int LAST_LEVEL = 4;
     private const int MAX_FRAMES = 60_000;
 
-    public static int Run(TextWriter output, RemoteGameConfig? tunables = null) => Run(output, FIRST_LEVEL, LAST_LEVEL, tunables);
+    public static int Run(TextWriter output, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED) => Run(output, FIRST_LEVEL, LAST_LEVEL, tunables, seed);
 
-    public static int Run(TextWriter output, int firstLevel, int lastLevel, RemoteGameConfig? tunables = null)
+    public static int Run(TextWriter output, int firstLevel, int lastLevel, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
     {
         var costs = new double[MAX_FRAMES];
         var frames = 0;
+        var steadyFrames = 0L;
+        var steadyAllocated = 0L;
         var clock = Stopwatch.StartNew();
-        using var player = new LevelPlayer(PreferenceStore.InMemory(), firstLevel, tunables);
+        using var player = new LevelPlayer(PreferenceStore.InMemory(), firstLevel, tunables, seed);
         player.Game.Step();
         var startUp = clock.Elapsed.TotalMilliseconds;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var collectionsBefore = GC.CollectionCount(0);
+        var lastAllocated = GC.GetTotalAllocatedBytes(precise: true);
         var lastTick = Stopwatch.GetTimestamp();
         void TimeFrame()
         {
@@ -35,22 +41,36 @@ public static class BenchRun
                 costs[frames++] = Stopwatch.GetElapsedTime(lastTick, now).TotalMilliseconds;
             }
 
+            // Counted over every thread, and read outside the timed span.
+            var allocated = GC.GetTotalAllocatedBytes(precise: true);
+            var game = player.Game.Game;
+            if (game.IsCanShot || game.IsShot)
+            {
+                steadyFrames++;
+                steadyAllocated += allocated - lastAllocated;
+            }
+
+            lastAllocated = allocated;
             lastTick = Stopwatch.GetTimestamp();
         }
 
         for (var level = firstLevel; level <= lastLevel; level++)
         {
+            lastAllocated = GC.GetTotalAllocatedBytes(precise: true);
             lastTick = Stopwatch.GetTimestamp();
             output.WriteLine(player.PlayLevel(TimeFrame).ToString());
         }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var allocatedPerFrame = frames > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / frames : 0;
+        var collections = GC.CollectionCount(0) - collectionsBefore;
         Array.Sort(costs, 0, frames);
         var invariant = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(invariant, $"frames: {frames}"));
         output.WriteLine(string.Create(invariant, $"frame cost median: {Percentile(costs, frames, 0.5):F3} ms"));
         output.WriteLine(string.Create(invariant, $"frame cost p99: {Percentile(costs, frames, 0.99):F3} ms"));
-        output.WriteLine(string.Create(invariant, $"allocated per frame: {(frames > 0 ? allocated / frames : 0)} bytes"));
+        output.WriteLine(string.Create(invariant, $"allocated per frame: {allocatedPerFrame} bytes"));
+        output.WriteLine(string.Create(invariant, $"allocated per steady frame: {(steadyFrames > 0 ? steadyAllocated / steadyFrames : 0)} bytes"));
+        output.WriteLine(string.Create(invariant, $"gen0 collections: {collections}"));
         output.WriteLine(string.Create(invariant, $"start-up to first frame: {startUp:F1} ms"));
         return 0;
     }

@@ -4,6 +4,7 @@ using Mossgrove.Game.Data;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 using Mossgrove.Platform.UI;
 
@@ -17,7 +18,6 @@ public sealed class HeadlessGame : IDisposable
 {
     /// <summary>The fixed frame the headless runs step by, in real seconds.</summary>
     public const float FRAME = 1f / 60f;
-
 
     private HeadlessGame(Scene scene, GameSceneObjects objects, AutoplayBot bot)
     {
@@ -36,10 +36,15 @@ public sealed class HeadlessGame : IDisposable
 
     public Player Player => Game.GetPlayerData();
 
-    /// <summary>Opens the game on the saved progress in <paramref name="store"/>, at the level it holds, with the start's tunables when given.</summary>
-    public static HeadlessGame Open(PreferenceStore store, RemoteGameConfig? tunables = null)
+    /// <summary>
+    /// Opens the game on the saved progress in <paramref name="store"/>, at the level it holds, as
+    /// a fresh process would: every static reset, the start's tunables when given, and the level
+    /// generator seeded with <paramref name="seed"/>.
+    /// </summary>
+    public static HeadlessGame Open(PreferenceStore store, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
     {
-        GameManager.ResetStatics();
+        ProcessStatics.ResetAll();
+        GlobalRandom.InitState(seed);
         if (tunables != null)
         {
             GameSettingsProvider.Use(tunables);
@@ -53,11 +58,11 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>Empties <paramref name="store"/> and opens a fresh player at <paramref name="level"/>.</summary>
-    public static HeadlessGame OpenFresh(PreferenceStore store, int level, RemoteGameConfig? tunables = null)
+    public static HeadlessGame OpenFresh(PreferenceStore store, int level, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
     {
         store.DeleteAll();
         new GameData(store).SetCurrentLevel(level);
-        return Open(store, tunables);
+        return Open(store, tunables, seed);
     }
 
     /// <summary>True while the last-chance offer or the failure screen is up: the level is lost unless a player pays.</summary>
@@ -72,6 +77,6 @@ public sealed class HeadlessGame : IDisposable
     {
         Scene.Destroy(Bot.SceneObject);
         Scene.Destroy(Game.SceneObject);
-        GameManager.ResetStatics();
+        ProcessStatics.ResetAll();
     }
 }

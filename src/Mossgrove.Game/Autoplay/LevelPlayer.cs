@@ -19,14 +19,16 @@ public sealed class LevelPlayer : IDisposable
 
     private readonly PreferenceStore _store;
     private readonly RemoteGameConfig? _tunables;
+    private readonly int _seed;
     private HeadlessGame _game;
     private bool _failed;
 
-    public LevelPlayer(PreferenceStore store, int firstLevel, RemoteGameConfig? tunables = null)
+    public LevelPlayer(PreferenceStore store, int firstLevel, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
     {
         _store = store;
         _tunables = tunables;
-        _game = Watch(HeadlessGame.OpenFresh(store, firstLevel, tunables));
+        _seed = seed;
+        _game = Watch(HeadlessGame.OpenFresh(store, firstLevel, tunables, seed));
     }
 
     public HeadlessGame Game => _game;
@@ -94,7 +96,7 @@ public sealed class LevelPlayer : IDisposable
         _game.Dispose();
         new Data.GameData(_store).SetCurrentLevel(level);
         _store.Flush();
-        _game = Watch(HeadlessGame.Open(_store, _tunables));
+        _game = Watch(HeadlessGame.Open(_store, _tunables, _seed));
     }
 
     private HeadlessGame Watch(HeadlessGame game)

@@ -9,7 +9,9 @@ namespace Mossgrove.Game.Autoplay;
 /// Finds the launch force that drops the ball through the hoop, with the game's own flight
 /// prediction: a first guess from the flight time without drag, then corrections along the
 /// field's right axis until the predicted path crosses the hoop's plane, going down, at the
-/// hoop's centre as it will stand at that moment.
+/// hoop's centre as it will stand at that moment. The path is followed from the ball as origin:
+/// far along the path the world's coordinates keep only a millimetre, and a path summed there
+/// moves in steps of it, so the corrections would never settle on the hoop.
 /// </summary>
 public sealed class ShotSolver
 {
@@ -21,9 +23,17 @@ public sealed class ShotSolver
 
     private readonly List<Vector3> _positions = new(256);
     private readonly List<Vector3> _velocities = new(256);
+    private readonly Func<float, Vector3?> _hoopFromBall;
+    private Func<float, Vector3?> _hoopAt = static _ => null;
+    private Vector3 _ball;
 
-    /// <summary>Predicted ball centres, one a fixed step, of the last solved throw.</summary>
+    public ShotSolver() => _hoopFromBall = HoopFromBall;
+
+    /// <summary>Predicted ball centres, one a fixed step, of the last solved throw, measured from where the ball stood.</summary>
     public IReadOnlyList<Vector3> Path => _positions;
+
+    /// <summary>The hoop's centre a given number of game seconds after launch, measured as <see cref="Path"/> is.</summary>
+    public Func<float, Vector3?> HoopAlongPath => _hoopFromBall;
 
     /// <summary>Index in <see cref="Path"/> of the last point before the hoop plane is crossed.</summary>
     public int CrossingIndex { get; private set; }
@@ -42,14 +52,15 @@ public sealed class ShotSolver
         var world = ball.Scene.GetSystem<PhysicsWorld>();
         var gravity = world?.Gravity ?? new Vector3(0f, -9.81f, 0f);
         var dt = ball.Clock.FixedDeltaTime;
-        var start = ball.Position;
-        var target = hoop + beyond * right + lift * Vector3.UnitY;
+        _ball = ball.Position;
+        _hoopAt = hoopAt;
+        var target = hoop - _ball + beyond * right + lift * Vector3.UnitY;
         for (var attempt = 0; attempt < CORRECTIONS; attempt++)
         {
-            var velocity = (target - start) / flightSeconds - 0.5f * gravity * flightSeconds;
+            var velocity = target / flightSeconds - 0.5f * gravity * flightSeconds;
             var force = velocity * ball.Mass / dt;
-            Trajectory.GetTrajectory(ball, force, ForceMode.Force, _positions, _velocities, 1f, flightSeconds + EXTRA_PREDICTION_SECONDS, false);
-            if (!TryCross(hoopAt, right, beyond, lift, dt, out var error, out var crossingSeconds))
+            Trajectory.GetTrajectory(ball, Vector3.Zero, force, ForceMode.Force, _positions, _velocities, 1f, flightSeconds + EXTRA_PREDICTION_SECONDS, false);
+            if (!TryCross(_hoopFromBall, right, beyond, lift, dt, out var error, out var crossingSeconds))
             {
                 return false;
             }
@@ -73,6 +84,8 @@ public sealed class ShotSolver
         var screen = right.Z == 0f ? new Vector2(force.X, force.Y) : new Vector2(-force.Z, force.Y);
         return new ShotPlan(screen / power, power, GameManager.LaunchForce(right, new Vector3(screen / power, 0f), power), flightSeconds);
     }
+
+    private Vector3? HoopFromBall(float secondsAfterLaunch) => _hoopAt(secondsAfterLaunch) - _ball;
 
     /// <summary>Where the predicted path goes down through the plane <paramref name="lift"/> above the hoop, against where the hoop will be then.</summary>
     private bool TryCross(Func<float, Vector3?> hoopAt, Vector3 right, float beyond, float lift, float dt, out float error, out float crossingSeconds)

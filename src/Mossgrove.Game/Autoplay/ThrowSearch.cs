@@ -292,7 +292,7 @@ public sealed class ThrowSearch
                     continue;
                 }
 
-                var gap = RimClearance.Gap(_solver.Path, _solver.CrossingIndex, step, query.HoopAt, query.Right, query.BallRadius);
+                var gap = RimClearance.Gap(_solver.Path, _solver.CrossingIndex, step, _solver.HoopAlongPath, query.Right, query.BallRadius);
                 if (gap > float.MinValue)
                 {
                     Insert(count++, seconds, OFFSETS[o], gap - MissPenalty(seconds));

@@ -31,7 +31,7 @@ public sealed class DestroyedGlassScript : Component
             }
 
             var direction = distance > 1e-5f ? away / distance : Vector3.UnitY;
-            var strength = GlobalRandom.Range(force - variety, force + variety) * (1f - distance / radius);
+            var strength = CosmeticRandom.Range(force - variety, force + variety) * (1f - distance / radius);
             shard.AddForce(direction * strength, ForceMode.Impulse);
         }
     }

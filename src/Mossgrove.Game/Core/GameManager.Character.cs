@@ -92,7 +92,7 @@ public sealed partial class GameManager
         if (league >= 0 && league < _refs.LeagueBackColors.Count && _refs.LeagueBackColors[league].colors.Count > 0)
         {
             var palette = _refs.LeagueBackColors[league].colors;
-            var color = palette[GlobalRandom.Range(0, palette.Count)];
+            var color = palette[CosmeticRandom.Range(0, palette.Count)];
             var camera = _refs.Camera.GetComponent<Camera>();
             if (camera != null)
             {
@@ -119,7 +119,7 @@ public sealed partial class GameManager
         }
 
         var palette = _refs.LeagueLandColors[league].colors;
-        var color = palette[GlobalRandom.Range(0, palette.Count)];
+        var color = palette[CosmeticRandom.Range(0, palette.Count)];
         foreach (var land in _fieldGeneratorManager.Lands)
         {
             Paint(land.Transform.Find("TopLandPanel"), color);

@@ -149,7 +149,7 @@ public sealed partial class GameManager
         _fieldGeneratorManager.HideObstacles();
         if (!_playZelvora)
         {
-            SetPlayerTrigger(GlobalRandom.Range(0, 2) == 0 ? "Win1" : "Win2");
+            SetPlayerTrigger(CosmeticRandom.Range(0, 2) == 0 ? "Win1" : "Win2");
         }
 
         _playZelvora = false;

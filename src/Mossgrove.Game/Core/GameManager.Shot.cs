@@ -133,7 +133,7 @@ public sealed partial class GameManager
         _refs.Ball.Transform.LocalPosition = info.BallStartPosition;
     }
 
-    public void DribblingAction() => SetPlayerTrigger(DRIBBLING[GlobalRandom.Range(0, DRIBBLING.Length)]);
+    public void DribblingAction() => SetPlayerTrigger(DRIBBLING[CosmeticRandom.Range(0, DRIBBLING.Length)]);
 
     private IEnumerator ShotDelay(Vector3 direction, float power)
     {

@@ -5,8 +5,6 @@ using Mossgrove.Game.Field;
 using Mossgrove.Game.Field.Obstacles;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Levels;
-using Mossgrove.Game.Settings;
-using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
@@ -27,6 +25,8 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
     public const int REST_CHECKS_TO_END_SHOT = 50;
 
     public static GameManager? instance;
+
+    static GameManager() => ProcessStatics.Register(static () => instance = null);
 
     private int _levelIndex;
     private int _ringCount;
@@ -128,14 +128,6 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
     public FieldGeneratorManager GetFieldGenerator() => _fieldGeneratorManager;
 
     public LevelProductionManager GetLevelProductionManager() => _levelProductionManager;
-
-    /// <summary>Drops every static of a game scene, the settings snapshot included, so a test or a new game starts fresh.</summary>
-    public static void ResetStatics()
-    {
-        instance = null;
-        GameSettingsProvider.Reset();
-        SoundManager.ResetStatics();
-    }
 
     public LevelData GetOrProduceCurrentLevelData()
     {

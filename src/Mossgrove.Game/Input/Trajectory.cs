@@ -23,6 +23,15 @@ public static class Trajectory
     /// <summary>Fills the given lists (cleared first), so an aim update allocates nothing.</summary>
     public static void GetTrajectory(
         RigidBody rb, Vector3 force, ForceMode mode, List<Vector3> positions, List<Vector3> velocities,
+        float trajectoryLengthRate, float trajectoryDuration, bool constantForce) =>
+        GetTrajectory(rb, rb.Position, force, mode, positions, velocities, trajectoryLengthRate, trajectoryDuration, constantForce);
+
+    /// <summary>
+    /// The same flight from <paramref name="start"/> instead of where the body stands: from the
+    /// origin, a path far along the field keeps every bit of its precision.
+    /// </summary>
+    public static void GetTrajectory(
+        RigidBody rb, Vector3 start, Vector3 force, ForceMode mode, List<Vector3> positions, List<Vector3> velocities,
         float trajectoryLengthRate, float trajectoryDuration, bool constantForce)
     {
         var dt = rb.Clock.FixedDeltaTime;
@@ -39,7 +48,7 @@ public static class Trajectory
         var rate = trajectoryLengthRate;
         positions.Clear();
         velocities.Clear();
-        positions.Add(rb.Position);
+        positions.Add(start);
         velocities.Add(rb.Velocity);
         for (var j = 0; j < count - 1; j++)
         {

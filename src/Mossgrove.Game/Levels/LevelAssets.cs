@@ -13,6 +13,9 @@ public static class LevelAssets
 
     private static readonly Dictionary<string, IReadOnlyList<LevelData>> _loaded = [];
 
+    // The game may change the shared level objects it is handed; a fresh run reads them anew.
+    static LevelAssets() => ProcessStatics.Register(_loaded.Clear);
+
     public static IReadOnlyList<LevelData> LoadAll()
     {
         var root = Resources.Root;

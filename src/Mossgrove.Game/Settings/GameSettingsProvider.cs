@@ -1,3 +1,5 @@
+using Mossgrove.Platform.Services;
+
 namespace Mossgrove.Game.Settings;
 
 /// <summary>
@@ -8,6 +10,8 @@ namespace Mossgrove.Game.Settings;
 public static class GameSettingsProvider
 {
     private static ZelvoraSettings? _settings;
+
+    static GameSettingsProvider() => ProcessStatics.Register(Reset);
 
     /// <summary>The configuration in force; filled by the configuration download before the game scene starts.</summary>
     public static RemoteGameConfig RemoteConfig { get; private set; } = new();

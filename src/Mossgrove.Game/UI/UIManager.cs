@@ -15,6 +15,8 @@ namespace Mossgrove.Game.UI;
 /// </summary>
 public sealed class UIManager : Component, IScreenManager
 {
+    static UIManager() => ProcessStatics.Register(static () => Instance = null);
+
     public static UIManager? Instance { get; private set; }
 
     private ScreenContext _context = null!;
@@ -73,8 +75,6 @@ public sealed class UIManager : Component, IScreenManager
         FailurePanel = failure;
         NotificationPanel = notification;
     }
-
-    public static void ResetStatics() => Instance = null;
 
     protected override void Awake() => Instance = this;
 

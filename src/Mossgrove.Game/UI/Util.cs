@@ -41,9 +41,9 @@ public static class Util
         }
     }
 
-    public static int Rand(int a, int b) => GlobalRandom.Range(a, b + 1);
+    public static int Rand(int a, int b) => CosmeticRandom.Range(a, b + 1);
 
-    public static float Rand(float a, float b) => GlobalRandom.Range(a, b);
+    public static float Rand(float a, float b) => CosmeticRandom.Range(a, b);
 
     public static string Plus(int amount) => "+" + amount.ToString(CultureInfo.InvariantCulture);
 }

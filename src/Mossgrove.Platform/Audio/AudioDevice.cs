@@ -11,6 +11,13 @@ public static class AudioDevice
 {
     private static float _masterVolume = 1f;
 
+    // The device itself stays as it is: only the switch and the volume are the game's to reset.
+    static AudioDevice() => ProcessStatics.Register(static () =>
+    {
+        Enabled = true;
+        MasterVolume = 1f;
+    });
+
     public static bool IsOpen { get; private set; }
 
     /// <summary>A real device is open and sounds can be heard.</summary>

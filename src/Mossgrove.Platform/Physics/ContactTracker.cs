@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -55,12 +56,19 @@ internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
         {
             var point = ((pointA + pointB) * 0.5f).ToNumerics();
             var relative = (shapeA.RigidBody!.Velocity - shapeB.RigidBody!.Velocity).ToNumerics();
+            var (firstShape, secondShape) = shapeA.ShapeId < shapeB.ShapeId ? (shapeA.ShapeId, shapeB.ShapeId) : (shapeB.ShapeId, shapeA.ShapeId);
             var record = colliderA.Binding.Id < colliderB.Binding.Id
-                ? new ContactRecord(ContactRecord.KeyOf(colliderA.Binding.Id, colliderB.Binding.Id), colliderA, colliderB, point, normal.ToNumerics(), relative, isTrigger)
-                : new ContactRecord(ContactRecord.KeyOf(colliderB.Binding.Id, colliderA.Binding.Id), colliderB, colliderA, point, -normal.ToNumerics(), -relative, isTrigger);
+                ? new ContactRecord(ContactRecord.KeyOf(colliderA.Binding.Id, colliderB.Binding.Id), colliderA, colliderB, point, normal.ToNumerics(), relative, isTrigger, firstShape, secondShape)
+                : new ContactRecord(ContactRecord.KeyOf(colliderB.Binding.Id, colliderA.Binding.Id), colliderB, colliderA, point, -normal.ToNumerics(), -relative, isTrigger, firstShape, secondShape);
             lock (_gate)
             {
-                _current.TryAdd(record.Key, record);
+                // A mesh meets another collider through many shapes, found in an order that changes
+                // between processes; the pair keeps the contact of the shapes made first, whatever the order.
+                ref var kept = ref CollectionsMarshal.GetValueRefOrAddDefault(_current, record.Key, out var exists);
+                if (!exists || record.FirstShape < kept.FirstShape || (record.FirstShape == kept.FirstShape && record.SecondShape < kept.SecondShape))
+                {
+                    kept = record;
+                }
             }
         }
 

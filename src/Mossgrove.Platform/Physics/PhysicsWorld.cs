@@ -6,8 +6,10 @@ using Mossgrove.Platform.Core;
 namespace Mossgrove.Platform.Physics;
 
 /// <summary>
-/// The scene's physics, over a Jitter world stepped once per fixed step, single-threaded so a
-/// recorded throw plays out the same on every run. Add it with <c>scene.AddSystem</c> before
+/// The scene's physics, over a Jitter world stepped once per fixed step, single-threaded and with
+/// Jitter's repeatable solve order so a recorded throw plays out the same on every run: its pair
+/// table is hashed with the process's random hash seed, so in the regular order contacts would be
+/// solved in an order that changes from one process to the next. Add it with <c>scene.AddSystem</c> before
 /// creating physics objects. Each step: bodies and static colliders take their transforms and
 /// the game's velocity integration, Jitter solves contacts and moves them, transforms take the
 /// result, and then trigger and contact events go out, ends before beginnings, in pair order.
@@ -31,6 +33,7 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
     public PhysicsWorld()
     {
         _world.Gravity = Jitter2.LinearMath.JVector.Zero;
+        _world.SolveMode = SolveMode.Deterministic;
         _contacts = new ContactTracker(_owners, _matrix);
         _world.BroadPhaseFilter = _contacts;
         _world.NarrowPhaseFilter = _contacts;

@@ -121,6 +121,6 @@ public sealed class Camera : Component
 
         _shakeRemaining = MathF.Max(0f, _shakeRemaining - Clock.DeltaTime);
         var amplitude = _shakeStrength * _shakeRemaining / _shakeDuration;
-        ShakeOffset = (Transform.Right * GlobalRandom.Range(-1f, 1f) + Transform.Up * GlobalRandom.Range(-1f, 1f)) * amplitude;
+        ShakeOffset = (Transform.Right * CosmeticRandom.Range(-1f, 1f) + Transform.Up * CosmeticRandom.Range(-1f, 1f)) * amplitude;
     }
 }

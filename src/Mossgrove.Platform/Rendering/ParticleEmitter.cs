@@ -107,7 +107,7 @@ public sealed class ParticleEmitter : Component
         _particles[AliveCount++] = new Particle
         {
             Position = Transform.Position,
-            Velocity = direction * GlobalRandom.Range(MinSpeed, MaxSpeed),
+            Velocity = direction * CosmeticRandom.Range(MinSpeed, MaxSpeed),
             Age = 0f,
             Lifetime = Lifetime,
         };
@@ -116,9 +116,9 @@ public sealed class ParticleEmitter : Component
     private static Vector3 RandomDirectionInCone(Vector3 axis, float halfAngleDegrees)
     {
         var cosMax = MathF.Cos(Math.Clamp(halfAngleDegrees, 0f, 180f) * MathF.PI / 180f);
-        var cosTheta = GlobalRandom.Range(cosMax, 1f);
+        var cosTheta = CosmeticRandom.Range(cosMax, 1f);
         var sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - cosTheta * cosTheta));
-        var phi = GlobalRandom.Range(0f, 2f * MathF.PI);
+        var phi = CosmeticRandom.Range(0f, 2f * MathF.PI);
         var side = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
         var other = Vector3.Cross(axis, side);
         return axis * cosTheta + (side * MathF.Cos(phi) + other * MathF.Sin(phi)) * sinTheta;

@@ -17,6 +17,8 @@ public sealed class DeviceInfo
         UniqueIdentifier = uniqueIdentifier;
     }
 
+    static DeviceInfo() => ProcessStatics.Register(static () => Current = HEADLESS);
+
     public static DeviceInfo Current { get; set; } = HEADLESS;
 
     public DeviceLanguage Language { get; }

@@ -3,52 +3,30 @@ using Mossgrove.Platform.Time;
 namespace Mossgrove.Platform.Services;
 
 /// <summary>
-/// The one random generator of the game (xorshift128). Seeded with <see cref="InitState"/>,
-/// it yields the same sequence on every machine, which is what makes generated levels reproducible.
+/// The generator that makes levels and what plays in them. Seeded with <see cref="InitState"/>,
+/// it yields the same sequence on every machine, which is what makes generated levels
+/// reproducible. Effects that only show draw from <see cref="CosmeticRandom"/> instead, so they
+/// never shift this sequence.
 /// </summary>
 public static class GlobalRandom
 {
-    private static uint _x, _y, _z, _w;
+    /// <summary>The seed a process starts from and a reset returns to; the window seeds from the time instead.</summary>
+    public const int DEFAULT_SEED = 1;
 
-    static GlobalRandom()
-    {
-        InitState(WallClock.TickCount);
-    }
+    private static readonly RandomSequence _sequence = new(DEFAULT_SEED);
 
-    public static void InitState(int seed)
-    {
-        // Spread the seed over the four words the way a linear congruential start-up does.
-        _x = (uint)seed;
-        _y = _x * 1812433253u + 1u;
-        _z = _y * 1812433253u + 1u;
-        _w = _z * 1812433253u + 1u;
-    }
+    static GlobalRandom() => ProcessStatics.Register(Reset);
+
+    public static void InitState(int seed) => _sequence.InitState(seed);
 
     /// <summary>A float in [0, 1], both ends included.</summary>
-    public static float Value => (NextUInt() & 0x7FFFFF) / (float)0x7FFFFF;
+    public static float Value => _sequence.Value;
 
     /// <summary>An integer in [min, max); max itself is never returned. Returns min when the range is empty.</summary>
-    public static int Range(int min, int max)
-    {
-        if (max <= min)
-        {
-            return min;
-        }
-
-        var span = (uint)((long)max - min);
-        return (int)(min + NextUInt() % span);
-    }
+    public static int Range(int min, int max) => _sequence.Range(min, max);
 
     /// <summary>A float in [min, max], both ends included.</summary>
-    public static float Range(float min, float max) => min + (max - min) * Value;
+    public static float Range(float min, float max) => _sequence.Range(min, max);
 
-    private static uint NextUInt()
-    {
-        var t = _x ^ (_x << 11);
-        _x = _y;
-        _y = _z;
-        _z = _w;
-        _w = _w ^ (_w >> 19) ^ t ^ (t >> 8);
-        return _w;
-    }
+    private static void Reset() => InitState(DEFAULT_SEED);
 }

@@ -7,6 +7,8 @@ namespace Mossgrove.Platform.Services;
 /// </summary>
 public static class Haptics
 {
+    static Haptics() => ProcessStatics.Register(static () => LogPulses = false);
+
     public static bool LogPulses { get; set; }
 
     public static void LightImpact() => Play(HapticPulse.LIGHT_IMPACT);

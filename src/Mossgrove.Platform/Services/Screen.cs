@@ -12,6 +12,8 @@ public static class Screen
     public const int HEADLESS_HEIGHT = 1920;
     public const float DEFAULT_DPI = 96f;
 
+    static Screen() => ProcessStatics.Register(ResetToHeadless);
+
     public static int Width { get; private set; } = HEADLESS_WIDTH;
 
     public static int Height { get; private set; } = HEADLESS_HEIGHT;

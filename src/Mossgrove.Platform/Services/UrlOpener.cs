@@ -13,6 +13,8 @@ public static class UrlOpener
 {
     private static readonly string[] _allowedSchemes = { Uri.UriSchemeHttp, Uri.UriSchemeHttps, Uri.UriSchemeMailto };
 
+    static UrlOpener() => ProcessStatics.Register(static () => Launcher = new SystemProcessLauncher());
+
     public static IProcessLauncher Launcher { get; set; } = new SystemProcessLauncher();
 
     /// <summary>Opens <paramref name="url"/>; returns false, with a log line, when it is refused or the opener fails.</summary>

@@ -1,4 +1,5 @@
 using Mossgrove.Game.Ads.Desktop;
+using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.Ads;
 
@@ -54,6 +55,25 @@ public sealed class DesktopAdNetworkTests
 
         Assert.Null(network.Overlay);
         Assert.Equal([AdFormat.INTERSTITIAL], failures);
+    }
+
+    /// <summary>The stand-in's fills are not the game's business: they draw apart from the levels' generator.</summary>
+    [Fact]
+    public void Loads_ThatMayFail_LeaveTheLevelGeneratorsSequenceAlone()
+    {
+        var settings = AdsTestRig.QuickReliableNetwork with { FailureRate = 0.5f };
+        GlobalRandom.InitState(5);
+        var untouched = GlobalRandom.Range(0, 1_000_000);
+
+        GlobalRandom.InitState(5);
+        for (var i = 0; i < 10; i++)
+        {
+            var network = new DesktopAdNetwork(settings);
+            network.Load(AdFormat.REWARDED);
+            network.Update(settings.LoadSeconds);
+        }
+
+        Assert.Equal(untouched, GlobalRandom.Range(0, 1_000_000));
     }
 
     private static DesktopAdNetwork LoadedNetwork(AdFormat format)

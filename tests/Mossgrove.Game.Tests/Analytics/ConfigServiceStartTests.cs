@@ -29,8 +29,7 @@ public sealed class ConfigServiceStartTests : IDisposable
 
     public void Dispose()
     {
-        GameManager.ResetStatics();
-        UIManager.ResetStatics();
+        ProcessStatics.ResetAll();
         _directory.Dispose();
     }
 
@@ -190,8 +189,7 @@ public sealed class ConfigServiceStartTests : IDisposable
 
     private Started Launch(string? url)
     {
-        GameManager.ResetStatics();
-        UIManager.ResetStatics();
+        ProcessStatics.ResetAll();
         string? Environment(string name) => name switch
         {
             ConfigServiceAccess.URL_VARIABLE => url,

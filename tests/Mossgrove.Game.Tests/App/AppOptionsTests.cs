@@ -15,6 +15,7 @@ public class AppOptionsTests
         Assert.Null(options.Frames);
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.Levels);
+        Assert.Null(options.Seed);
         Assert.Equal((540, 960), options.WindowSize);
         Assert.False(options.LogHaptics);
         Assert.Null(options.Language);
@@ -26,7 +27,7 @@ public class AppOptionsTests
         var args = new[]
         {
             "--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "shot.png", "--scene", "BallShop",
-            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920", "--log-haptics", "--language", "zh_Hant",
+            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920", "--log-haptics", "--language", "zh_Hant", "--seed", "-42",
         };
 
         Assert.True(AppOptions.TryParse(args, out var options, out var error), error);
@@ -41,6 +42,7 @@ public class AppOptionsTests
         Assert.Equal((1080, 1920), options.WindowSize);
         Assert.True(options.LogHaptics);
         Assert.Equal("zh_Hant", options.Language);
+        Assert.Equal(-42, options.Seed);
     }
 
     [Fact]
@@ -97,6 +99,8 @@ public class AppOptionsTests
     [InlineData("language we do not ship", "--language", "xx")]
     [InlineData("language code in the wrong case", "--language", "EN")]
     [InlineData("Chinese without its script", "--language", "zh")]
+    [InlineData("seed not a number", "--seed", "lucky")]
+    [InlineData("seed beyond a whole number", "--seed", "4294967296")]
     public void TryParse_Fails_WithAMessage(string reason, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error), reason);

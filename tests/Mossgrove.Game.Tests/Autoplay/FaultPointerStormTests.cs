@@ -21,7 +21,7 @@ public class FaultPointerStormTests
     [Fact]
     public void PointerStorm_InFlightAndBetweenFields_ChangesNothing()
     {
-        Screen.ResetToHeadless();
+        ProcessStatics.ResetAll();
         var storm = FaultPointerStorm.Generate(STORM_SEED, STORM_EVENTS);
         using var log = new LogCapture();
 

@@ -20,7 +20,7 @@ public class TestSceneCatalogTests
     [MemberData(nameof(Names))]
     public void EveryTestScene_BuildsHeadlessAndSteps_WithoutAnError(string name)
     {
-        GameManager.ResetStatics();
+        ProcessStatics.ResetAll();
         GameSettingsProvider.Reset();
         Screen.ResetToHeadless();
         using var log = new LogCapture();

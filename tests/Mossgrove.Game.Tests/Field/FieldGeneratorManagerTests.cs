@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mossgrove.Game.Core;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Platform.Services;
@@ -8,8 +7,6 @@ namespace Mossgrove.Game.Tests.Field;
 
 public class FieldGeneratorManagerTests : FreshSettings
 {
-    public FieldGeneratorManagerTests() => GameManager.ResetStatics();
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

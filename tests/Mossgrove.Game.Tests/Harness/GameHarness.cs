@@ -69,9 +69,7 @@ public sealed class GameHarness : IDisposable
     /// <summary>Resets the statics, applies <paramref name="configure"/> to the tunables and opens the game at <paramref name="level"/>.</summary>
     public static GameHarness Start(int level = 0, Action<RemoteGameConfig>? configure = null)
     {
-        GameManager.ResetStatics();
-        GlobalRandom.InitState(1);
-        Screen.ResetToHeadless();
+        ProcessStatics.ResetAll();
         configure?.Invoke(GameSettingsProvider.RemoteConfig);
         var directory = Path.Combine(Path.GetTempPath(), "mossgrove-harness-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(directory);
@@ -240,7 +238,7 @@ public sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Scene.Destroy(Objects.Game.SceneObject);
-        GameManager.ResetStatics();
+        ProcessStatics.ResetAll();
         try
         {
             Directory.Delete(_dataDirectory, recursive: true);

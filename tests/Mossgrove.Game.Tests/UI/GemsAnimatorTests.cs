@@ -59,7 +59,7 @@ public sealed class GemsAnimatorTests : FreshSettings
     [Fact]
     public void Counter_RisesOnlyAsIconsLand_BetweenTheirDelayAndFlight()
     {
-        GlobalRandom.InitState(7);
+        ProcessStatics.ResetAll();
         var rig = new ScreensRig();
         var counter = rig.Screens.GameplayPanel.Widgets.GemCount;
         var start = rig.Scene.Clock.Time;

@@ -24,10 +24,7 @@ internal sealed class ScreensGameRig : IDisposable
     /// <param name="beforeFirstFrame">sees the controller once the scene is built, before any frame has run</param>
     public ScreensGameRig(int level, Action<RemoteGameConfig>? configure = null, DesktopAdNetworkSettings? adNetwork = null, Action<GameManager>? beforeFirstFrame = null)
     {
-        GameManager.ResetStatics();
-        UIManager.ResetStatics();
-        GameSettingsProvider.Reset();
-        GlobalRandom.InitState(1);
+        ProcessStatics.ResetAll();
         configure?.Invoke(GameSettingsProvider.RemoteConfig);
         _directory = Path.Combine(Path.GetTempPath(), "mossgrove-screens-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_directory);
@@ -90,9 +87,7 @@ internal sealed class ScreensGameRig : IDisposable
     public void Dispose()
     {
         Scene.Destroy(Objects.Game.SceneObject);
-        GameManager.ResetStatics();
-        UIManager.ResetStatics();
-        GameSettingsProvider.Reset();
+        ProcessStatics.ResetAll();
         try
         {
             Directory.Delete(_directory, recursive: true);

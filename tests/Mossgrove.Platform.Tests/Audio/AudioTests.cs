@@ -12,8 +12,7 @@ public sealed class AudioTests : IDisposable
     public void Dispose()
     {
         AudioDevice.Close();
-        AudioDevice.Enabled = true;
-        AudioDevice.MasterVolume = 1f;
+        ProcessStatics.ResetAll();
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public class CameraTests
     [Fact]
     public void Shake_OffsetsViewWithinStrengthAndFadesOut_LeavingTransformAlone()
     {
-        GlobalRandom.InitState(7);
+        ProcessStatics.ResetAll();
         var scene = new Scene();
         var camera = scene.CreateObject("cam").AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(0f, 1f, 0f);

@@ -96,7 +96,7 @@ public class ParticleEmitterTests
 
     private static ParticleEmitter MakeEmitter()
     {
-        GlobalRandom.InitState(3);
+        ProcessStatics.ResetAll();
         return new Scene().CreateObject("fx").AddComponent<ParticleEmitter>();
     }
 }

@@ -4,7 +4,7 @@ namespace Mossgrove.Platform.Tests.Services;
 
 public sealed class HapticsTests : IDisposable
 {
-    public void Dispose() => Haptics.LogPulses = false;
+    public void Dispose() => ProcessStatics.ResetAll();
 
     public static TheoryData<Action, string> Pulses => new()
     {

@@ -5,7 +5,7 @@ namespace Mossgrove.Platform.Tests.Services;
 
 public sealed class ScreenTests : IDisposable
 {
-    public void Dispose() => Screen.ResetToHeadless();
+    public void Dispose() => ProcessStatics.ResetAll();
 
     [Theory]
     [InlineData(540, 960, 144f, 540, 960, 144f)]

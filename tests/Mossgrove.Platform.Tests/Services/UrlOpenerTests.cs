@@ -6,14 +6,13 @@ namespace Mossgrove.Platform.Tests.Services;
 public sealed class UrlOpenerTests : IDisposable
 {
     private readonly RecordingLauncher _launcher = new();
-    private readonly IProcessLauncher _previous = UrlOpener.Launcher;
 
     public UrlOpenerTests()
     {
         UrlOpener.Launcher = _launcher;
     }
 
-    public void Dispose() => UrlOpener.Launcher = _previous;
+    public void Dispose() => ProcessStatics.ResetAll();
 
     public static TheoryData<string, string> Platforms => new()
     {

@@ -152,7 +152,7 @@ public sealed class DesktopAdNetwork
     private bool LoadFails()
     {
         var rate = Settings.FailureRate;
-        return rate >= 1f || (rate > 0f && GlobalRandom.Value < rate);
+        return rate >= 1f || (rate > 0f && CosmeticRandom.Value < rate);
     }
 
     private static string FormatName(AdFormat format) => format == AdFormat.REWARDED ? "rewarded" : "interstitial";

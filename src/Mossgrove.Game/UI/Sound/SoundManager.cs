@@ -2,6 +2,7 @@ using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.UI.Sound;
 
@@ -23,6 +24,9 @@ public sealed class SoundManager : Component, ISoundEffects
     private Random _random = null!;
     private PriorityAudioClip? _lastPriorityClip;
     private PriorityAudioClip? _music;
+
+    // Forgotten with every other static, so a test or a new game builds its own.
+    static SoundManager() => ProcessStatics.Register(static () => Instance = null);
 
     public static SoundManager? Instance { get; private set; }
 
@@ -64,9 +68,6 @@ public sealed class SoundManager : Component, ISoundEffects
         manager._random = random;
         return manager;
     }
-
-    /// <summary>Forgets the run's manager, so a test or a new game builds its own.</summary>
-    public static void ResetStatics() => Instance = null;
 
     public void PlayMusic()
     {

@@ -1,3 +1,4 @@
+using Mossgrove.Platform.Services;
 using Mossgrove.Game.Tests.Harness;
 using Mossgrove.Game.UI.Sound;
 
@@ -198,7 +199,7 @@ public sealed class SoundManagerTests
     public void WithoutAPlayer_NothingPlays()
     {
         using var rig = new SoundRig();
-        SoundManager.ResetStatics();
+        ProcessStatics.ResetAll();
         var orphan = SoundManager.Create(rig.Scene, SoundLibrary.FromResources(), static () => null, new Random(1));
 
         orphan.PlayUiClick();

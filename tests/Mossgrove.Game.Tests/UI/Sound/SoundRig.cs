@@ -1,3 +1,4 @@
+using Mossgrove.Platform.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Audio;
@@ -13,7 +14,7 @@ public sealed class SoundRig : IDisposable
     public SoundRig(int seed = 1)
     {
         AudioDevice.Open(Device);
-        SoundManager.ResetStatics();
+        ProcessStatics.ResetAll();
         Player = new Player(PreferenceStore.InMemory()) { Sound = true, Music = true };
         Manager = SoundManager.Create(Scene, SoundLibrary.FromResources(), () => Player, new Random(seed));
     }
@@ -52,6 +53,6 @@ public sealed class SoundRig : IDisposable
     public void Dispose()
     {
         AudioDevice.Close();
-        SoundManager.ResetStatics();
+        ProcessStatics.ResetAll();
     }
 }
