@@ -143,7 +143,7 @@ public sealed partial class GameManager
             SetPlayerAnimatorState("Prepare", false);
             _aimGuide.Hide();
             _services.Sound.PlayShot(_player.PerfectHitStreak);
-            _services.JumpDunk.PlayJumpDunkAnimation(_refs.Ball, _fakeBall, _refs.RingTargetPoint);
+            _jumpDunk?.PlayJumpDunkAnimation(_refs.Ball, _fakeBall, _refs.RingTargetPoint);
             yield break;
         }
 

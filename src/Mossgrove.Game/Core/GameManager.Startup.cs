@@ -5,6 +5,7 @@ using Mossgrove.Game.Data;
 using Mossgrove.Game.Field;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Levels;
+using Mossgrove.Game.Minigames;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
@@ -39,7 +40,8 @@ public sealed partial class GameManager
         _characterAnimators.Clear();
         _characterAnimators.AddRange(references.CharacterAnimators);
 
-        _services.JumpDunk.ResetManager();
+        _jumpDunk = services.JumpDunkPopup is { } popup ? JumpDunkManager.AddTo(SceneObject, popup, this) : null;
+        _jumpDunk?.ResetManager();
 
         _services.Localization.LoadSystemLanguage();
 

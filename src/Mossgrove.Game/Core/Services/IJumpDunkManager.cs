@@ -18,5 +18,5 @@ public interface IJumpDunkManager
 
     void PlayJumpDunkAnimation(SceneObject ball, SceneObject? fakeBall, Transform? ringTarget);
 
-    void SetAnimator(Animator? animator);
+    void SetPlayerAnimator(Animator? animator);
 }
