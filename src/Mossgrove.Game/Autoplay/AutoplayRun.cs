@@ -1,3 +1,4 @@
+using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Autoplay;
@@ -9,13 +10,14 @@ namespace Mossgrove.Game.Autoplay;
 public static class AutoplayRun
 {
     /// <returns>0 when every level was won and nothing was logged at error level, otherwise 1</returns>
-    public static int Run(string dataDirectory, int firstLevel, int lastLevel, TextWriter output)
+    /// <param name="configure">sets the tunables the run plays with</param>
+    public static int Run(string dataDirectory, int firstLevel, int lastLevel, TextWriter output, Action<RemoteGameConfig>? configure = null)
     {
         using var errors = new ErrorCounter();
         var store = PreferenceStore.Open(dataDirectory);
         var won = 0;
         var shots = 0;
-        using (var player = new LevelPlayer(store, firstLevel))
+        using (var player = new LevelPlayer(store, firstLevel, configure))
         {
             for (var level = firstLevel; level <= lastLevel; level++)
             {
