@@ -25,6 +25,12 @@ public sealed class DunkTapper
     private bool _tappedDunk;
     private float _hintSeen;
 
+    /// <summary>Taps made so far.</summary>
+    public int Taps { get; private set; }
+
+    /// <summary>True between a tap's press and its release on the next tick.</summary>
+    public bool IsPressed => _pressed;
+
     public DunkTapper(UiInputSystem pointer, JumpDunkPopup popup, int pointerId)
     {
         _pointer = pointer;
@@ -85,6 +91,7 @@ public sealed class DunkTapper
     {
         _pointer.InjectPointerDown(Centre(), _pointerId);
         _pressed = true;
+        Taps++;
     }
 
     private static Vector2 Centre() => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
