@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgrove.Game.Content.Characters;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
@@ -27,6 +28,13 @@ public sealed class JumpDunkManager : Component, IJumpDunkManager, IMinigameList
     public const float TUMBLE_FORCE = 60f;
     public const float TUMBLE_TORQUE = 30f;
 
+    /// <summary>How far short of the ring's centre the leap carries the character, so its body stays clear of the falling ball.</summary>
+    public const float REACH_SHORT_OF_RING = 0.6f;
+
+    /// <summary>The stretch of the "JumpDunk" clip, as normalised times, in which the character travels from its spot to the ring.</summary>
+    public const float REACH_FROM = 0.125f;
+    public const float REACH_TO = 0.5f;
+
     private JumpDunkPopup _jumpDunkPopup = null!;
     private MinigameControllerBase _minigameController = null!;
     private IJumpDunkHost _host = null!;
@@ -36,10 +44,14 @@ public sealed class JumpDunkManager : Component, IJumpDunkManager, IMinigameList
     private SceneObject? _fakeBall;
     private Transform? _ringTargetPoint;
     private RigidBody? _ballRigidbody;
-    private Vector3 _characterPosition;
-    private Quaternion _characterRotation;
     private SceneObject? _characterObject;
     private Collider? _switchedOffCollider;
+    private Vector3 _standingPosition;
+    private Quaternion _standingRotation;
+    private bool _leapt;
+    private bool _reaching;
+    private Vector3 _reachFrom;
+    private Vector3 _reachTo;
 
     /// <summary>Raised once per minigame run with whether the dunk went in.</summary>
     public event Action<bool>? MinigameFinished;
@@ -116,6 +128,7 @@ public sealed class JumpDunkManager : Component, IJumpDunkManager, IMinigameList
         _fakeBall = fakeBall;
         _ringTargetPoint = ringTarget;
         _ballRigidbody = ball.GetComponent<RigidBody>();
+        BeginReach();
         _minigameController.Init(_jumpDunkPopup, _playerAnimator, _host);
         _minigameController.AddMinigameListener(this);
         IsPlaying = true;
@@ -138,7 +151,6 @@ public sealed class JumpDunkManager : Component, IJumpDunkManager, IMinigameList
         }
 
         _fakeBall?.SetActive(false);
-        RememberCharacterPose();
         IsPlaying = false;
         MinigameFinished?.Invoke(true);
     }
@@ -146,7 +158,7 @@ public sealed class JumpDunkManager : Component, IJumpDunkManager, IMinigameList
     public void OnMinigameFailure()
     {
         _minigameController.RemoveMinigameListeners();
-        RememberCharacterPose();
+        _reaching = false;
         SetCharacterCollider(false);
         if (_characterObject != null)
         {
@@ -174,26 +186,63 @@ public sealed class JumpDunkManager : Component, IJumpDunkManager, IMinigameList
         _minigameController.RemoveMinigameListeners();
         IsPlaying = false;
         SetCharacterCollider(true);
-        var body = _characterObject?.GetComponent<RigidBody>();
-        if (body == null || _characterObject == null)
+        _reaching = false;
+        _characterObject?.GetComponent<RigidBody>()?.Destroy();
+        if (_leapt && _characterObject != null)
+        {
+            _characterObject.Transform.LocalPosition = _standingPosition;
+            _characterObject.Transform.LocalRotation = _standingRotation;
+        }
+
+        _leapt = false;
+    }
+
+    /// <summary>The clip leaps on the spot; the leap's travel to the ring follows the clip's time here, after the animator has posed the figure.</summary>
+    protected override void LateUpdate()
+    {
+        if (!_reaching || _playerAnimator == null || _characterObject == null)
         {
             return;
         }
 
-        body.Destroy();
-        _characterObject.Transform.LocalPosition = _characterPosition;
-        _characterObject.Transform.LocalRotation = _characterRotation;
+        var state = _playerAnimator.GetCurrentStateInfo();
+        if (!state.IsName(CharacterAnimations.JUMP_DUNK))
+        {
+            return;
+        }
+
+        var t = Math.Clamp((state.NormalizedTime - REACH_FROM) / (REACH_TO - REACH_FROM), 0f, 1f);
+        _characterObject.Transform.Position = Vector3.Lerp(_reachFrom, _reachTo, t * t * (3f - 2f * t));
     }
 
-    private void RememberCharacterPose()
+    /// <summary>Remembers where the character stands and where the leap takes it: under the ring, just short of its centre.</summary>
+    private void BeginReach()
     {
         if (_characterObject == null)
         {
             return;
         }
 
-        _characterPosition = _characterObject.Transform.LocalPosition;
-        _characterRotation = _characterObject.Transform.LocalRotation;
+        var character = _characterObject.Transform;
+        _standingPosition = character.LocalPosition;
+        _standingRotation = character.LocalRotation;
+        _leapt = true;
+        if (_ringTargetPoint == null)
+        {
+            return;
+        }
+
+        _reachFrom = character.Position;
+        var ring = _ringTargetPoint.Position;
+        var across = new Vector3(ring.X - _reachFrom.X, 0f, ring.Z - _reachFrom.Z);
+        var distance = across.Length();
+        if (distance <= REACH_SHORT_OF_RING)
+        {
+            return;
+        }
+
+        _reachTo = _reachFrom + across * ((distance - REACH_SHORT_OF_RING) / distance);
+        _reaching = true;
     }
 
     private void SetCharacterCollider(bool on)

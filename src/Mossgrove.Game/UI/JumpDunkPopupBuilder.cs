@@ -17,7 +17,7 @@ public static class JumpDunkPopupBuilder
 {
     public const float TRACK_WIDTH = 680f;
     public const float TRACK_HEIGHT = 74f;
-    private static readonly Vector2 _barPosition = new(0f, 430f);
+    private static readonly Vector2 _barPosition = new(0f, -330f);
     private static readonly UiColor _track = UiColor.FromHex(0xFF5A4E);
     private static readonly UiColor _trackOutline = UiColor.FromHex(0xA8281F);
     private static readonly UiColor _zone = UiColor.FromHex(0x3CDC6E);
@@ -53,10 +53,12 @@ public static class JumpDunkPopupBuilder
         LocalizedText.Attach(caption.SceneObject, context.Localization, "JumpDunk.TapToDunk");
         var pulse = hint.SceneObject.AddComponent<HintPulse>();
         pulse.Scale = 1.12f;
-        var ball = AdViewElements.Circle(view, "Ball", CENTRE, new Vector2(0f, -270f), 110f, AdViewPalette.BALL);
-        ball.OutlineColor = AdViewPalette.BALL_SEAM;
-        ball.OutlineWidth = 7f;
-        ball.SceneObject.AddComponent<HintPulse>().Scale = 1.2f;
+        var ripple = AdViewElements.Circle(view, "TapRipple", CENTRE, new Vector2(0f, -230f), 150f, UiColor.Clear);
+        ripple.OutlineColor = UiColor.White;
+        ripple.OutlineWidth = 12f;
+        ripple.SceneObject.AddComponent<HintPulse>().Scale = 1.3f;
+        var dot = AdViewElements.Circle(view, "TapDot", CENTRE, new Vector2(0f, -230f), 70f, UiColor.White);
+        AdViewElements.SoftShadow(dot, 14f, 6f);
         return view.AddComponent<TapDunkMinigameView>();
     }
 

@@ -16,6 +16,9 @@ public sealed class DunkSceneDirector : Component
     public const float AFTER_TAP_SECONDS = 0.5f;
     public const float AFTER_RESULT_SECONDS = 0.45f;
     public const float BAR_ARROW_X = 110f;
+
+    /// <summary>Long enough for the last goal's praise to fade before the leap.</summary>
+    public const float BEFORE_LEAP_SECONDS = 3f;
     private const int POINTER_ID = 9;
 
     private GameManager _game = null!;
@@ -81,14 +84,19 @@ public sealed class DunkSceneDirector : Component
 
     private void TryLeap()
     {
+        // The bot hands over as soon as the dunk is armed, before it can throw on that field.
+        if (_game.IsJumpDunkArmed)
+        {
+            _bot.Enabled = false;
+        }
+
         var ready = _game.IsJumpDunkArmed && _game.IsCanShot && !_game.IsShot && !_game.winDelay.Active
-            && Clock.Time > _game.lastJumpingTime + GameManager.POST_JUMP_SHOT_DELAY;
+            && Clock.Time > _game.lastJumpingTime + GameManager.POST_JUMP_SHOT_DELAY + BEFORE_LEAP_SECONDS;
         if (!ready)
         {
             return;
         }
 
-        _bot.Enabled = false;
         _thrown = true;
         _game.MakeShot(Vector3.Normalize(new Vector3(0.4f, 1f, 0f)), GameSettingsProvider.GetSettings().PhysicsSettings.MaxShotForce);
     }
