@@ -29,7 +29,7 @@ public sealed class JumpDunkManager : Component, IJumpDunkManager, IMinigameList
     public const float TUMBLE_TORQUE = 30f;
 
     /// <summary>How far short of the ring's centre the leap carries the character, so its body stays clear of the falling ball.</summary>
-    public const float REACH_SHORT_OF_RING = 0.6f;
+    public const float REACH_SHORT_OF_RING = 0.95f;
 
     /// <summary>The stretch of the "JumpDunk" clip, as normalised times, in which the character travels from its spot to the ring.</summary>
     public const float REACH_FROM = 0.125f;
@@ -61,6 +61,8 @@ public sealed class JumpDunkManager : Component, IJumpDunkManager, IMinigameList
     public JumpDunkPopup Popup => _jumpDunkPopup;
 
     public int DunksWithoutLose => _dunksWithoutLose;
+
+    public bool HoldsCharacter => _leapt;
 
     /// <summary>True from the leap until the minigame's result.</summary>
     public bool IsPlaying { get; private set; }

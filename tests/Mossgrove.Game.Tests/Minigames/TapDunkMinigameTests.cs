@@ -1,3 +1,4 @@
+using Mossgrove.Game.Content.Characters;
 using Mossgrove.Game.Minigames;
 using Mossgrove.Game.Tests.Harness;
 
@@ -47,6 +48,23 @@ public class TapDunkMinigameTests
         Assert.True(dunk.Results[0].Time - start < slow, $"the tapped dunk took {dunk.Results[0].Time - start} s");
         Assert.True(dunk.Results[0].Success);
         Assert.True(dunk.RunUntil(() => dunk.Rig.Player.CurrentLevel == LEVEL + 1, 10f), "the dunk never won the level");
+    }
+
+    /// <summary>The idle dribble, every ten seconds, used to pull the character off the ring while the win screen was up.</summary>
+    [Fact]
+    public void AfterTheDunk_TheCharacterHangsOnTheRing_PastTheIdleDribble()
+    {
+        using var dunk = new DunkRig(LEVEL, JumpDunkManager.MINIGAME_TAP_DUNK);
+        dunk.Leap();
+        Assert.True(dunk.RunUntil(() => dunk.Results.Count > 0, 5f), "the slow dunk never finished");
+        var idleDribble = dunk.Rig.Game.driglingMoveIdleTimer.MaxTime;
+
+        var end = dunk.Time + idleDribble + 2f;
+        while (dunk.Time < end)
+        {
+            dunk.Step();
+            Assert.True(dunk.Character.GetCurrentStateInfo().IsName(CharacterAnimations.JUMP_DUNK), $"the character left the ring for {dunk.Character.GetCurrentStateInfo().Name}");
+        }
     }
 
     private static float ScreensFrameSeconds(DunkRig dunk) => UI.ScreensGameRig.FRAME * dunk.Rig.Scene.Clock.TimeScale;

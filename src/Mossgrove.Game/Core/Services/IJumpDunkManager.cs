@@ -10,6 +10,9 @@ public interface IJumpDunkManager
 {
     bool CanPlayJumpDunk(Player player, LevelData level);
 
+    /// <summary>True from the leap until the next level is entered: the dunk poses the character meanwhile.</summary>
+    bool HoldsCharacter { get; }
+
     void IncrementDunks();
 
     void ResetManager();
