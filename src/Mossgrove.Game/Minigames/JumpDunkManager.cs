@@ -60,14 +60,12 @@ public sealed class JumpDunkManager : Component, IJumpDunkManager, IMinigameList
 
     public JumpDunkPopup Popup => _jumpDunkPopup;
 
-    public int DunksWithoutLose => _dunksWithoutLose;
-
     public bool HoldsCharacter => _leapt;
 
     /// <summary>True from the leap until the minigame's result.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Adds the manager and its minigame, chosen once from the tunables, to <paramref name="host"/>'s object.</summary>
+    /// <summary>Adds the manager and its minigame, chosen once from the tunables, to <paramref name="owner"/>, the game controller's object.</summary>
     public static JumpDunkManager AddTo(SceneObject owner, JumpDunkPopup popup, IJumpDunkHost host)
     {
         var manager = owner.AddComponent<JumpDunkManager>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Tweening;
 
@@ -12,13 +13,13 @@ public sealed class HintPulse : Component
 
     protected override void OnEnable()
     {
-        Transform.LocalScale = System.Numerics.Vector3.One;
+        Transform.LocalScale = Vector3.One;
         Transform.ScaleTo(Scale, HALF_PERIOD).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     protected override void OnDisable()
     {
         Transform.KillTweens();
-        Transform.LocalScale = System.Numerics.Vector3.One;
+        Transform.LocalScale = Vector3.One;
     }
 }
