@@ -14,7 +14,7 @@ public class TapGreenMinigameTests
     private const int LEVEL = 3;
 
     [Fact]
-    public void ThreeGoodTaps_AddFourToTheStreak_ShatterTheGlass_AndScoreTheDroppedBallAsTheLevelsLastGoal()
+    public void ThreeGoodTaps_AddFourToTheStreak_ShatterTheGlass_ScoreTheDroppedBallAsTheLevelsLastGoal_AndTheNextLevelStandsTheCharacterOnItsSpot()
     {
         using var dunk = new DunkRig(LEVEL, JumpDunkManager.MINIGAME_TAP_GREEN);
         var player = dunk.Rig.Player;
@@ -23,6 +23,8 @@ public class TapGreenMinigameTests
         var lastField = player.CurrentField;
         var streakAtResult = -1;
         dunk.Manager.MinigameFinished += _ => streakAtResult = player.PerfectHitStreak;
+        var character = dunk.Character.Transform;
+        var standing = (character.LocalPosition, character.LocalRotation);
         dunk.Leap();
 
         for (var step = 0; step < TapGreenMinigameController.MINIGAME_STEPS; step++)
@@ -41,6 +43,11 @@ public class TapGreenMinigameTests
         Assert.True(player.Score > score, "the dunk scored nothing");
         Assert.Equal(LevelBarGrade.Star, dunk.Rig.Screens.GameplayPanel.LevelBar.Slots[lastField].Grade);
         Assert.Single(dunk.Results);
+        Assert.NotEqual(standing.LocalPosition, character.LocalPosition);
+
+        dunk.Bot.Enabled = true;
+        Assert.True(dunk.RunUntil(() => dunk.Bot.WinScreenTaps > 0, 60f), "the next level never began");
+        Assert.Equal(standing, (character.LocalPosition, character.LocalRotation));
     }
 
     public static TheoryData<string> Failures => new() { "edge", "outside", "early" };
