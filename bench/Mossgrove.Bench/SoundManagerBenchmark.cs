@@ -1,9 +1,9 @@
-using Mossgrove.Platform.Services;
 using BenchmarkDotNet.Attributes;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Bench;

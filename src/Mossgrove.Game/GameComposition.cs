@@ -38,7 +38,7 @@ public static class GameComposition
         var sound = SoundManager.Create(scene, SoundLibrary.FromResources(), static () => GameManager.instance?.GetPlayerData(), new Random());
         var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound, edges?.Analytics);
         var notifications = edges == null ? null : new NotificationsModule(edges.Reminders, localization, edges.Time);
-        var game = GameSceneBuilder.Build(scene, store, new GameServices { Analytics = edges?.Analytics ?? (IGameAnalytics)new LoggingGameAnalytics(), Notifications = notifications, Hud = screens.GameplayPanel, Screens = screens, Ads = ads, Localization = localization, Sound = sound, GemsAnimator = screens.Context.Gems });
+        var game = GameSceneBuilder.Build(scene, store, new GameServices { Analytics = edges?.Analytics ?? (IGameAnalytics)new LoggingGameAnalytics(), Notifications = notifications, Hud = screens.GameplayPanel, Screens = screens, Ads = ads, Localization = localization, Sound = sound, GemsAnimator = screens.Context.Gems, JumpDunkPopup = screens.JumpDunkPopup });
 
         var overlay = AdOverlayViewBuilder.Build(scene, network);
         AdBannerViewBuilder.Build(overlay.Canvas, network);

@@ -1,5 +1,5 @@
-using Mossgrove.Game.Settings;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Storage;
 

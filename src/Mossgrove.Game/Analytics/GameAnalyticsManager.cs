@@ -1,6 +1,6 @@
-using Mossgrove.Game.Analytics;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Levels;
 

@@ -1,5 +1,5 @@
-using Mossgrove.Game.Analytics;
 using System.Globalization;
+using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Levels;
 

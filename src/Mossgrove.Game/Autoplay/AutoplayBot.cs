@@ -3,6 +3,7 @@ using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Input;
+using Mossgrove.Game.Minigames;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;
@@ -71,6 +72,8 @@ public sealed class AutoplayBot : Component
     private int _missesInLevel;
     private int _resetsSeen;
     private int _resets;
+    private JumpDunkManager? _dunk;
+    private DunkTapper? _dunkTapper;
 
     public int Shots { get; private set; }
 
@@ -79,6 +82,11 @@ public sealed class AutoplayBot : Component
     public int Misses { get; private set; }
 
     public int Perfects { get; private set; }
+
+    /// <summary>Dunk finales that went in, and ones that failed.</summary>
+    public int DunkSuccesses { get; private set; }
+
+    public int DunkFailures { get; private set; }
 
     /// <summary>Throws made though no trial scored: the nearest miss tried, or a plain lob when nothing was tried.</summary>
     public int BlindShots { get; private set; }
@@ -107,6 +115,13 @@ public sealed class AutoplayBot : Component
         bot._screens = new ScreenPresser(pointer, objects.Game.Screens as UIManager, bot._ad, POINTER_ID);
         var sphere = objects.References.Ball.GetComponent<SphereCollider>();
         bot._ballRadius = sphere != null ? sphere.Radius * objects.References.Ball.Transform.LossyScale.X : 0f;
+        bot._dunk = objects.Game.SceneObject.GetComponent<JumpDunkManager>();
+        if (bot._dunk != null)
+        {
+            bot._dunkTapper = new DunkTapper(pointer, bot._dunk.Popup, POINTER_ID);
+            bot._dunk.MinigameFinished += bot.OnDunkFinished;
+        }
+
         var events = objects.Game.GetEvents();
         events.BallLanded += bot.OnLanded;
         events.BallMiss += bot.OnMiss;
@@ -120,6 +135,10 @@ public sealed class AutoplayBot : Component
         events.BallLanded -= OnLanded;
         events.BallMiss -= OnMiss;
         events.BallReset -= OnReset;
+        if (_dunk != null)
+        {
+            _dunk.MinigameFinished -= OnDunkFinished;
+        }
     }
 
     protected override void Update()
@@ -156,12 +175,11 @@ public sealed class AutoplayBot : Component
                 AwaitLaunch();
                 break;
             case BotState.FLIGHT:
-                if (_resets != _resetsSeen)
-                {
-                    _resetsSeen = _resets;
-                    Enter(BotState.WAITING);
-                }
-
+                AwaitReset();
+                break;
+            case BotState.DUNK:
+                _dunkTapper!.Tick(Clock.Time, FrameSeconds());
+                AwaitReset();
                 break;
         }
     }
@@ -290,6 +308,14 @@ public sealed class AutoplayBot : Component
             return;
         }
 
+        // On a dunk finale the throw turns into the leap, and the minigame's taps follow.
+        if (_dunkTapper != null && _game.IsJumpDunkArmed && _dunk!.IsPlaying)
+        {
+            _dunkTapper.Restart();
+            Enter(BotState.DUNK);
+            return;
+        }
+
         if (_framesInState > MAX_WAIT_FOR_LAUNCH_FRAMES)
         {
             Log.Warning("Autoplay: the game took no throw from the gesture");
@@ -357,6 +383,27 @@ public sealed class AutoplayBot : Component
 
     private void OnReset() => _resets++;
 
+    private void AwaitReset()
+    {
+        if (_resets != _resetsSeen)
+        {
+            _resetsSeen = _resets;
+            Enter(BotState.WAITING);
+        }
+    }
+
+    private void OnDunkFinished(bool success)
+    {
+        if (success)
+        {
+            DunkSuccesses++;
+        }
+        else
+        {
+            DunkFailures++;
+        }
+    }
+
     /// <summary>Each miss on the field, and each life the level has cost, asks the next throws for more room: the lives are few.</summary>
     private int Caution() => _missesOnField + _missesInLevel;
 
@@ -366,5 +413,6 @@ public sealed class AutoplayBot : Component
         GESTURE,
         LAUNCH,
         FLIGHT,
+        DUNK,
     }
 }

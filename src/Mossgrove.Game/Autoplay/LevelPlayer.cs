@@ -39,6 +39,7 @@ public sealed class LevelPlayer : IDisposable
         var level = _game.Player.CurrentLevel;
         var bot = _game.Bot;
         var (shots, misses, goals, perfects) = (bot.Shots, bot.Misses, bot.Goals, bot.Perfects);
+        var (dunks, dunkFailures) = (bot.DunkSuccesses, bot.DunkFailures);
         var start = _game.Scene.Clock.Time;
         _failed = false;
         while (!_failed && !_game.FailureShown && _game.Player.CurrentLevel == level && _game.Scene.Clock.Time - start < LEVEL_TIME_LIMIT)
@@ -58,7 +59,8 @@ public sealed class LevelPlayer : IDisposable
             LeaveWinScreen(afterFrame);
         }
 
-        var result = new LevelResult(level, won, bot.Shots - shots, bot.Misses - misses, bot.Goals - goals, bot.Perfects - perfects, _game.Scene.Clock.Time - start);
+        var dunk = bot.DunkFailures > dunkFailures ? DunkOutcome.FAILED : bot.DunkSuccesses > dunks ? DunkOutcome.SUCCESS : DunkOutcome.NONE;
+        var result = new LevelResult(level, won, bot.Shots - shots, bot.Misses - misses, bot.Goals - goals, bot.Perfects - perfects, dunk, 0, _game.Scene.Clock.Time - start);
         if (!won)
         {
             MoveOnTo(level + 1);

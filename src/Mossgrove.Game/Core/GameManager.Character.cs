@@ -73,7 +73,7 @@ public sealed partial class GameManager
         _fakeBall = FindTagged(model.Transform, SceneTags.BALLS_PACK_HOLDER);
         model.SceneObject.SetActive(false);
         model.SceneObject.SetActive(true);
-        _services.JumpDunk.SetAnimator(model);
+        _jumpDunk?.SetPlayerAnimator(model);
     }
 
     public void SetCurrentCharacter(CharacterLeagueData character)

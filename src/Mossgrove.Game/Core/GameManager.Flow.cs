@@ -91,7 +91,7 @@ public sealed partial class GameManager
         }
 
         _lostLifeCurrentTurn = true;
-        _services.JumpDunk.ResetManager();
+        _jumpDunk?.ResetManager();
         var level = _player.CurrentLevel;
         var field = _player.CurrentField;
         var gamefield = GetCurrentField();

@@ -52,7 +52,7 @@ public sealed partial class GameManager
         }
 
         _services.Progression.TryShowRateUs();
-        _services.JumpDunk.ResetJumpDunkAnimation();
+        _jumpDunk?.ResetJumpDunkAnimation();
         _fakeBall?.SetActive(true);
 
         PlaceLookPoint(_player.CurrentField, false);
@@ -153,7 +153,7 @@ public sealed partial class GameManager
         }
 
         _playZelvora = false;
-        _services.JumpDunk.ResetManager();
+        _jumpDunk?.ResetManager();
         _services.Sound.PlayWin();
         WinState();
         return true;
@@ -194,7 +194,7 @@ public sealed partial class GameManager
     {
         var level = GetOrProduceCurrentLevelData();
         _fieldGeneratorManager.PrepareField(_levelIndex, level, true);
-        if (_services.JumpDunk.CanPlayJumpDunk(_player, level))
+        if (_jumpDunk != null && _jumpDunk.CanPlayJumpDunk(_player, level))
         {
             _playZelvora = true;
             _fieldGeneratorManager.HideObstacles();

@@ -7,6 +7,9 @@ namespace Mossgrove.Game.Core;
 
 public sealed partial class GameManager
 {
+    private const float CAMERA_SHAKE_SECONDS = 0.25f;
+    private const float CAMERA_SHAKE_PER_STRENGTH = 0.03f;
+
     public void TouchRing()
     {
         _ringCount += 1;
@@ -26,7 +29,7 @@ public sealed partial class GameManager
             _stars.CollectLeft(_refs.Player.Transform);
         }
 
-        _services.JumpDunk.IncrementDunks();
+        _jumpDunk?.IncrementDunks();
         var perfect = IsPerfectHit();
         LevelBarGrade grade;
         if (!perfect)
@@ -104,8 +107,11 @@ public sealed partial class GameManager
             strength = 0;
         }
 
-        _refs.CameraShake?.Shake(0.25f, 0.03f * (strength + 1));
+        ShakeCamera(strength);
     }
+
+    /// <summary>A short shake of the view, stronger for each step of <paramref name="strength"/> from 0.</summary>
+    public void ShakeCamera(int strength) => _refs.CameraShake?.Shake(CAMERA_SHAKE_SECONDS, CAMERA_SHAKE_PER_STRENGTH * (strength + 1));
 
     public void RingEffectSwitcher(int index)
     {

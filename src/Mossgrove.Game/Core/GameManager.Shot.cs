@@ -133,7 +133,16 @@ public sealed partial class GameManager
         _refs.Ball.Transform.LocalPosition = info.BallStartPosition;
     }
 
-    public void DribblingAction() => SetPlayerTrigger(DRIBBLING[CosmeticRandom.Range(0, DRIBBLING.Length)]);
+    /// <summary>A dribble to pass the time; never while the character hangs on the ring after a dunk.</summary>
+    public void DribblingAction()
+    {
+        if (_jumpDunk is { HoldsCharacter: true })
+        {
+            return;
+        }
+
+        SetPlayerTrigger(DRIBBLING[CosmeticRandom.Range(0, DRIBBLING.Length)]);
+    }
 
     private IEnumerator ShotDelay(Vector3 direction, float power)
     {
@@ -143,7 +152,7 @@ public sealed partial class GameManager
             SetPlayerAnimatorState("Prepare", false);
             _aimGuide.Hide();
             _services.Sound.PlayShot(_player.PerfectHitStreak);
-            _services.JumpDunk.PlayJumpDunkAnimation(_refs.Ball, _fakeBall, _refs.RingTargetPoint);
+            _jumpDunk?.PlayJumpDunkAnimation(_refs.Ball, _fakeBall, _refs.RingTargetPoint);
             yield break;
         }
 

@@ -6,6 +6,7 @@ using Mossgrove.Game.Data;
 using Mossgrove.Game.Field;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Levels;
+using Mossgrove.Game.Minigames;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
@@ -41,7 +42,8 @@ public sealed partial class GameManager
         _characterAnimators.Clear();
         _characterAnimators.AddRange(references.CharacterAnimators);
 
-        _services.JumpDunk.ResetManager();
+        _jumpDunk = services.JumpDunkPopup is { } popup ? JumpDunkManager.AddTo(SceneObject, popup, this) : null;
+        _jumpDunk?.ResetManager();
 
         _services.Localization.LoadSystemLanguage();
 

@@ -1,5 +1,5 @@
-using Mossgrove.Platform.Time;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Time;
 using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.Core;

@@ -152,6 +152,8 @@ public sealed class FieldGeneratorManager
         }
     }
 
+    public void DestroyGlass() => _parts.RingLooks.DestroyGlass();
+
     public void SetupJumpDunkRing()
     {
         _parts.BoardMotion.SetMotionType(RingMotionType.NONE, 0f, 0f, 1f);

@@ -6,4 +6,7 @@ public interface IRingLooks
     void Cleanup();
 
     void SetupLook(bool isFinal);
+
+    /// <summary>Shatters the backboard's glass, as a dunk does.</summary>
+    void DestroyGlass();
 }

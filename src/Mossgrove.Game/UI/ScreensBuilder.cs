@@ -49,6 +49,7 @@ public static class ScreensBuilder
         var levelComplete = LevelCompletePopupBuilder.Build(canvasObject, context, screens);
         var lastChance = LastChancePopupBuilder.Build(canvasObject, context, screens);
         var failure = FailurePanelBuilder.Build(canvasObject, context, screens);
+        var jumpDunk = JumpDunkPopupBuilder.Build(canvasObject, context);
 
         var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
         AdViewElements.SoftShadow(toast, 20f, 8f);
@@ -62,7 +63,7 @@ public static class ScreensBuilder
         context.Gems = gems;
         gems.Init(context, flightLayer, gameplay.Widgets.GemIcon);
 
-        screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, notification);
+        screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, jumpDunk, notification);
         return screens;
     }
 }

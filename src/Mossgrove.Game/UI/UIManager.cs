@@ -1,6 +1,7 @@
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Minigames;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
@@ -35,6 +36,8 @@ public sealed class UIManager : Component, IScreenManager
 
     public FailurePanel FailurePanel { get; private set; } = null!;
 
+    public JumpDunkPopup JumpDunkPopup { get; private set; } = null!;
+
     public NotificationPanel NotificationPanel { get; private set; } = null!;
 
     public ScreenContext Context => _context;
@@ -63,7 +66,7 @@ public sealed class UIManager : Component, IScreenManager
     public bool AnnouncesSetUp => true;
 
     internal void Bind(ScreenContext context, GameplayPanel gameplay, PerfectAndScorePanel perfect, LevelAnnouncementPanel announcement,
-        LevelPassedPanel levelPassed, LevelCompletePopup levelComplete, LastChancePopup lastChance, FailurePanel failure, NotificationPanel notification)
+        LevelPassedPanel levelPassed, LevelCompletePopup levelComplete, LastChancePopup lastChance, FailurePanel failure, JumpDunkPopup jumpDunk, NotificationPanel notification)
     {
         _context = context;
         GameplayPanel = gameplay;
@@ -73,6 +76,7 @@ public sealed class UIManager : Component, IScreenManager
         LevelCompletePopup = levelComplete;
         LastChancePopup = lastChance;
         FailurePanel = failure;
+        JumpDunkPopup = jumpDunk;
         NotificationPanel = notification;
     }
 

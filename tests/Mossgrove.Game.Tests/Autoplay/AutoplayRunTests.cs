@@ -24,7 +24,7 @@ public class AutoplayRunTests
             Assert.Equal(4, lines.Length);
             for (var level = 0; level <= 2; level++)
             {
-                Assert.Matches($@"^level {level}: won shots=\d+ misses=\d+ goals=\d+ perfect=\d+ seconds=\d+\.\d$", lines[level]);
+                Assert.Matches($@"^level {level}: won shots=\d+ misses=\d+ goals=\d+ perfect=\d+ dunk=(success|failed|none) bought=0 seconds=\d+\.\d$", lines[level]);
             }
 
             Assert.Matches(@"^autoplay: 3 levels, 3 won, 0 failed, \d+ shots, 0 errors$", lines[3]);

@@ -9,4 +9,8 @@ public sealed class FakeRingLooks : IRingLooks
     public void Cleanup() => IsFinal = null;
 
     public void SetupLook(bool isFinal) => IsFinal = isFinal;
+
+    public void DestroyGlass()
+    {
+    }
 }

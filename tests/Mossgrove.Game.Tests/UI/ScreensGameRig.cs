@@ -35,7 +35,7 @@ internal sealed class ScreensGameRig : IDisposable
         {
             var localization = new LocalizationManager();
             Screens = ScreensBuilder.BuildForGame(Scene, Ads, localization, new SilentSoundEffects());
-            var services = new GameServices { Hud = Screens.GameplayPanel, Screens = Screens, Ads = Ads, Localization = localization, GemsAnimator = Screens.Context.Gems };
+            var services = new GameServices { Hud = Screens.GameplayPanel, Screens = Screens, Ads = Ads, Localization = localization, GemsAnimator = Screens.Context.Gems, JumpDunkPopup = Screens.JumpDunkPopup };
             Objects = GameSceneBuilder.Build(Scene, store, services);
         }
         else

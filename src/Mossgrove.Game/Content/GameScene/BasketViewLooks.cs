@@ -13,4 +13,6 @@ public sealed class BasketViewLooks : IRingLooks
     public void Cleanup() => _view?.Cleanup();
 
     public void SetupLook(bool isFinal) => _view?.SetupLook(isFinal);
+
+    public void DestroyGlass() => _view?.DestroyGlass();
 }

@@ -1,4 +1,5 @@
 using Mossgrove.Game.Ads;
+using Mossgrove.Game.Minigames;
 using Mossgrove.Game.Notifications;
 
 namespace Mossgrove.Game.Core.Services;
@@ -17,7 +18,8 @@ public sealed class GameServices
 
     public ISoundEffects Sound { get; init; } = new SilentSoundEffects();
 
-    public IJumpDunkManager JumpDunk { get; init; } = new NeverJumpDunkManager();
+    /// <summary>Without one, the last field of a level is always played as a thrown shot.</summary>
+    public JumpDunkPopup? JumpDunkPopup { get; init; }
 
     /// <summary>Without one, the controller draws on the scene's two trajectory guides, if it has them.</summary>
     public IAimGuide? AimGuide { get; init; }

@@ -10,6 +10,9 @@ public interface IJumpDunkManager
 {
     bool CanPlayJumpDunk(Player player, LevelData level);
 
+    /// <summary>True from the leap until the next level is entered: the dunk poses the character meanwhile.</summary>
+    bool HoldsCharacter { get; }
+
     void IncrementDunks();
 
     void ResetManager();
@@ -18,5 +21,5 @@ public interface IJumpDunkManager
 
     void PlayJumpDunkAnimation(SceneObject ball, SceneObject? fakeBall, Transform? ringTarget);
 
-    void SetAnimator(Animator? animator);
+    void SetPlayerAnimator(Animator? animator);
 }

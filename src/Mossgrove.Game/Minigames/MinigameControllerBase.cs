@@ -1,0 +1,146 @@
+using System.Collections;
+using Mossgrove.Game.Content.Characters;
+using Mossgrove.Game.Core;
+using Mossgrove.Platform.Animation;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Routines;
+using Mossgrove.Platform.Tweening;
+
+namespace Mossgrove.Game.Minigames;
+
+/// <summary>
+/// A dunk minigame: played as timed routines of this component, it drives the character's
+/// "JumpDunk" animation through the animator's "Speed" parameter, judges through the popup's
+/// current view and tells its listeners the result once. Afterwards the character sways on the ring.
+/// </summary>
+public abstract class MinigameControllerBase : Component
+{
+    public const float WIGGLE_SPEED = 0.05f;
+    public const float WIGGLE_HALF_PERIOD = 1.7f;
+    private static readonly WiggleSettings _standardWiggle = new(1f, 0.96f);
+
+    private JumpDunkPopup _jumpDunkPopup = null!;
+    private Animator? _playerAnimator;
+    private IJumpDunkHost _host = null!;
+    private List<IMinigameListener> _listeners = new();
+
+    /// <summary>Walked in this order: each entry at or above the current character's type overrides the points.</summary>
+    private readonly List<(CharacterType Type, WiggleSettings Settings)> _wiggleAnimationSettings = new();
+
+    protected JumpDunkPopup Popup => _jumpDunkPopup;
+
+    protected Animator? PlayerAnimator => _playerAnimator;
+
+    protected IJumpDunkHost Host => _host;
+
+    /// <summary>The animation speed the routines last set.</summary>
+    public float AnimationSpeed { get; private set; } = 1f;
+
+    public virtual void Init(JumpDunkPopup popup, Animator? playerAnimator, IJumpDunkHost host)
+    {
+        _jumpDunkPopup = popup;
+        _playerAnimator = playerAnimator;
+        _host = host;
+        _listeners = new List<IMinigameListener>();
+        _wiggleAnimationSettings.Clear();
+        _wiggleAnimationSettings.Add((CharacterType.STICKMAN, new WiggleSettings(1f, 0.96f)));
+        _wiggleAnimationSettings.Add((CharacterType.BASKETGIRL, new WiggleSettings(0.82f, 0.79f)));
+        _wiggleAnimationSettings.Add((CharacterType.QUIRN, new WiggleSettings(1f, 0.96f)));
+    }
+
+    public virtual void PlayMinigame()
+    {
+    }
+
+    public void AddMinigameListener(IMinigameListener listener) => _listeners.Add(listener);
+
+    public void RemoveMinigameListeners() => _listeners.Clear();
+
+    public void SendMinigameResult()
+    {
+        if (_jumpDunkPopup.IsSuccess() == MinigameSuccessRate.RATE_FAILURE)
+        {
+            SendMinigameFailureEvent();
+        }
+        else
+        {
+            SendMinigameSuccessEvent();
+        }
+    }
+
+    public void SendMinigameSuccessEvent()
+    {
+        // A listener removes the listeners as it hears the result, so walk a copy.
+        foreach (var listener in _listeners.ToArray())
+        {
+            listener.OnMinigameSuccess();
+        }
+    }
+
+    public void SendMinigameFailureEvent()
+    {
+        foreach (var listener in _listeners.ToArray())
+        {
+            listener.OnMinigameFailure();
+        }
+    }
+
+    public void ResetMinigame() => StopAllRoutines();
+
+    /// <summary>The turning points of the sway for <paramref name="character"/>.</summary>
+    public WiggleSettings WiggleFor(CharacterType character)
+    {
+        var chosen = _standardWiggle;
+        foreach (var (type, settings) in _wiggleAnimationSettings)
+        {
+            if (type >= character)
+            {
+                chosen = settings;
+            }
+        }
+
+        return chosen;
+    }
+
+    /// <summary>Sways the character slowly back and forth around the end of the dunk until the minigame is reset.</summary>
+    protected IEnumerator PlayWiggleAnimation()
+    {
+        var wiggle = WiggleFor((CharacterType)_host.GetPlayerData().CurrentCharacter);
+        while (true)
+        {
+            _playerAnimator?.Play(CharacterAnimations.JUMP_DUNK, wiggle.AnimStartPoint);
+            SetAnimationSpeed(-WIGGLE_SPEED);
+            yield return Wait.Seconds(WIGGLE_HALF_PERIOD);
+            _playerAnimator?.Play(CharacterAnimations.JUMP_DUNK, wiggle.AnimStopPoint);
+            SetAnimationSpeed(WIGGLE_SPEED);
+            yield return Wait.Seconds(WIGGLE_HALF_PERIOD);
+        }
+    }
+
+    protected void StartJumpDunk(float speed)
+    {
+        SetAnimationSpeed(speed);
+        _playerAnimator?.SetTrigger(CharacterAnimations.JUMP_DUNK);
+    }
+
+    protected void SetAnimationSpeed(float speed)
+    {
+        AnimationSpeed = speed;
+        _playerAnimator?.SetFloat(CharacterAnimations.SPEED, speed);
+    }
+
+    /// <summary>Eases the animation speed to <paramref name="target"/> over <paramref name="seconds"/> game seconds, as part of the calling routine.</summary>
+    protected IEnumerator TweenAnimationSpeed(float target, float seconds, Ease ease)
+    {
+        var from = AnimationSpeed;
+        var elapsed = 0f;
+        while (elapsed < seconds)
+        {
+            yield return null;
+            elapsed += Clock.DeltaTime;
+            SetAnimationSpeed(from + (target - from) * Easing.Evaluate(ease, MathF.Min(1f, elapsed / seconds)));
+        }
+
+        SetAnimationSpeed(target);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections;
+using Mossgrove.Game.Input;
+using Mossgrove.Platform.Routines;
+
+namespace Mossgrove.Game.Minigames;
+
+/// <summary>
+/// The simple dunk: the leap slows down near the ring, and a tap finishes it at full speed.
+/// It always succeeds; without a tap it completes by itself after the slow-down.
+/// </summary>
+public sealed class TapDunkMinigameController : MinigameControllerBase, ITapListener
+{
+    public const float LEAP_SECONDS = 0.35f;
+    public const float SLOW_SPEED = 0.2f;
+    public const float SLOW_DOWN_PER_FRAME = 0.04f;
+    public const float SPEED_UP_PER_FRAME = 0.05f;
+    public const float HANG_SECONDS = 0.9f;
+    public const float BEFORE_WIGGLE_SECONDS = 1f;
+
+    public override void PlayMinigame()
+    {
+        Popup.ShowTapDunkView();
+        Popup.AddTapListener(this);
+        StartRoutine(SlowDunk());
+    }
+
+    public void OnTap()
+    {
+        StopAllRoutines();
+        StartRoutine(NormalDunk());
+    }
+
+    private IEnumerator SlowDunk()
+    {
+        StartJumpDunk(1f);
+        yield return Wait.Seconds(LEAP_SECONDS);
+        while (AnimationSpeed > SLOW_SPEED)
+        {
+            SetAnimationSpeed(AnimationSpeed - SLOW_DOWN_PER_FRAME);
+            yield return null;
+        }
+
+        yield return Wait.Seconds(HANG_SECONDS);
+        FinishDunk();
+        while (AnimationSpeed < 1f)
+        {
+            SetAnimationSpeed(MathF.Min(1f, AnimationSpeed + SPEED_UP_PER_FRAME));
+            yield return null;
+        }
+
+        yield return Wait.Seconds(BEFORE_WIGGLE_SECONDS);
+        StartRoutine(PlayWiggleAnimation());
+    }
+
+    private IEnumerator NormalDunk()
+    {
+        SetAnimationSpeed(1f);
+        if (PlayerAnimator != null)
+        {
+            var state = PlayerAnimator.GetCurrentStateInfo();
+            var toHalf = state.Length * 0.5f - state.Length * state.NormalizedTime;
+            if (toHalf > 0f)
+            {
+                yield return Wait.Seconds(toHalf);
+            }
+        }
+
+        FinishDunk();
+        yield return Wait.Seconds(HANG_SECONDS);
+        StartRoutine(PlayWiggleAnimation());
+    }
+
+    private void FinishDunk()
+    {
+        Popup.Hide();
+        Popup.RemoveTapListeners();
+        SendMinigameResult();
+    }
+}

@@ -1,0 +1,116 @@
+using System.Collections;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Input;
+using Mossgrove.Platform.Routines;
+using Mossgrove.Platform.Services;
+using Mossgrove.Platform.Tweening;
+
+namespace Mossgrove.Game.Minigames;
+
+/// <summary>
+/// The dunk as three timing taps: the leap runs in slow motion and freezes three times while
+/// an arrow slides over a bar; a tap with the arrow in the green zone carries the dunk on, any
+/// other tap fails it. After the third good tap the character dunks and the glass shatters.
+/// </summary>
+public sealed class TapGreenMinigameController : MinigameControllerBase, ITapListener
+{
+    public const int MINIGAME_STEPS = 3;
+    public const float SPEED = 0.3f;
+    public const float FREEZE_SECONDS = 0.3f;
+    public const float AFTER_FREEZE_SECONDS = 0.1f;
+    public const float AFTER_GOOD_TAP_SECONDS = 0.3f;
+    public const float ZOOM_OUT_SECONDS = 0.2f;
+    public const float RESUME_SECONDS = 0.15f;
+    public const float BEFORE_RESULT_SECONDS = 0.25f;
+    public const float SPEED_UP_PER_SECOND = 1.5f;
+    public const float BEFORE_WIGGLE_SECONDS = 1f;
+    public const float FAILURE_SECONDS = 2f;
+
+    /// <summary>Animation time before each freeze, at normal speed.</summary>
+    public static readonly float[] StepTimes = [0.35f, 0.1f, 0.1f];
+
+    private bool _waitForTap;
+
+    public override void PlayMinigame()
+    {
+        Popup.AddTapListener(this);
+        Popup.SetupMinigameViews(PlayerAnimator?.Transform ?? Transform);
+        StartRoutine(PlayDunkAnimation());
+    }
+
+    public void OnTap()
+    {
+        if (_waitForTap)
+        {
+            if (Popup.IsSuccess() == MinigameSuccessRate.RATE_FAILURE)
+            {
+                StopAllRoutines();
+                StartRoutine(PlayFailure());
+                Haptics.Failure();
+            }
+            else
+            {
+                Haptics.MediumImpact();
+            }
+        }
+
+        _waitForTap = false;
+    }
+
+    private IEnumerator PlayDunkAnimation()
+    {
+        _waitForTap = true;
+        StartJumpDunk(SPEED);
+        Host.IncreateLookPoint();
+        for (var step = 0; step < MINIGAME_STEPS; step++)
+        {
+            yield return Wait.Seconds(StepTimes[step] / AnimationSpeed);
+            yield return TweenAnimationSpeed(0f, FREEZE_SECONDS, Ease.InSine);
+            yield return Wait.Seconds(AFTER_FREEZE_SECONDS);
+            Popup.ShowTapGreenView(step);
+            while (_waitForTap)
+            {
+                yield return null;
+            }
+
+            if (step == MINIGAME_STEPS - 1)
+            {
+                Host.ZoomOut();
+                yield return Wait.Seconds(ZOOM_OUT_SECONDS);
+                yield return Wait.Seconds(AFTER_GOOD_TAP_SECONDS);
+            }
+            else
+            {
+                yield return Wait.Seconds(AFTER_GOOD_TAP_SECONDS);
+                Popup.TapGreenView.RestartPos();
+                Host.IncreateLookPoint();
+            }
+
+            yield return TweenAnimationSpeed(SPEED, RESUME_SECONDS, Ease.OutSine);
+            _waitForTap = true;
+        }
+
+        yield return Wait.Seconds(BEFORE_RESULT_SECONDS);
+        Popup.Hide();
+        Popup.RemoveTapListeners();
+        SendMinigameResult();
+        Haptics.Success();
+        Host.DestroyRingGlass();
+        while (AnimationSpeed < 1f)
+        {
+            SetAnimationSpeed(MathF.Min(1f, AnimationSpeed + SPEED_UP_PER_SECOND * Clock.DeltaTime));
+            yield return null;
+        }
+
+        yield return Wait.Seconds(BEFORE_WIGGLE_SECONDS);
+        StartRoutine(PlayWiggleAnimation());
+    }
+
+    private IEnumerator PlayFailure()
+    {
+        yield return Wait.Seconds(FAILURE_SECONDS);
+        Popup.Hide();
+        Popup.RemoveTapListeners();
+        SendMinigameFailureEvent();
+    }
+}
