@@ -19,6 +19,7 @@ namespace Mossgrove.Game;
 /// The game as it is played: the ad network and its views, the screens, then the game scene,
 /// its controller and its start-up, on the given player store. The played game passes what it
 /// reaches outside itself; without that (tests) events only log and no reminders are planned.
+/// Built again on a scene rebuild, it finds the ad network and the sound manager kept from the first build.
 /// </summary>
 public static class GameComposition
 {
@@ -26,13 +27,7 @@ public static class GameComposition
 
     public static GameSceneObjects Build(Scene scene, PreferenceStore store, DesktopAdNetworkSettings? adNetwork = null, GameEdges? edges = null)
     {
-        var network = new DesktopAdNetwork(adNetwork ?? new DesktopAdNetworkSettings());
-        var adsObject = scene.CreateObject(ADS_OBJECT_NAME);
-        var mediation = adsObject.AddComponent<ApplovinMax>();
-        mediation.Setup(network, edges?.Sdk ?? (IVelkorEventSender)new LoggingVelkorEventSender());
-        var ads = adsObject.AddComponent<ApplovinMaxAdsManager>();
-        ads.Configure(mediation, store, GameSettingsProvider.RemoteConfig);
-
+        var (network, ads) = AdNetwork(scene, store, adNetwork, edges);
         var localization = new LocalizationManager(new LanguageChoice(store));
         // The music pick is cosmetic: a generator of its own leaves the level generator's sequence alone.
         var sound = SoundManager.Create(scene, SoundLibrary.FromResources(), static () => GameManager.instance?.GetPlayerData(), new Random());
@@ -48,5 +43,23 @@ public static class GameComposition
         }
 
         return game;
+    }
+
+    /// <summary>The ad network's object: made on the first build and kept through rebuilds, so loaded ads and pacing carry over.</summary>
+    private static (DesktopAdNetwork Network, ApplovinMaxAdsManager Ads) AdNetwork(Scene scene, PreferenceStore store, DesktopAdNetworkSettings? settings, GameEdges? edges)
+    {
+        if (scene.Find(ADS_OBJECT_NAME)?.GetComponent<ApplovinMaxAdsManager>() is { } kept && kept.GetComponent<ApplovinMax>()?.Network is { } keptNetwork)
+        {
+            return (keptNetwork, kept);
+        }
+
+        var network = new DesktopAdNetwork(settings ?? new DesktopAdNetworkSettings());
+        var adsObject = scene.CreateObject(ADS_OBJECT_NAME);
+        adsObject.SurvivesRebuild = true;
+        var mediation = adsObject.AddComponent<ApplovinMax>();
+        mediation.Setup(network, edges?.Sdk ?? (IVelkorEventSender)new LoggingVelkorEventSender());
+        var ads = adsObject.AddComponent<ApplovinMaxAdsManager>();
+        ads.Configure(mediation, store, GameSettingsProvider.RemoteConfig);
+        return (network, ads);
     }
 }

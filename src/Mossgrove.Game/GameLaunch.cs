@@ -36,7 +36,11 @@ public static class GameLaunch
         return PutInForce(sdk);
     }
 
-    /// <summary>The SDK's object and the loading screen; the game scene follows once the SDK is up or five seconds have passed.</summary>
+    /// <summary>
+    /// The SDK's object and the loading screen; the game scene follows once the SDK is up or five
+    /// seconds have passed, and becomes the scene's builder: a rebuild composes the game again, without the loading screen.
+    /// <paramref name="opened"/> hears of every build.
+    /// </summary>
     public static SceneLoader OpenLoadingScreen(Scene scene, PreferenceStore store, GameEdges edges, Action<GameSceneObjects>? opened = null)
     {
         var sdk = edges.Sdk;
@@ -50,8 +54,9 @@ public static class GameLaunch
             scene.Destroy(loader.SceneObject);
             PutInForce(sdk);
             sdk.ActiveSceneName = name;
-            var game = GameComposition.Build(scene, store, edges: edges);
-            opened?.Invoke(game);
+            var rebuild = SceneRebuild.For(scene);
+            rebuild.Builder = built => opened?.Invoke(GameComposition.Build(built, store, edges: edges));
+            rebuild.Builder(scene);
         });
         return loader;
     }

@@ -89,6 +89,7 @@ public sealed class GameApp
             AudioDevice.Open(_options.Headless);
             var scene = new Scene();
             TweenSystem.For(scene);
+            SceneRebuild.For(scene);
             var window = _options.Headless ? null : new GameWindow(scene, _options);
             var pointers = new UiInputSystem(scene, window?.Input);
             scene.AddSystem(pointers);
@@ -154,9 +155,15 @@ public sealed class GameApp
         if (_options.SceneName is not { } name)
         {
             StartFigure.Attach(scene, "loading screen's first frame", launchedAt, edges.Time);
+            var firstBuild = true;
             GameLaunch.OpenLoadingScreen(scene, preferences, edges, game =>
             {
-                StartFigure.Attach(scene, "game scene's first frame", launchedAt, edges.Time);
+                if (firstBuild)
+                {
+                    StartFigure.Attach(scene, "game scene's first frame", launchedAt, edges.Time);
+                    firstBuild = false;
+                }
+
                 if (_options.Autoplay)
                 {
                     AutoplayBot.Attach(scene, game);

@@ -26,7 +26,7 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
 
     public static GameManager? instance;
 
-    static GameManager() => ProcessStatics.Register(static () => instance = null);
+    static GameManager() => ProcessStatics.Register(static () => instance = null, StaticLifetime.Scene);
 
     private int _levelIndex;
     private int _ringCount;

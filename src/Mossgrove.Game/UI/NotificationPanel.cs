@@ -29,8 +29,6 @@ public sealed class NotificationPanel : Component
     /// <summary>Told once at start when the preference file could not be opened, so the player knows progress will not last.</summary>
     public void ShowSavingOff() => Show("Common.SavingOff", SAVING_OFF_SHOWN_FOR);
 
-    public void ShowLanguageAtNextStart() => Show("Common.LanguageNextStart", SHOWN_FOR);
-
     private void Show(string textKey, float seconds)
     {
         _message.Value = _context.Localization.Get(textKey);

@@ -16,7 +16,7 @@ namespace Mossgrove.Game.UI;
 /// </summary>
 public sealed class UIManager : Component, IScreenManager
 {
-    static UIManager() => ProcessStatics.Register(static () => Instance = null);
+    static UIManager() => ProcessStatics.Register(static () => Instance = null, StaticLifetime.Scene);
 
     public static UIManager? Instance { get; private set; }
 
@@ -323,13 +323,13 @@ public sealed class UIManager : Component, IScreenManager
         Click();
     }
 
-    /// <summary>Steps to the next language and keeps it for the next start, where the screens are built in it.</summary>
+    /// <summary>Steps to the next language, keeps it, and rebuilds the scene at the end of the frame so every screen shows it at once.</summary>
     public void OnLanguageButtonClick()
     {
         var locale = _context.Localization.ChooseNextLanguage();
         GameplayPanel.Widgets.Language.Value = LocalizationManager.LanguageNameOf(locale);
-        NotificationPanel.ShowLanguageAtNextStart();
         Click();
+        SceneRebuild.Request(Scene);
     }
 
     public void OnPolicyButtonClick()

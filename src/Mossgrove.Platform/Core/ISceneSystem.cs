@@ -17,4 +17,7 @@ public interface ISceneSystem
 
     /// <summary>Last thing in a frame, after the end-of-frame routines.</summary>
     void EndFrame() { }
+
+    /// <summary>A rebuild has just destroyed every object not kept: let go of whatever pointed at them.</summary>
+    void SceneTornDown() { }
 }

@@ -32,6 +32,8 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    public IReadOnlyList<ISceneSystem> Systems => _systems;
+
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
         var created = new SceneObject(this, name);

@@ -46,6 +46,9 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
     /// <summary>Every enabled collider in the world, in the order they came.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 
+    /// <summary>Bodies in the Jitter world, the kinematic ones that carry static colliders included.</summary>
+    public int BodyCount => _world.RigidBodies.Count;
+
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => _matrix.Ignore(layerA, layerB, ignore);
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => _matrix.Ignores(layerA, layerB);

@@ -24,4 +24,18 @@ public sealed class SceneView : ISceneSystem
 
         return view;
     }
+
+    /// <summary>A destroyed choice would still serve as the fallback does, but would hold the old scene in memory.</summary>
+    void ISceneSystem.SceneTornDown()
+    {
+        if (Camera is { IsDestroyed: true })
+        {
+            Camera = null;
+        }
+
+        if (Light is { IsDestroyed: true })
+        {
+            Light = null;
+        }
+    }
 }

@@ -133,6 +133,21 @@ public sealed class TweenSystem : ISceneSystem
 
     void ISceneSystem.Update(float deltaTime) => Step(deltaTime, _clock.UnscaledDeltaTime);
 
+    /// <summary>Only tweens linked to a kept object outlive a rebuild: an unlinked one may drive anything the old scene held.</summary>
+    void ISceneSystem.SceneTornDown()
+    {
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var node = _active[i];
+            if (node.IsAlive && node.Parent == null && node.Link is not { IsDestroyed: false })
+            {
+                node.Kill();
+            }
+        }
+
+        Compact();
+    }
+
     /// <summary>Advances every tween by one frame: <paramref name="scaledDelta"/> game seconds or <paramref name="unscaledDelta"/> real ones.</summary>
     public void Step(float scaledDelta, float unscaledDelta)
     {

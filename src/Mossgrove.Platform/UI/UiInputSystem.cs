@@ -59,6 +59,22 @@ public sealed class UiInputSystem : ISceneSystem
         return _hits.Count > 0 ? _hits[0].Graphic.SceneObject : null;
     }
 
+    /// <summary>A pointer held through a rebuild lets go of the destroyed elements: its release then clicks nothing.</summary>
+    void ISceneSystem.SceneTornDown()
+    {
+        foreach (var pointer in _pointers)
+        {
+            if (pointer.PointerPress is { IsDestroyed: true } || pointer.RawPointerPress is { IsDestroyed: true } || pointer.PointerDrag is { IsDestroyed: true })
+            {
+                pointer.PointerPress = null;
+                pointer.RawPointerPress = null;
+                pointer.PointerDrag = null;
+                pointer.Dragging = false;
+                pointer.EligibleForClick = false;
+            }
+        }
+    }
+
     public void BeginFrame()
     {
         if (_source != null)

@@ -43,6 +43,15 @@ public sealed class UiKeyboardSystem : ISceneSystem
         target?.OnFocusChanged(true);
     }
 
+    /// <summary>A destroyed field hears nothing more, not even that it lost the focus.</summary>
+    void ISceneSystem.SceneTornDown()
+    {
+        if (Focused is { SceneObject.IsDestroyed: true })
+        {
+            Focused = null;
+        }
+    }
+
     public void InjectKey(Key key, KeyModifiers modifiers = KeyModifiers.None) => _queue.Add(KeyboardEvent.Press(key, modifiers));
 
     /// <summary>Queues the text as typed characters, one per code point, as the window delivers them.</summary>

@@ -10,6 +10,12 @@ namespace Mossgrove.Platform.UI;
 /// </summary>
 public sealed class UiRaster : IDisposable
 {
+    private static int _liveCount;
+    private bool _live;
+
+    /// <summary>Rasters holding pixels or a GPU texture, in the whole process: what a leak of UI pictures would raise.</summary>
+    public static int LiveCount => Volatile.Read(ref _liveCount);
+
     public SKBitmap? Bitmap { get; private set; }
 
     /// <summary>Pixels drawn outside the element's rect on each side (room for shadows and outlines).</summary>
@@ -33,6 +39,11 @@ public sealed class UiRaster : IDisposable
         {
             Bitmap?.Dispose();
             Bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            if (!_live)
+            {
+                _live = true;
+                Interlocked.Increment(ref _liveCount);
+            }
         }
 
         Version++;
@@ -51,5 +62,10 @@ public sealed class UiRaster : IDisposable
 
         Bitmap?.Dispose();
         Bitmap = null;
+        if (_live)
+        {
+            _live = false;
+            Interlocked.Decrement(ref _liveCount);
+        }
     }
 }

@@ -265,7 +265,7 @@ public sealed class GameplayPanelTests : FreshSettings
     }
 
     [Fact]
-    public void LanguageRow_StepsThroughTheLanguages_AndKeepsThePickForTheNextStart()
+    public void LanguageRow_StepsThroughTheLanguages_AndKeepsThePick()
     {
         var rig = new ScreensRig();
         rig.Run(0.1f);
@@ -276,7 +276,6 @@ public sealed class GameplayPanelTests : FreshSettings
         rig.Tap(row);
         Assert.Equal("de", rig.Preferences.GetString(LanguageChoice.PREFERENCE_KEY));
         Assert.Equal("Deutsch", rig.Screens.GameplayPanel.Widgets.Language.Value);
-        Assert.Equal("The new language shows from the next start", rig.Screens.NotificationPanel.Message.Value);
 
         rig.Tap(row);
         Assert.Equal("fr", rig.Preferences.GetString(LanguageChoice.PREFERENCE_KEY));

@@ -2,7 +2,7 @@ using Mossgrove.Platform.Core;
 
 namespace Mossgrove.Game.Analytics.Sdk;
 
-/// <summary>The SDK's object in the scene: gives it the main thread each frame and tells it of focus changes.</summary>
+/// <summary>The SDK's object in the scene: gives it the main thread each frame and tells it of focus changes. It outlives scene rebuilds, as the SDK does.</summary>
 public sealed class VelkorBehaviour : Component
 {
     public const string OBJECT_NAME = "[Velkor]";
@@ -11,7 +11,9 @@ public sealed class VelkorBehaviour : Component
 
     public static VelkorBehaviour Create(Scene scene, Velkor sdk)
     {
-        var behaviour = scene.CreateObject(OBJECT_NAME).AddComponent<VelkorBehaviour>();
+        var holder = scene.CreateObject(OBJECT_NAME);
+        holder.SurvivesRebuild = true;
+        var behaviour = holder.AddComponent<VelkorBehaviour>();
         behaviour._sdk = sdk;
         return behaviour;
     }

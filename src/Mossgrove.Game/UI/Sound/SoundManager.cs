@@ -58,6 +58,8 @@ public sealed class SoundManager : Component, ISoundEffects
         }
 
         var holder = scene.CreateObject("SoundManager");
+        // The music plays on through a rebuild instead of restarting.
+        holder.SurvivesRebuild = true;
         var manager = holder.AddComponent<SoundManager>();
         manager._highPrioritySource = holder.AddComponent<AudioSource>();
         manager._lowPrioritySource = holder.AddComponent<AudioSource>();
