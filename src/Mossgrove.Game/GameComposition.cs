@@ -6,7 +6,9 @@ using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Data;
 using Mossgrove.Game.UI;
+using Mossgrove.Game.UI.Feedback;
 using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Storage;
@@ -34,7 +36,18 @@ public static class GameComposition
         // The music pick is cosmetic: a generator of its own leaves the level generator's sequence alone.
         var sound = SoundManager.Create(scene, SoundLibrary.FromResources(), static () => GameManager.instance?.GetPlayerData(), new Random());
         var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound);
-        var game = GameSceneBuilder.Build(scene, store, new GameServices { Hud = screens.GameplayPanel, Screens = screens, Ads = ads, Localization = localization, Sound = sound, GemsAnimator = screens.Context.Gems });
+        screens.Context.Feedback = FeedbackOutbox.For(store);
+        var rateUs = new RateUsManager(new ReviewData(store), static () => GameManager.instance?.GetPlayerData(), screens);
+        var game = GameSceneBuilder.Build(scene, store, new GameServices
+        {
+            Hud = screens.GameplayPanel,
+            Screens = screens,
+            Ads = ads,
+            Localization = localization,
+            Sound = sound,
+            GemsAnimator = screens.Context.Gems,
+            Progression = new RatePromptProgressionHooks(new NoProgressionHooks(), rateUs),
+        });
 
         var overlay = AdOverlayViewBuilder.Build(scene, network);
         AdBannerViewBuilder.Build(overlay.Canvas, network);

@@ -6,6 +6,7 @@ using Mossgrove.Game.Field.Obstacles;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.UI.Feedback;
 using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
@@ -135,6 +136,8 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
         instance = null;
         GameSettingsProvider.Reset();
         SoundManager.ResetStatics();
+        RateAppLayout.ResetStatics();
+        SendFeedbackLayout.ResetStatics();
     }
 
     public LevelData GetOrProduceCurrentLevelData()

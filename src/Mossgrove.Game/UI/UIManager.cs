@@ -2,6 +2,7 @@ using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.UI.Feedback;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
 
@@ -34,6 +35,10 @@ public sealed class UIManager : Component, IScreenManager
     public FailurePanel FailurePanel { get; private set; } = null!;
 
     public NotificationPanel NotificationPanel { get; private set; } = null!;
+
+    public RateAppLayout RateAppLayout { get; private set; } = null!;
+
+    public SendFeedbackLayout SendFeedbackLayout { get; private set; } = null!;
 
     public ScreenContext Context => _context;
 
@@ -74,6 +79,12 @@ public sealed class UIManager : Component, IScreenManager
         NotificationPanel = notification;
     }
 
+    internal void BindFeedback(RateAppLayout rate, SendFeedbackLayout feedback)
+    {
+        RateAppLayout = rate;
+        SendFeedbackLayout = feedback;
+    }
+
     public static void ResetStatics() => Instance = null;
 
     protected override void Awake() => Instance = this;
@@ -86,6 +97,7 @@ public sealed class UIManager : Component, IScreenManager
         IsShowStartPanels = true;
         LastChancePopup.Init();
         PerfectAndScorePanel.Init();
+        RateAppLayout.Init();
         LevelAnnouncementPanel.Announce();
         _context.Flow.OnUIInitialized();
     }
@@ -210,6 +222,10 @@ public sealed class UIManager : Component, IScreenManager
     public void ShowGiftPopup() => NotificationPanel.ShowComingSoon();
 
     public void ShowCharacterGiftPopup() => NotificationPanel.ShowComingSoon();
+
+    public void ShowRateAppPoppup() => RateAppLayout.Show();
+
+    public void ShowSendFeedbackPopup() => SendFeedbackLayout.Show();
 
     public void ShowLeagueUnlockPopup() => NotificationPanel.ShowComingSoon();
 
