@@ -9,6 +9,7 @@ using Mossgrove.Game.Settings;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.UI;
 using Mossgrove.Game.UI.Feedback;
+using Mossgrove.Game.UI.Tutorial;
 using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Storage;
@@ -46,6 +47,7 @@ public static class GameComposition
             Localization = localization,
             Sound = sound,
             GemsAnimator = screens.Context.Gems,
+            ShotTutorial = new ShotTutorialScreens(screens.TutorialPanel, screens.CrossPromo),
             Progression = new RatePromptProgressionHooks(new NoProgressionHooks(), rateUs),
         });
 

@@ -4,6 +4,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.UI.Feedback;
+using Mossgrove.Game.UI.Tutorial;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 
@@ -33,6 +34,8 @@ public static class ScreensBuilder
         var screens = canvasObject.AddComponent<UIManager>();
 
         var gameplay = GameplayPanelBuilder.Build(canvasObject, context, screens);
+        var tutorial = TutorialPanelBuilder.Build(canvasObject, context);
+        var crossPromo = CrossPromoSlot(canvasObject, context);
         var effects = AdViewElements.Stretched(canvasObject, "PerfectAndScorePanel").SceneObject;
         var perfectText = ScreenElements.Title(effects, "PerfectText", ScreenElements.CENTRE, new Vector2(0f, 330f), new Vector2(900f, 150f), 110f, AdViewPalette.STAR);
         var scoreText = ScreenElements.Title(effects, "ScoreText", ScreenElements.CENTRE, new Vector2(0f, 200f), new Vector2(500f, 130f), 100f, UiColor.White);
@@ -67,7 +70,25 @@ public static class ScreensBuilder
         gems.Init(context, flightLayer, gameplay.Widgets.GemIcon);
 
         screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, notification);
-        screens.BindFeedback(rate, feedback);
+        screens.BindLater(rate, feedback, tutorial, crossPromo);
         return screens;
+    }
+
+    /// <summary>A small badge where a banner for another game goes; it takes no taps until it has somewhere to lead.</summary>
+    private static OndrelCrossPromo CrossPromoSlot(SceneObject canvasObject, ScreenContext context)
+    {
+        var slot = AdViewElements.Panel(canvasObject, "CrossPromo", ScreenElements.CENTRE, new Vector2(OndrelCrossPromo.DEFAULT_X_OFFSET, -560f), new Vector2(300f, 96f), AdViewPalette.BADGE, 48f);
+        slot.RaycastTarget = false;
+        slot.OutlineColor = UiColor.White;
+        slot.OutlineWidth = 5f;
+        AdViewElements.SoftShadow(slot, 14f, 6f);
+        var caption = AdViewElements.Caption(slot.SceneObject, string.Empty, 44f, AdViewPalette.BADGE_TEXT);
+        caption.RaycastTarget = false;
+        caption.RectTransform.Stretch(left: 20f, right: 20f);
+        LocalizedText.Attach(caption.SceneObject, context.Localization, "CrossPromo.MoreGames");
+        var promo = canvasObject.AddComponent<OndrelCrossPromo>();
+        promo.Bind(context, slot.RectTransform);
+        slot.SceneObject.SetActive(false);
+        return promo;
     }
 }

@@ -3,6 +3,7 @@ using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.UI.Feedback;
+using Mossgrove.Game.UI.Tutorial;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
 
@@ -39,6 +40,10 @@ public sealed class UIManager : Component, IScreenManager
     public RateAppLayout RateAppLayout { get; private set; } = null!;
 
     public SendFeedbackLayout SendFeedbackLayout { get; private set; } = null!;
+
+    public TutorialPanel TutorialPanel { get; private set; } = null!;
+
+    public OndrelCrossPromo CrossPromo { get; private set; } = null!;
 
     public ScreenContext Context => _context;
 
@@ -79,10 +84,12 @@ public sealed class UIManager : Component, IScreenManager
         NotificationPanel = notification;
     }
 
-    internal void BindFeedback(RateAppLayout rate, SendFeedbackLayout feedback)
+    internal void BindLater(RateAppLayout rate, SendFeedbackLayout feedback, TutorialPanel tutorial, OndrelCrossPromo crossPromo)
     {
         RateAppLayout = rate;
         SendFeedbackLayout = feedback;
+        TutorialPanel = tutorial;
+        CrossPromo = crossPromo;
     }
 
     public static void ResetStatics() => Instance = null;
@@ -97,6 +104,7 @@ public sealed class UIManager : Component, IScreenManager
         IsShowStartPanels = true;
         LastChancePopup.Init();
         PerfectAndScorePanel.Init();
+        TutorialPanel.Init();
         RateAppLayout.Init();
         LevelAnnouncementPanel.Announce();
         _context.Flow.OnUIInitialized();
