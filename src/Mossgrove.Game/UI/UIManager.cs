@@ -355,11 +355,18 @@ public sealed class UIManager : Component, IScreenManager
         Click();
     }
 
-    /// <summary>Shops, leaderboards and the player screen arrive later; their buttons say so meanwhile.</summary>
+    /// <summary>The shops and the player screen arrive later; their buttons say so meanwhile.</summary>
     public void OnComingSoonButtonClick(string screen)
     {
         _context.Analytics.LogScreenOpened(screen);
         NotificationPanel.ShowComingSoon();
+        Click();
+    }
+
+    public void OnLeaderboardButtonClick(bool fromHomeScreen)
+    {
+        LeaderboardSetActive(true, false);
+        _context.Analytics.LogLeaderboardOpen(fromHomeScreen ? LeaderboardOpenSource.HOME : LeaderboardOpenSource.VICTORY);
         Click();
     }
 

@@ -22,7 +22,7 @@ internal sealed class ScreensRig
         Input = new UiInputSystem(Scene);
         Scene.AddSystem(Input);
         Localization.LoadSystemLanguage();
-        Context = new ScreenContext(Flow, Ads, Localization, new LoggingScreenAnalytics(), Sound, ScreenLinks.Default);
+        Context = new ScreenContext(Flow, Ads, Localization, Analytics, Sound, ScreenLinks.Default);
         Screens = ScreensBuilder.Build(Scene, Context);
         Screens.SceneObject.GetComponent<Canvas>()!.SetScreenSize(width, height);
         Flow.Screens = Screens;
@@ -40,6 +40,8 @@ internal sealed class ScreensRig
     public LocalizationManager Localization { get; } = new();
 
     public RecordingSoundEffects Sound { get; } = new();
+
+    public RecordingScreenAnalytics Analytics { get; } = new();
 
     public ScreenContext Context { get; }
 
