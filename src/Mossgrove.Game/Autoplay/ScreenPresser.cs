@@ -10,7 +10,7 @@ namespace Mossgrove.Game.Autoplay;
 /// <summary>
 /// Goes on past the screens between throws as a player does, through the UI input: closes a
 /// full-screen ad once it may be closed, turns the rating prompt down once its close button is
-/// there, and leaves the win screen once it lets the player go
+/// there, presses the button a guided step points at, and leaves the win screen once it lets the player go
 /// on by its continue button (the plain one, or the one that turns the doubling offer down), so
 /// the level's reward is paid the way the screen pays it.
 /// </summary>
@@ -58,7 +58,7 @@ public sealed class ScreenPresser
             Taps += _pressedContinue ? 1 : 0;
         }
 
-        var close = AdCloseButton() ?? RatePromptCloseButton();
+        var close = AdCloseButton() ?? RatePromptCloseButton() ?? GuidedStepButton();
         _pressedContinue = close == null;
         var button = close ?? ContinueButton();
         if (button == null)
@@ -95,6 +95,13 @@ public sealed class ScreenPresser
     {
         var close = _screens?.RateAppLayout.CloseButton;
         return close != null && RateAppLayout.IsOpen && close.Transform.LocalScale.X >= 1f ? Shown(close.SceneObject) : null;
+    }
+
+    /// <summary>The one button a guided step lets through, pressed as the arrow asks.</summary>
+    private RectTransform? GuidedStepButton()
+    {
+        var popup = _screens?.TutorialPopup;
+        return popup is { IsShown: true, FocusedObject: { } focused } ? Shown(focused.SceneObject) : null;
     }
 
     private RectTransform? AdCloseButton() => _ad != null ? Shown(_ad.CloseButton.SceneObject) : null;

@@ -37,6 +37,9 @@ public sealed class ScreenContext
     /// <summary>Where the feedback form keeps messages; without a data directory nothing is kept and the form says so.</summary>
     public IFeedbackOutbox Feedback { get; set; } = new FeedbackOutbox(null, null);
 
+    /// <summary>The saved place in the guided steps; until there is one, the steps wait.</summary>
+    public Func<ITutorialProgress?> TutorialProgress { get; set; } = static () => null;
+
     /// <summary>Level rewards reach the saved balance at once; their gems then fly in as a show.</summary>
     public void GiveLevelReward(int amount, int visualAmount) => Gems.AnimateAndAdd(amount, visualAmount);
 }

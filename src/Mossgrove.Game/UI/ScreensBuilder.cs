@@ -23,8 +23,14 @@ public static class ScreensBuilder
     /// result's <see cref="UIManager.GameplayPanel"/> and itself to the controller's services as
     /// its HUD and screen manager.
     /// </summary>
-    public static UIManager BuildForGame(Scene scene, AdsManager ads, ILocalization localization, ISoundEffects sound, IScreenAnalytics? analytics = null) =>
-        Build(scene, new ScreenContext(new GameManagerLevelFlow(static () => GameManager.instance), ads, localization, analytics ?? new LoggingScreenAnalytics(), sound, ScreenLinks.Default));
+    public static UIManager BuildForGame(Scene scene, AdsManager ads, ILocalization localization, ISoundEffects sound, IScreenAnalytics? analytics = null)
+    {
+        var context = new ScreenContext(new GameManagerLevelFlow(static () => GameManager.instance), ads, localization, analytics ?? new LoggingScreenAnalytics(), sound, ScreenLinks.Default)
+        {
+            TutorialProgress = static () => GameManager.instance?.GetGameData(),
+        };
+        return Build(scene, context);
+    }
 
     public static UIManager Build(Scene scene, ScreenContext context)
     {
@@ -57,6 +63,10 @@ public static class ScreensBuilder
         var rate = RateAppLayoutBuilder.Build(canvasObject, context, screens);
         var feedback = SendFeedbackLayoutBuilder.Build(canvasObject, context);
 
+        var blocker = TutorialPopupBuilder.BuildBlocker(canvasObject);
+        var tutorialPopup = TutorialPopupBuilder.BuildPopup(canvasObject);
+        var guidedSteps = TutorialPopupBuilder.BuildManager(canvasObject, blocker, context, tutorialPopup, new PendingShops(gameplay), () => context.TutorialProgress());
+
         var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
         AdViewElements.SoftShadow(toast, 20f, 8f);
         var toastText = AdViewElements.Caption(toast.SceneObject, string.Empty, 56f, UiColor.White);
@@ -70,7 +80,7 @@ public static class ScreensBuilder
         gems.Init(context, flightLayer, gameplay.Widgets.GemIcon);
 
         screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, notification);
-        screens.BindLater(rate, feedback, tutorial, crossPromo);
+        screens.BindLater(rate, feedback, tutorial, crossPromo, tutorialPopup, guidedSteps);
         return screens;
     }
 

@@ -45,6 +45,10 @@ public sealed class UIManager : Component, IScreenManager
 
     public OndrelCrossPromo CrossPromo { get; private set; } = null!;
 
+    public TutorialPopup TutorialPopup { get; private set; } = null!;
+
+    public TutorialManager GuidedSteps { get; private set; } = null!;
+
     public ScreenContext Context => _context;
 
     /// <summary>Last chances used in the current attempt.</summary>
@@ -84,8 +88,11 @@ public sealed class UIManager : Component, IScreenManager
         NotificationPanel = notification;
     }
 
-    internal void BindLater(RateAppLayout rate, SendFeedbackLayout feedback, TutorialPanel tutorial, OndrelCrossPromo crossPromo)
+    internal void BindLater(RateAppLayout rate, SendFeedbackLayout feedback, TutorialPanel tutorial, OndrelCrossPromo crossPromo,
+        TutorialPopup tutorialPopup, TutorialManager guidedSteps)
     {
+        TutorialPopup = tutorialPopup;
+        GuidedSteps = guidedSteps;
         RateAppLayout = rate;
         SendFeedbackLayout = feedback;
         TutorialPanel = tutorial;
@@ -105,6 +112,7 @@ public sealed class UIManager : Component, IScreenManager
         LastChancePopup.Init();
         PerfectAndScorePanel.Init();
         TutorialPanel.Init();
+        TutorialPopup.Init();
         RateAppLayout.Init();
         LevelAnnouncementPanel.Announce();
         _context.Flow.OnUIInitialized();
@@ -117,6 +125,7 @@ public sealed class UIManager : Component, IScreenManager
         GameplayPanel.ShowHideSettingsButtons(IsShowStartPanels, dt);
         LastChancePopup.UpdatePanel(dt);
         LevelPassedPanel.Tick(dt);
+        TutorialPopup.Tick();
     }
 
     protected override void OnDestroy()
