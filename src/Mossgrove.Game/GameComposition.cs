@@ -8,6 +8,7 @@ using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.UI;
+using Mossgrove.Game.UI.Debug;
 using Mossgrove.Game.UI.Feedback;
 using Mossgrove.Game.UI.Tutorial;
 using Mossgrove.Game.UI.Sound;
@@ -24,7 +25,8 @@ public static class GameComposition
 {
     public const string ADS_OBJECT_NAME = "[ApplovinMax]";
 
-    public static GameSceneObjects Build(Scene scene, PreferenceStore store, DesktopAdNetworkSettings? adNetwork = null)
+    /// <param name="debugMenuReloader">only with the game's debug option: adds the debug menu, which reloads through it</param>
+    public static GameSceneObjects Build(Scene scene, PreferenceStore store, DesktopAdNetworkSettings? adNetwork = null, ISceneReloader? debugMenuReloader = null)
     {
         var network = new DesktopAdNetwork(adNetwork ?? new DesktopAdNetworkSettings());
         var adsObject = scene.CreateObject(ADS_OBJECT_NAME);
@@ -36,7 +38,7 @@ public static class GameComposition
         var localization = new LocalizationManager();
         // The music pick is cosmetic: a generator of its own leaves the level generator's sequence alone.
         var sound = SoundManager.Create(scene, SoundLibrary.FromResources(), static () => GameManager.instance?.GetPlayerData(), new Random());
-        var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound);
+        var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound, debugMenuReloader: debugMenuReloader);
         screens.Context.Feedback = FeedbackOutbox.For(store);
         var rateUs = new RateUsManager(new ReviewData(store), static () => GameManager.instance?.GetPlayerData(), screens);
         var game = GameSceneBuilder.Build(scene, store, new GameServices

@@ -25,6 +25,7 @@ public sealed class AppOptions
           --bench            with --headless: play a fixed stretch of levels and print frame figures
           --levels A-B       the range of levels to work on
           --log-haptics      write every haptic pulse to the log
+          --debug-menu       show the developer's menu (level jumps, unlock everything; writes the save)
           --help             show this text
         """;
 
@@ -49,6 +50,8 @@ public sealed class AppOptions
     public (int First, int Last)? Levels { get; private set; }
 
     public bool LogHaptics { get; private set; }
+
+    public bool DebugMenu { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -143,6 +146,9 @@ public sealed class AppOptions
                 return true;
             case "--log-haptics":
                 LogHaptics = true;
+                return true;
+            case "--debug-menu":
+                DebugMenu = true;
                 return true;
             case "--help" or "-h":
                 ShowHelp = true;

@@ -2,6 +2,7 @@ using Mossgrove.Game;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.UI.Debug;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
@@ -117,7 +118,7 @@ public sealed class GameApp
     {
         if (_options.SceneName is not { } name)
         {
-            var game = GameComposition.Build(scene, preferences);
+            var game = GameComposition.Build(scene, preferences, debugMenuReloader: _options.DebugMenu ? new LoggingSceneReloader() : null);
             if (_options.Autoplay)
             {
                 AutoplayBot.Attach(scene, game);

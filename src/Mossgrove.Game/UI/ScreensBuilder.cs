@@ -3,6 +3,7 @@ using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Ads.Views;
+using Mossgrove.Game.UI.Debug;
 using Mossgrove.Game.UI.Feedback;
 using Mossgrove.Game.UI.Tutorial;
 using Mossgrove.Platform.Core;
@@ -23,16 +24,17 @@ public static class ScreensBuilder
     /// result's <see cref="UIManager.GameplayPanel"/> and itself to the controller's services as
     /// its HUD and screen manager.
     /// </summary>
-    public static UIManager BuildForGame(Scene scene, AdsManager ads, ILocalization localization, ISoundEffects sound, IScreenAnalytics? analytics = null)
+    /// <param name="debugMenuReloader">given only when the game was started with its debug option: the debug menu, reloading through it</param>
+    public static UIManager BuildForGame(Scene scene, AdsManager ads, ILocalization localization, ISoundEffects sound, IScreenAnalytics? analytics = null, ISceneReloader? debugMenuReloader = null)
     {
         var context = new ScreenContext(new GameManagerLevelFlow(static () => GameManager.instance), ads, localization, analytics ?? new LoggingScreenAnalytics(), sound, ScreenLinks.Default)
         {
             TutorialProgress = static () => GameManager.instance?.GetGameData(),
         };
-        return Build(scene, context);
+        return Build(scene, context, debugMenuReloader);
     }
 
-    public static UIManager Build(Scene scene, ScreenContext context)
+    public static UIManager Build(Scene scene, ScreenContext context, ISceneReloader? debugMenuReloader = null)
     {
         var canvasObject = scene.CreateObject("ScreensCanvas");
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -67,6 +69,8 @@ public static class ScreensBuilder
         var tutorialPopup = TutorialPopupBuilder.BuildPopup(canvasObject);
         var guidedSteps = TutorialPopupBuilder.BuildManager(canvasObject, blocker, context, tutorialPopup, new PendingShops(gameplay), () => context.TutorialProgress());
 
+        var debugMenu = debugMenuReloader == null ? null : DebugMenuBuilder.Build(canvasObject, context, debugMenuReloader);
+
         var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
         AdViewElements.SoftShadow(toast, 20f, 8f);
         var toastText = AdViewElements.Caption(toast.SceneObject, string.Empty, 56f, UiColor.White);
@@ -80,7 +84,7 @@ public static class ScreensBuilder
         gems.Init(context, flightLayer, gameplay.Widgets.GemIcon);
 
         screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, notification);
-        screens.BindLater(rate, feedback, tutorial, crossPromo, tutorialPopup, guidedSteps);
+        screens.BindLater(rate, feedback, tutorial, crossPromo, tutorialPopup, guidedSteps, debugMenu);
         return screens;
     }
 

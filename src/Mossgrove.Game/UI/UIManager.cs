@@ -2,6 +2,7 @@ using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.UI.Debug;
 using Mossgrove.Game.UI.Feedback;
 using Mossgrove.Game.UI.Tutorial;
 using Mossgrove.Platform.Core;
@@ -49,6 +50,9 @@ public sealed class UIManager : Component, IScreenManager
 
     public TutorialManager GuidedSteps { get; private set; } = null!;
 
+    /// <summary>Only with the game's debug option.</summary>
+    public DebugMenu? DebugMenu { get; private set; }
+
     public ScreenContext Context => _context;
 
     /// <summary>Last chances used in the current attempt.</summary>
@@ -89,8 +93,9 @@ public sealed class UIManager : Component, IScreenManager
     }
 
     internal void BindLater(RateAppLayout rate, SendFeedbackLayout feedback, TutorialPanel tutorial, OndrelCrossPromo crossPromo,
-        TutorialPopup tutorialPopup, TutorialManager guidedSteps)
+        TutorialPopup tutorialPopup, TutorialManager guidedSteps, DebugMenu? debugMenu)
     {
+        DebugMenu = debugMenu;
         TutorialPopup = tutorialPopup;
         GuidedSteps = guidedSteps;
         RateAppLayout = rate;
@@ -114,6 +119,7 @@ public sealed class UIManager : Component, IScreenManager
         TutorialPanel.Init();
         TutorialPopup.Init();
         RateAppLayout.Init();
+        DebugMenu?.Init();
         LevelAnnouncementPanel.Announce();
         _context.Flow.OnUIInitialized();
     }

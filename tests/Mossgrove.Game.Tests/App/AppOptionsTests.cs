@@ -17,6 +17,7 @@ public class AppOptionsTests
         Assert.Null(options.Levels);
         Assert.Equal((540, 960), options.WindowSize);
         Assert.False(options.LogHaptics);
+        Assert.False(options.DebugMenu);
     }
 
     [Fact]
@@ -25,7 +26,7 @@ public class AppOptionsTests
         var args = new[]
         {
             "--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "shot.png", "--scene", "BallShop",
-            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920", "--log-haptics",
+            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920", "--log-haptics", "--debug-menu",
         };
 
         Assert.True(AppOptions.TryParse(args, out var options, out var error), error);
@@ -39,6 +40,7 @@ public class AppOptionsTests
         Assert.Equal((3, 17), options.Levels);
         Assert.Equal((1080, 1920), options.WindowSize);
         Assert.True(options.LogHaptics);
+        Assert.True(options.DebugMenu);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public static class RateAppLayoutBuilder
         var root = Layer(parent, "RateAppLayout", dimmed: true);
         var group = root.GetComponent<CanvasGroup>()!;
         var card = Card(root, "Card", new Vector2(0f, 0f), new Vector2(880f, 760f)).SceneObject;
-        var title = Title(card, "Title", TOP, new Vector2(0f, -70f), new Vector2(780f, 120f), 84f, AdViewPalette.TITLE);
+        var title = Title(card, "Title", TOP, new Vector2(0f, -80f), new Vector2(640f, 110f), 80f, AdViewPalette.TITLE);
         LocalizedText.Attach(title.SceneObject, localization, "Rate.Title");
         var question = AdViewElements.Label(card, "Question", TOP, new Vector2(0f, -200f), new Vector2(760f, 110f), string.Empty, 48f, AdViewPalette.INK, bold: true);
         LocalizedText.Attach(question.SceneObject, localization, "Rate.Question");

@@ -16,7 +16,7 @@ public static class SendFeedbackLayoutBuilder
         var root = Layer(parent, "SendFeedbackLayout", dimmed: true);
         var group = root.GetComponent<CanvasGroup>()!;
         var card = Card(root, "Card", new Vector2(0f, 40f), new Vector2(900f, 1180f)).SceneObject;
-        var title = Title(card, "Title", TOP, new Vector2(0f, -70f), new Vector2(780f, 120f), 84f, AdViewPalette.TITLE);
+        var title = Title(card, "Title", TOP, new Vector2(0f, -80f), new Vector2(640f, 110f), 80f, AdViewPalette.TITLE);
         LocalizedText.Attach(title.SceneObject, localization, "Feedback.Title");
         var close = RoundButton(card, "CloseButton", TOP_RIGHT, new Vector2(-20f, -20f), 100f, UiIcon.Close, string.Empty);
         close.SceneObject.GetComponent<RectTransform>()!.Pivot = TOP_RIGHT;
@@ -24,10 +24,10 @@ public static class SendFeedbackLayoutBuilder
         var message = AdViewElements.Stretched(card, "MessageContainer").SceneObject;
         var email = Field(scene, message, "EmailField", localization.Get("Feedback.Email"), new Vector2(0f, -250f), new Vector2(760f, 110f), multiLine: false);
         var text = Field(scene, message, "MessageField", localization.Get("Feedback.Message"), new Vector2(0f, -380f), new Vector2(760f, 360f), multiLine: true);
-        var info = AdViewElements.Label(message, "NotCorrectInfoText", TOP, new Vector2(0f, -790f), new Vector2(780f, 80f), string.Empty, 46f, ScreenPalette.DANGER, bold: true);
+        var info = AdViewElements.Label(message, "NotCorrectInfoText", TOP, new Vector2(0f, -775f), new Vector2(780f, 70f), string.Empty, 44f, ScreenPalette.DANGER, bold: true);
         var hint = info.SceneObject.AddComponent<NotEnoughInfoController>();
         hint.Bind(info);
-        var submit = PillButton(message, "SubmitButton", BOTTOM, new Vector2(0f, 190f), new Vector2(520f, 140f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, string.Empty);
+        var submit = PillButton(message, "SubmitButton", BOTTOM, new Vector2(0f, 200f), new Vector2(520f, 140f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, string.Empty);
         LocalizedText.Attach(submit.SceneObject, localization, "Feedback.Submit");
         var openStore = PillButton(message, "OpenStoreButton", BOTTOM, new Vector2(0f, 50f), new Vector2(520f, 110f), ScreenPalette.BUTTON, ScreenPalette.BUTTON_OUTLINE, string.Empty);
         LocalizedText.Attach(openStore.SceneObject, localization, "Feedback.OpenStore");

@@ -20,10 +20,10 @@ public static class TutorialPanelBuilder
     public static TutorialPanel Build(SceneObject parent, ScreenContext context)
     {
         var root = AdViewElements.Stretched(parent, "TutorialPanel").SceneObject;
-        var holder = AdViewElements.Element(root, "Gestures", CENTRE, new Vector2(0f, -260f), new Vector2(600f, 700f)).SceneObject;
-        var aimAndFire = Gesture(holder, context, "AimAndFireTutorial", "Tutorial.AimAndFire", new Vector2(0f, 60f), new Vector2(0f, -260f));
-        var flick = Gesture(holder, context, "FlickTutorial", "Tutorial.Flick", new Vector2(0f, -200f), new Vector2(0f, 200f));
-        var lastThrow = Gesture(holder, context, "LastThrowTutorial", "Tutorial.LastThrow", new Vector2(-120f, -220f), new Vector2(120f, 180f));
+        var holder = AdViewElements.Element(root, "Gestures", CENTRE, new Vector2(0f, -40f), new Vector2(600f, 700f)).SceneObject;
+        var aimAndFire = Gesture(holder, context, "AimAndFireTutorial", "Tutorial.AimAndFire", new Vector2(0f, 20f), new Vector2(0f, -240f));
+        var flick = Gesture(holder, context, "FlickTutorial", "Tutorial.Flick", new Vector2(0f, -220f), new Vector2(0f, 160f));
+        var lastThrow = Gesture(holder, context, "LastThrowTutorial", "Tutorial.LastThrow", new Vector2(-140f, -220f), new Vector2(140f, 140f));
         var panel = root.AddComponent<TutorialPanel>();
         panel.Bind(context, root, aimAndFire, flick, lastThrow);
         root.SetActive(false);

@@ -14,7 +14,7 @@ public static class TutorialPopupBuilder
     /// <summary>The character step's level (0-based, shown as 13): after the ball step and clear of the rate prompt, gifts and character gifts.</summary>
     public const int CHARACTER_STEP_LEVEL = 12;
 
-    public const float ARROW_SIDE = 120f;
+    public const float ARROW_SIDE = 150f;
     public const float ARROW_BOB = 24f;
     public const float ARROW_BOB_DURATION = 0.45f;
 
