@@ -2,11 +2,13 @@ using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.UI.Canvases;
 using Mossgrove.Game.UI.Debug;
 using Mossgrove.Game.UI.Feedback;
 using Mossgrove.Game.UI.Tutorial;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
+using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI;
 
@@ -21,6 +23,7 @@ public sealed class UIManager : Component, IScreenManager
     public static UIManager? Instance { get; private set; }
 
     private ScreenContext _context = null!;
+    private UiRaycaster? _raycaster;
 
     public GameplayPanel GameplayPanel { get; private set; } = null!;
 
@@ -140,6 +143,18 @@ public sealed class UIManager : Component, IScreenManager
         {
             Instance = null;
         }
+    }
+
+    /// <summary>What lies under a touch on the interface's canvas; found on first use.</summary>
+    public UiRaycaster? GetRaycaster()
+    {
+        if (_raycaster == null)
+        {
+            CanvasProvider.GetCanvas(Scene);
+            _raycaster = Scene.GetSystem<UiInputSystem>()?.Raycaster;
+        }
+
+        return _raycaster;
     }
 
     public void FailureAction()
