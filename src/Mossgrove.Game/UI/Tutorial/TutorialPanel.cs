@@ -71,6 +71,9 @@ public sealed class TutorialPanel : Component
 
     public void Hide() => SetActive(false);
 
+    /// <summary>Shows or hides the current gesture group, the hand's own panel, apart from the tutorial panel around it.</summary>
+    public void SetHandVisible(bool visible) => CurrentMechanicTutorial?.SetActive(visible);
+
     public void SetActive(bool active) => _panel.SetActive(active);
 
     public void SetFlip(bool flipX)

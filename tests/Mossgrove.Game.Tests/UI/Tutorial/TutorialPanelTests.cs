@@ -101,6 +101,37 @@ public sealed class TutorialPanelTests : FreshSettings
         Assert.Equal(first.Y + 0.5f * force, hand.SecondDot.AnchoredPosition.Y, 3);
     }
 
+    [Fact]
+    public void TheHandPanel_ComesBackWithTheHelperTrajectory_PastTheFirstField()
+    {
+        var rig = new ScreensRig();
+        rig.Flow.Player.CurrentField = 2;
+        var panel = rig.Screens.TutorialPanel;
+        panel.Init();
+        var calls = new ShotTutorialScreens(panel, rig.Screens.CrossPromo);
+
+        calls.ShowHandPanel();
+        Assert.True(panel.CurrentMechanicTutorial!.ActiveSelf);
+        calls.HideHand();
+        Assert.False(panel.CurrentMechanicTutorial.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, -OndrelCrossPromo.DEFAULT_X_OFFSET)]
+    [InlineData(false, OndrelCrossPromo.DEFAULT_X_OFFSET)]
+    public void CrossPromo_SitsOnTheSideAwayFromThePlayer(bool isRightPosition, float x)
+    {
+        var rig = new ScreensRig();
+        rig.Flow.IsRightPosition = isRightPosition;
+        var calls = new ShotTutorialScreens(rig.Screens.TutorialPanel, rig.Screens.CrossPromo);
+
+        calls.SetCrossPromoVisible(true);
+        Assert.True(rig.Screens.CrossPromo.Slot.SceneObject.ActiveSelf);
+        Assert.Equal(x, rig.Screens.CrossPromo.Slot.AnchoredPosition.X);
+        calls.SetCrossPromoVisible(false);
+        Assert.False(rig.Screens.CrossPromo.Slot.SceneObject.ActiveSelf);
+    }
+
     private static TutorialPanel PanelFor(int mechanic, out ScreensRig rig)
     {
         Remote.ShotMechanicType = mechanic;
