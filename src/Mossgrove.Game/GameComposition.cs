@@ -5,11 +5,15 @@ using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
-using Mossgrove.Game.Notifications;
 using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Data;
+using Mossgrove.Game.Notifications;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.UI;
+using Mossgrove.Game.UI.Debug;
+using Mossgrove.Game.UI.Feedback;
 using Mossgrove.Game.UI.Sound;
+using Mossgrove.Game.UI.Tutorial;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Storage;
 
@@ -25,15 +29,31 @@ public static class GameComposition
 {
     public const string ADS_OBJECT_NAME = "[ApplovinMax]";
 
-    public static GameSceneObjects Build(Scene scene, PreferenceStore store, DesktopAdNetworkSettings? adNetwork = null, GameEdges? edges = null)
+    /// <param name="debugMenu">only with the game's debug option: adds the debug menu, whose reload rebuilds the scene</param>
+    public static GameSceneObjects Build(Scene scene, PreferenceStore store, DesktopAdNetworkSettings? adNetwork = null, GameEdges? edges = null, bool debugMenu = false)
     {
         var (network, ads) = AdNetwork(scene, store, adNetwork, edges);
         var localization = new LocalizationManager(new LanguageChoice(store));
         // The music pick is cosmetic: a generator of its own leaves the level generator's sequence alone.
         var sound = SoundManager.Create(scene, SoundLibrary.FromResources(), static () => GameManager.instance?.GetPlayerData(), new Random());
-        var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound, edges?.Analytics);
+        var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound, edges?.Analytics, debugMenu ? new SceneRebuildReloader(scene) : null);
+        screens.Context.Feedback = FeedbackOutbox.For(store);
+        var rateUs = new RateUsManager(new ReviewData(store), static () => GameManager.instance?.GetPlayerData(), screens);
         var notifications = edges == null ? null : new NotificationsModule(edges.Reminders, localization, edges.Time);
-        var game = GameSceneBuilder.Build(scene, store, new GameServices { Analytics = edges?.Analytics ?? (IGameAnalytics)new LoggingGameAnalytics(), Notifications = notifications, Hud = screens.GameplayPanel, Screens = screens, Ads = ads, Localization = localization, Sound = sound, GemsAnimator = screens.Context.Gems, JumpDunkPopup = screens.JumpDunkPopup });
+        var game = GameSceneBuilder.Build(scene, store, new GameServices
+        {
+            Analytics = edges?.Analytics ?? (IGameAnalytics)new LoggingGameAnalytics(),
+            Notifications = notifications,
+            Hud = screens.GameplayPanel,
+            Screens = screens,
+            Ads = ads,
+            Localization = localization,
+            Sound = sound,
+            GemsAnimator = screens.Context.Gems,
+            JumpDunkPopup = screens.JumpDunkPopup,
+            ShotTutorial = new ShotTutorialScreens(screens.TutorialPanel, screens.CrossPromo),
+            Progression = new RatePromptProgressionHooks(new NoProgressionHooks(), rateUs),
+        });
 
         var overlay = AdOverlayViewBuilder.Build(scene, network);
         AdBannerViewBuilder.Build(overlay.Canvas, network);

@@ -41,7 +41,7 @@ public static class GameLaunch
     /// seconds have passed, and becomes the scene's builder: a rebuild composes the game again, without the loading screen.
     /// <paramref name="opened"/> hears of every build.
     /// </summary>
-    public static SceneLoader OpenLoadingScreen(Scene scene, PreferenceStore store, GameEdges edges, Action<GameSceneObjects>? opened = null)
+    public static SceneLoader OpenLoadingScreen(Scene scene, PreferenceStore store, GameEdges edges, bool debugMenu = false, Action<GameSceneObjects>? opened = null)
     {
         var sdk = edges.Sdk;
         VelkorBehaviour.Create(scene, sdk);
@@ -55,7 +55,7 @@ public static class GameLaunch
             PutInForce(sdk);
             sdk.ActiveSceneName = name;
             var rebuild = SceneRebuild.For(scene);
-            rebuild.Builder = built => opened?.Invoke(GameComposition.Build(built, store, edges: edges));
+            rebuild.Builder = built => opened?.Invoke(GameComposition.Build(built, store, edges: edges, debugMenu: debugMenu));
             rebuild.Builder(scene);
         });
         return loader;

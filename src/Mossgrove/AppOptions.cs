@@ -28,6 +28,7 @@ public sealed class AppOptions
           --log-haptics      write every haptic pulse to the log
           --language CODE    show the game in this language for this run (en, de, fr, es, it, pt, nl, da, sv, pl, hr, tr, ru, ar, ja, ko, zh_CN, zh_Hans, zh_Hant)
           --seed N           seed the level generator with N (default: fixed without the window, the time with it)
+          --debug-menu       show the developer's menu (level jumps, unlock everything; writes the save)
           --help             show this text
         """;
 
@@ -57,6 +58,7 @@ public sealed class AppOptions
     public string? Language { get; private set; }
 
     public int? Seed { get; private set; }
+    public bool DebugMenu { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -160,6 +162,9 @@ public sealed class AppOptions
                 return true;
             case "--log-haptics":
                 LogHaptics = true;
+                return true;
+            case "--debug-menu":
+                DebugMenu = true;
                 return true;
             case "--help" or "-h":
                 ShowHelp = true;

@@ -5,13 +5,13 @@ using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Notifications;
-using Mossgrove.Platform.Time;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
+using Mossgrove.Platform.Time;
 using Mossgrove.Platform.Tweening;
 using Mossgrove.Platform.UI;
 
@@ -156,7 +156,7 @@ public sealed class GameApp
         {
             StartFigure.Attach(scene, "loading screen's first frame", launchedAt, edges.Time);
             var firstBuild = true;
-            GameLaunch.OpenLoadingScreen(scene, preferences, edges, game =>
+            GameLaunch.OpenLoadingScreen(scene, preferences, edges, _options.DebugMenu, game =>
             {
                 if (firstBuild)
                 {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.UI;
+using Mossgrove.Game.UI.Feedback;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 
@@ -8,7 +9,8 @@ namespace Mossgrove.Game.Autoplay;
 
 /// <summary>
 /// Goes on past the screens between throws as a player does, through the UI input: closes a
-/// full-screen ad once it may be closed, and leaves the win screen once it lets the player go
+/// full-screen ad once it may be closed, turns the rating prompt down once its close button is
+/// there, presses the button a guided step points at, and leaves the win screen once it lets the player go
 /// on by its continue button (the plain one, or the one that turns the doubling offer down), so
 /// the level's reward is paid the way the screen pays it.
 /// </summary>
@@ -56,7 +58,7 @@ public sealed class ScreenPresser
             Taps += _pressedContinue ? 1 : 0;
         }
 
-        var close = AdCloseButton();
+        var close = AdCloseButton() ?? RatePromptCloseButton() ?? GuidedStepButton();
         _pressedContinue = close == null;
         var button = close ?? ContinueButton();
         if (button == null)
@@ -86,6 +88,20 @@ public sealed class ScreenPresser
 
         var widgets = panel.Widgets;
         return Shown(widgets.NextButton.SceneObject) ?? Shown(widgets.NoThanks);
+    }
+
+    /// <summary>The prompt's close button, once it has grown in fully.</summary>
+    private RectTransform? RatePromptCloseButton()
+    {
+        var close = _screens?.RateAppLayout.CloseButton;
+        return close != null && RateAppLayout.IsOpen && close.Transform.LocalScale.X >= 1f ? Shown(close.SceneObject) : null;
+    }
+
+    /// <summary>The one button a guided step lets through, pressed as the arrow asks.</summary>
+    private RectTransform? GuidedStepButton()
+    {
+        var popup = _screens?.TutorialPopup;
+        return popup is { IsShown: true, FocusedObject: { } focused } ? Shown(focused.SceneObject) : null;
     }
 
     private RectTransform? AdCloseButton() => _ad != null ? Shown(_ad.CloseButton.SceneObject) : null;

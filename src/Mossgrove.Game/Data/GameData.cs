@@ -8,7 +8,7 @@ namespace Mossgrove.Game.Data;
 /// Every stored key of the saved progress, created (and so first read) in one fixed order.
 /// Getters return the cached value; setters write through and flush.
 /// </summary>
-public sealed class GameData
+public sealed class GameData : ITutorialProgress
 {
     private readonly PrefsNonNegativeIntValue _gems;
     private readonly PrefsNonNegativeIntValue _currentLevel;

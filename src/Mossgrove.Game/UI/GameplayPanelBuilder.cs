@@ -58,7 +58,7 @@ public static class GameplayPanelBuilder
         {
             BottomButton(bottom.SceneObject, localization, "BallShopButton", -345f, "Gameplay.Shop", () => screens.OnComingSoonButtonClick("balls")),
             BottomButton(bottom.SceneObject, localization, "CharacterShopButton", 0f, "Gameplay.Players", () => screens.OnComingSoonButtonClick("players")),
-            BottomButton(bottom.SceneObject, localization, "LeaderboardButton", 345f, "Gameplay.Leaderboard", () => screens.OnComingSoonButtonClick("leaderboard")),
+            BottomButton(bottom.SceneObject, localization, "LeaderboardButton", 345f, "Gameplay.Leaderboard", () => screens.OnLeaderboardButtonClick(true)),
         };
 
         var gameLogo = Title(root, "GameLogo", CENTRE, new Vector2(0f, 560f), new Vector2(900f, 200f), 150f, AdViewPalette.TITLE).SceneObject;

@@ -14,4 +14,6 @@ public interface IScreenAnalytics
     void LogRateAppClick();
 
     void LogScreenOpened(string screen);
+
+    void LogLeaderboardOpen(LeaderboardOpenSource source);
 }

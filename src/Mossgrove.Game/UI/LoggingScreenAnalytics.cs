@@ -15,4 +15,6 @@ public sealed class LoggingScreenAnalytics : IScreenAnalytics
     public void LogRateAppClick() => Log.Info("Analytics: rate app pressed");
 
     public void LogScreenOpened(string screen) => Log.Info("Analytics: screen opened " + screen);
+
+    public void LogLeaderboardOpen(LeaderboardOpenSource source) => Log.Info("Analytics: leaderboard opened from " + source);
 }

@@ -1,6 +1,7 @@
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.UI.Feedback;
 
 namespace Mossgrove.Game.UI;
 
@@ -32,6 +33,12 @@ public sealed class ScreenContext
     public ScreenLinks Links { get; }
 
     public GemsAnimator Gems { get; internal set; } = null!;
+
+    /// <summary>Where the feedback form keeps messages; without a data directory nothing is kept and the form says so.</summary>
+    public IFeedbackOutbox Feedback { get; set; } = new FeedbackOutbox(null, null);
+
+    /// <summary>The saved place in the guided steps; until there is one, the steps wait.</summary>
+    public Func<ITutorialProgress?> TutorialProgress { get; set; } = static () => null;
 
     /// <summary>Level rewards reach the saved balance at once; their gems then fly in as a show.</summary>
     public void GiveLevelReward(int amount, int visualAmount) => Gems.AnimateAndAdd(amount, visualAmount);

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Mossgrove.Game.Ads;
+using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
-using Mossgrove.Game.Ads.Views;
+using Mossgrove.Game.UI.Debug;
+using Mossgrove.Game.UI.Feedback;
+using Mossgrove.Game.UI.Tutorial;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 
@@ -21,10 +24,17 @@ public static class ScreensBuilder
     /// result's <see cref="UIManager.GameplayPanel"/> and itself to the controller's services as
     /// its HUD and screen manager.
     /// </summary>
-    public static UIManager BuildForGame(Scene scene, AdsManager ads, ILocalization localization, ISoundEffects sound, IScreenAnalytics? analytics = null) =>
-        Build(scene, new ScreenContext(new GameManagerLevelFlow(static () => GameManager.instance), ads, localization, analytics ?? new LoggingScreenAnalytics(), sound, ScreenLinks.Default));
+    /// <param name="debugMenuReloader">given only when the game was started with its debug option: the debug menu, reloading through it</param>
+    public static UIManager BuildForGame(Scene scene, AdsManager ads, ILocalization localization, ISoundEffects sound, IScreenAnalytics? analytics = null, ISceneReloader? debugMenuReloader = null)
+    {
+        var context = new ScreenContext(new GameManagerLevelFlow(static () => GameManager.instance), ads, localization, analytics ?? new LoggingScreenAnalytics(), sound, ScreenLinks.Default)
+        {
+            TutorialProgress = static () => GameManager.instance?.GetGameData(),
+        };
+        return Build(scene, context, debugMenuReloader);
+    }
 
-    public static UIManager Build(Scene scene, ScreenContext context)
+    public static UIManager Build(Scene scene, ScreenContext context, ISceneReloader? debugMenuReloader = null)
     {
         var canvasObject = scene.CreateObject("ScreensCanvas");
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -32,6 +42,8 @@ public static class ScreensBuilder
         var screens = canvasObject.AddComponent<UIManager>();
 
         var gameplay = GameplayPanelBuilder.Build(canvasObject, context, screens);
+        var tutorial = TutorialPanelBuilder.Build(canvasObject, context);
+        var crossPromo = CrossPromoSlot(canvasObject, context);
         var effects = AdViewElements.Stretched(canvasObject, "PerfectAndScorePanel").SceneObject;
         var perfectText = ScreenElements.Title(effects, "PerfectText", ScreenElements.CENTRE, new Vector2(0f, 330f), new Vector2(900f, 150f), 110f, AdViewPalette.STAR);
         var scoreText = ScreenElements.Title(effects, "ScoreText", ScreenElements.CENTRE, new Vector2(0f, 200f), new Vector2(500f, 130f), 100f, UiColor.White);
@@ -51,6 +63,15 @@ public static class ScreensBuilder
         var failure = FailurePanelBuilder.Build(canvasObject, context, screens);
         var jumpDunk = JumpDunkPopupBuilder.Build(canvasObject, context);
 
+        var rate = RateAppLayoutBuilder.Build(canvasObject, context, screens);
+        var feedback = SendFeedbackLayoutBuilder.Build(canvasObject, context);
+
+        var blocker = TutorialPopupBuilder.BuildBlocker(canvasObject);
+        var tutorialPopup = TutorialPopupBuilder.BuildPopup(canvasObject);
+        var guidedSteps = TutorialPopupBuilder.BuildManager(canvasObject, blocker, context, tutorialPopup, new PendingShops(gameplay), () => context.TutorialProgress());
+
+        var debugMenu = debugMenuReloader == null ? null : DebugMenuBuilder.Build(canvasObject, context, debugMenuReloader);
+
         var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
         AdViewElements.SoftShadow(toast, 20f, 8f);
         var toastText = AdViewElements.Caption(toast.SceneObject, string.Empty, 56f, UiColor.White);
@@ -64,6 +85,25 @@ public static class ScreensBuilder
         gems.Init(context, flightLayer, gameplay.Widgets.GemIcon);
 
         screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, jumpDunk, notification);
+        screens.BindLater(rate, feedback, tutorial, crossPromo, tutorialPopup, guidedSteps, debugMenu);
         return screens;
+    }
+
+    /// <summary>A small badge where a banner for another game goes; it takes no taps until it has somewhere to lead.</summary>
+    private static OndrelCrossPromo CrossPromoSlot(SceneObject canvasObject, ScreenContext context)
+    {
+        var slot = AdViewElements.Panel(canvasObject, "CrossPromo", ScreenElements.CENTRE, new Vector2(OndrelCrossPromo.DEFAULT_X_OFFSET, -560f), new Vector2(300f, 96f), AdViewPalette.BADGE, 48f);
+        slot.RaycastTarget = false;
+        slot.OutlineColor = UiColor.White;
+        slot.OutlineWidth = 5f;
+        AdViewElements.SoftShadow(slot, 14f, 6f);
+        var caption = AdViewElements.Caption(slot.SceneObject, string.Empty, 44f, AdViewPalette.BADGE_TEXT);
+        caption.RaycastTarget = false;
+        caption.RectTransform.Stretch(left: 20f, right: 20f);
+        LocalizedText.Attach(caption.SceneObject, context.Localization, "CrossPromo.MoreGames");
+        var promo = canvasObject.AddComponent<OndrelCrossPromo>();
+        promo.Bind(context, slot.RectTransform);
+        slot.SceneObject.SetActive(false);
+        return promo;
     }
 }

@@ -1,10 +1,16 @@
 using Mossgrove.Game.Ads;
+using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Minigames;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.UI.Canvases;
+using Mossgrove.Game.UI.Debug;
+using Mossgrove.Game.UI.Feedback;
+using Mossgrove.Game.UI.Tutorial;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
+using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI;
 
@@ -21,6 +27,7 @@ public sealed class UIManager : Component, IScreenManager
     public static UIManager? Instance { get; private set; }
 
     private ScreenContext _context = null!;
+    private UiRaycaster? _raycaster;
 
     public GameplayPanel GameplayPanel { get; private set; } = null!;
 
@@ -39,6 +46,21 @@ public sealed class UIManager : Component, IScreenManager
     public JumpDunkPopup JumpDunkPopup { get; private set; } = null!;
 
     public NotificationPanel NotificationPanel { get; private set; } = null!;
+
+    public RateAppLayout RateAppLayout { get; private set; } = null!;
+
+    public SendFeedbackLayout SendFeedbackLayout { get; private set; } = null!;
+
+    public TutorialPanel TutorialPanel { get; private set; } = null!;
+
+    public OndrelCrossPromo CrossPromo { get; private set; } = null!;
+
+    public TutorialPopup TutorialPopup { get; private set; } = null!;
+
+    public TutorialManager GuidedSteps { get; private set; } = null!;
+
+    /// <summary>Only with the game's debug option.</summary>
+    public DebugMenu? DebugMenu { get; private set; }
 
     public ScreenContext Context => _context;
 
@@ -80,6 +102,18 @@ public sealed class UIManager : Component, IScreenManager
         NotificationPanel = notification;
     }
 
+    internal void BindLater(RateAppLayout rate, SendFeedbackLayout feedback, TutorialPanel tutorial, OndrelCrossPromo crossPromo,
+        TutorialPopup tutorialPopup, TutorialManager guidedSteps, DebugMenu? debugMenu)
+    {
+        DebugMenu = debugMenu;
+        TutorialPopup = tutorialPopup;
+        GuidedSteps = guidedSteps;
+        RateAppLayout = rate;
+        SendFeedbackLayout = feedback;
+        TutorialPanel = tutorial;
+        CrossPromo = crossPromo;
+    }
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
@@ -90,6 +124,10 @@ public sealed class UIManager : Component, IScreenManager
         IsShowStartPanels = true;
         LastChancePopup.Init();
         PerfectAndScorePanel.Init();
+        TutorialPanel.Init();
+        TutorialPopup.Init();
+        RateAppLayout.Init();
+        DebugMenu?.Init();
         LevelAnnouncementPanel.Announce();
         _context.Flow.OnUIInitialized();
     }
@@ -101,6 +139,7 @@ public sealed class UIManager : Component, IScreenManager
         GameplayPanel.ShowHideSettingsButtons(IsShowStartPanels, dt);
         LastChancePopup.UpdatePanel(dt);
         LevelPassedPanel.Tick(dt);
+        TutorialPopup.Tick();
     }
 
     protected override void OnDestroy()
@@ -109,6 +148,18 @@ public sealed class UIManager : Component, IScreenManager
         {
             Instance = null;
         }
+    }
+
+    /// <summary>What lies under a touch on the interface's canvas; found on first use.</summary>
+    public UiRaycaster? GetRaycaster()
+    {
+        if (_raycaster == null)
+        {
+            CanvasProvider.GetCanvas(Scene);
+            _raycaster = Scene.GetSystem<UiInputSystem>()?.Raycaster;
+        }
+
+        return _raycaster;
     }
 
     public void FailureAction()
@@ -214,6 +265,10 @@ public sealed class UIManager : Component, IScreenManager
     public void ShowGiftPopup() => NotificationPanel.ShowComingSoon();
 
     public void ShowCharacterGiftPopup() => NotificationPanel.ShowComingSoon();
+
+    public void ShowRateAppPoppup() => RateAppLayout.Show();
+
+    public void ShowSendFeedbackPopup() => SendFeedbackLayout.Show();
 
     public void ShowLeagueUnlockPopup() => NotificationPanel.ShowComingSoon();
 
@@ -344,11 +399,18 @@ public sealed class UIManager : Component, IScreenManager
         Click();
     }
 
-    /// <summary>Shops, leaderboards and the player screen arrive later; their buttons say so meanwhile.</summary>
+    /// <summary>The shops and the player screen arrive later; their buttons say so meanwhile.</summary>
     public void OnComingSoonButtonClick(string screen)
     {
         _context.Analytics.LogScreenOpened(screen);
         NotificationPanel.ShowComingSoon();
+        Click();
+    }
+
+    public void OnLeaderboardButtonClick(bool fromHomeScreen)
+    {
+        LeaderboardSetActive(true, false);
+        _context.Analytics.LogLeaderboardOpen(fromHomeScreen ? LeaderboardOpenSource.HOME : LeaderboardOpenSource.VICTORY);
         Click();
     }
 

@@ -208,7 +208,7 @@ public sealed class ConfigServiceStartTests : IDisposable
             var analytics = AnalyticsManager.ForGame(_directory.Path, sdk, static () => false);
             var reminders = new Mossgrove.Game.Notifications.DesktopNotificationsController(_directory.Path, TimeProvider.System, null);
             var edges = new GameEdges(sdk, analytics, reminders, TimeProvider.System);
-            GameLaunch.OpenLoadingScreen(scene, PreferenceStore.Open(_directory.Path), edges, opened =>
+            GameLaunch.OpenLoadingScreen(scene, PreferenceStore.Open(_directory.Path), edges, opened: opened =>
             {
                 game = opened;
                 livesInSnapshot = GameSettingsProvider.GetSettings().GameplaySettings.LivesAmount;

@@ -19,6 +19,7 @@ public class AppOptionsTests
         Assert.Equal((540, 960), options.WindowSize);
         Assert.False(options.LogHaptics);
         Assert.Null(options.Language);
+        Assert.False(options.DebugMenu);
     }
 
     [Fact]
@@ -27,7 +28,7 @@ public class AppOptionsTests
         var args = new[]
         {
             "--data-dir", "/tmp/saves", "--frames", "120", "--screenshot", "shot.png", "--scene", "BallShop",
-            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920", "--log-haptics", "--language", "zh_Hant", "--seed", "-42",
+            "--autoplay", "--dump-level", "0", "--levels", "3-17", "--window-size", "1080x1920", "--log-haptics", "--language", "zh_Hant", "--seed", "-42", "--debug-menu",
         };
 
         Assert.True(AppOptions.TryParse(args, out var options, out var error), error);
@@ -43,6 +44,7 @@ public class AppOptionsTests
         Assert.True(options.LogHaptics);
         Assert.Equal("zh_Hant", options.Language);
         Assert.Equal(-42, options.Seed);
+        Assert.True(options.DebugMenu);
     }
 
     [Fact]

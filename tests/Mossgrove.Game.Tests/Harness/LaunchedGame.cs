@@ -38,7 +38,7 @@ internal sealed class LaunchedGame : IDisposable
         Scene.AddSystem(Pointer);
         var analytics = AnalyticsManager.ForGame(_directory.Path, _sdk, static () => false);
         var reminders = new DesktopNotificationsController(_directory.Path, time, null);
-        GameLaunch.OpenLoadingScreen(Scene, Store, new GameEdges(_sdk, analytics, reminders, time), game => Objects = game);
+        GameLaunch.OpenLoadingScreen(Scene, Store, new GameEdges(_sdk, analytics, reminders, time), opened: game => Objects = game);
         var waited = Stopwatch.StartNew();
         while (Objects == null && waited.Elapsed < TimeSpan.FromSeconds(MAX_LOADING_SECONDS))
         {

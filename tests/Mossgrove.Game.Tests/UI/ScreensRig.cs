@@ -25,7 +25,7 @@ internal sealed class ScreensRig
         Scene.AddSystem(Input);
         Localization = new LocalizationManager(new LanguageChoice(Preferences, static () => DeviceLanguage.ENGLISH));
         Localization.LoadSystemLanguage();
-        Context = new ScreenContext(Flow, Ads, Localization, new LoggingScreenAnalytics(), Sound, ScreenLinks.Default);
+        Context = new ScreenContext(Flow, Ads, Localization, Analytics, Sound, ScreenLinks.Default);
         Screens = ScreensBuilder.Build(Scene, Context);
         Screens.SceneObject.GetComponent<Canvas>()!.SetScreenSize(width, height);
         Flow.Screens = Screens;
@@ -46,6 +46,8 @@ internal sealed class ScreensRig
     public LocalizationManager Localization { get; }
 
     public RecordingSoundEffects Sound { get; } = new();
+
+    public RecordingScreenAnalytics Analytics { get; } = new();
 
     public ScreenContext Context { get; }
 

@@ -27,6 +27,7 @@ public sealed class ScreenButtonClickTests : FreshSettings
         [nameof(UIManager.OnLanguageButtonClick)] = static s => s.OnLanguageButtonClick(),
         [nameof(UIManager.OnFeedbackButtonClick)] = static s => s.OnFeedbackButtonClick(),
         [nameof(UIManager.OnComingSoonButtonClick)] = static s => s.OnComingSoonButtonClick("Shop"),
+        [nameof(UIManager.OnLeaderboardButtonClick)] = static s => s.OnLeaderboardButtonClick(true),
         [nameof(UIManager.OnRateAppButtonClick)] = static s => s.OnRateAppButtonClick(),
     };
 

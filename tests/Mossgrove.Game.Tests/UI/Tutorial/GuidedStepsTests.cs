@@ -1,0 +1,107 @@
+using Mossgrove.Game.Tests.Data;
+using Mossgrove.Game.Tests.Settings;
+using Mossgrove.Game.Tests.UI.Sound;
+using Mossgrove.Game.UI.Tutorial;
+
+namespace Mossgrove.Game.Tests.UI.Tutorial;
+
+public sealed class GuidedStepsTests : FreshSettings, IDisposable
+{
+    private readonly TempDataDirectory _data = new();
+
+    [Fact]
+    public void BallStep_LetsOnlyTheFocusedButtonThrough_OncePerPress_AndEndsWithTheBallClaimed()
+    {
+        var rig = new GuidedStepsRig(_data.Path, GuidedStepsRig.QUEST_LEVEL);
+        var screens = rig.Screens;
+        Assert.True(rig.Popup.IsShown);
+        Assert.True(rig.Manager.GameplayBlocker.ActiveSelf);
+        Assert.Same(rig.BallShopButton, rig.Popup.FocusedObject);
+
+        screens.Sound.Calls.Clear();
+        screens.Tap(screens.Find("ScreensCanvas/GameplayPanel/ResetPanel/ResetButton"));
+        screens.Tap(rig.BallClaim.SceneObject);
+        Assert.DoesNotContain("Failure", screens.Flow.Calls);
+        Assert.False(rig.Ball.Unlocked);
+        Assert.Empty(screens.Sound.Calls);
+
+        screens.Tap(rig.BallShopButton.SceneObject);
+        Assert.Single(screens.Sound.Calls, static c => c == nameof(RecordingSoundEffects.PlayUiClick));
+        Assert.Same(rig.BallClaim, rig.Popup.FocusedObject);
+        screens.Tap(rig.BallShopButton.SceneObject);
+        Assert.Single(screens.Sound.Calls, static c => c == nameof(RecordingSoundEffects.PlayUiClick));
+
+        screens.Tap(rig.BallClaim.SceneObject);
+
+        Assert.True(rig.Ball.Unlocked && rig.Ball.Discovered);
+        Assert.False(rig.Popup.IsShown);
+        Assert.False(rig.Manager.GameplayBlocker.ActiveSelf);
+        Assert.Equal(1, rig.BallShopsClosed);
+        Assert.Equal(1, rig.Progress.GetTutorialIndex());
+    }
+
+    [Fact]
+    public void AStepCutShortByARestart_StartsAgain_AndTheNextStepResumesFromItsSavedIndex()
+    {
+        var first = new GuidedStepsRig(_data.Path, GuidedStepsRig.QUEST_LEVEL);
+        first.Screens.Tap(first.BallShopButton.SceneObject);
+
+        var restarted = new GuidedStepsRig(_data.Path, GuidedStepsRig.QUEST_LEVEL);
+        Assert.True(restarted.Popup.IsShown);
+        Assert.Same(restarted.BallShopButton, restarted.Popup.FocusedObject);
+        restarted.Screens.Tap(restarted.BallShopButton.SceneObject);
+        restarted.Screens.Tap(restarted.BallClaim.SceneObject);
+
+        var atCharacterLevel = new GuidedStepsRig(_data.Path, TutorialPopupBuilder.CHARACTER_STEP_LEVEL);
+        Assert.False(atCharacterLevel.Ball.Unlocked);
+        Assert.Same(atCharacterLevel.CharacterShopButton, atCharacterLevel.Popup.FocusedObject);
+        atCharacterLevel.Screens.Tap(atCharacterLevel.CharacterShopButton.SceneObject);
+
+        Assert.False(atCharacterLevel.Popup.IsShown);
+        Assert.True(atCharacterLevel.Progress.GetTutorialCompleted());
+        Assert.True(atCharacterLevel.Manager.Completed);
+    }
+
+    [Theory]
+    [InlineData(GuidedStepsRig.QUEST_LEVEL + 1, 1)]
+    [InlineData(TutorialPopupBuilder.CHARACTER_STEP_LEVEL + 1, 2)]
+    public void APlayerPastAStepsLevel_NeverSeesIt(int level, int stepsDone)
+    {
+        var rig = new GuidedStepsRig(_data.Path, level);
+
+        Assert.False(rig.Popup.IsShown);
+        Assert.Equal(stepsDone == 2, rig.Progress.GetTutorialCompleted());
+        Assert.Equal(1, rig.Progress.GetTutorialIndex());
+    }
+
+    [Fact]
+    public void AWaitingStep_BeginsWhenThePlayerMovesOnToItsLevel()
+    {
+        var rig = new GuidedStepsRig(_data.Path, GuidedStepsRig.QUEST_LEVEL - 1);
+        Assert.False(rig.Popup.IsShown);
+
+        rig.Screens.Flow.Player.CurrentLevel = GuidedStepsRig.QUEST_LEVEL;
+        rig.Screens.Flow.Events.OnNextLevel();
+
+        Assert.True(rig.Popup.IsShown);
+    }
+
+    [Fact]
+    public void AStoredIndexPastTheSteps_CompletesTheWalkthrough()
+    {
+        var setUp = new GuidedStepsRig(_data.Path, 0);
+        setUp.Progress.SetTutorialIndex(5);
+
+        var rig = new GuidedStepsRig(_data.Path, GuidedStepsRig.QUEST_LEVEL);
+
+        Assert.False(rig.Popup.IsShown);
+        Assert.True(rig.Manager.Completed);
+        Assert.True(rig.Progress.GetTutorialCompleted());
+    }
+
+    public new void Dispose()
+    {
+        _data.Dispose();
+        base.Dispose();
+    }
+}
