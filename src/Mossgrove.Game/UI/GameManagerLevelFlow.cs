@@ -47,6 +47,8 @@ public sealed class GameManagerLevelFlow : ILevelFlow
 
     public void OnUIInitialized() => Game.OnUIInitialized();
 
+    public void SetCurrentBall() => Game.SetCurrentBall();
+
     public void SubscribeScoreEvents(Action<int> perfectHit, Action<int, bool> scoreAdded)
     {
         Game.PerfectHitEvent += perfectHit;

@@ -39,6 +39,9 @@ public interface ILevelFlow
 
     void OnUIInitialized();
 
+    /// <summary>Shows the player's current ball in play, after the shop or a popup changed it.</summary>
+    void SetCurrentBall();
+
     /// <summary>Perfect goals with the streak after them, and points added with whether the best was reached.</summary>
     void SubscribeScoreEvents(Action<int> perfectHit, Action<int, bool> scoreAdded);
 

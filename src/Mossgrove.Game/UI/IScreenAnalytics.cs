@@ -1,3 +1,5 @@
+using Mossgrove.Game.Core;
+
 namespace Mossgrove.Game.UI;
 
 /// <summary>The reports the screens send about presses and offers.</summary>
@@ -12,4 +14,7 @@ public interface IScreenAnalytics
     void LogRateAppClick();
 
     void LogScreenOpened(string screen);
+
+    /// <summary>A ball gained in the shop or a popup: how it was paid for, and whether the shop picked it at random.</summary>
+    void LogItemPurchased(string itemId, BallUnlockType unlockType, bool randomBall);
 }

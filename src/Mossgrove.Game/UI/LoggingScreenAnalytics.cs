@@ -1,3 +1,4 @@
+using Mossgrove.Game.Core;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.UI;
@@ -14,4 +15,7 @@ public sealed class LoggingScreenAnalytics : IScreenAnalytics
     public void LogRateAppClick() => Log.Info("Analytics: rate app pressed");
 
     public void LogScreenOpened(string screen) => Log.Info("Analytics: screen opened " + screen);
+
+    public void LogItemPurchased(string itemId, BallUnlockType unlockType, bool randomBall) =>
+        Log.Info($"Analytics: ball {itemId} gained by {unlockType}, random {randomBall}");
 }

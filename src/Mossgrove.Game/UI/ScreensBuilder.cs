@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Items;
 using Mossgrove.Game.Ads.Views;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
@@ -50,6 +51,9 @@ public static class ScreensBuilder
         var lastChance = LastChancePopupBuilder.Build(canvasObject, context, screens);
         var failure = FailurePanelBuilder.Build(canvasObject, context, screens);
 
+        var pictures = new BallPictures(scene, null);
+        var shop = ShopPopupBuilder.Build(canvasObject, context, screens, new BallsData(BallShopItems.Produce()), pictures);
+
         var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
         AdViewElements.SoftShadow(toast, 20f, 8f);
         var toastText = AdViewElements.Caption(toast.SceneObject, string.Empty, 56f, UiColor.White);
@@ -63,6 +67,7 @@ public static class ScreensBuilder
         gems.Init(context, flightLayer, gameplay.Widgets.GemIcon);
 
         screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, notification);
+        screens.BindShops(shop);
         return screens;
     }
 }

@@ -35,6 +35,8 @@ public sealed class UIManager : Component, IScreenManager
 
     public NotificationPanel NotificationPanel { get; private set; } = null!;
 
+    public ShopPopup ShopPopup { get; private set; } = null!;
+
     public ScreenContext Context => _context;
 
     /// <summary>Last chances used in the current attempt.</summary>
@@ -74,6 +76,12 @@ public sealed class UIManager : Component, IScreenManager
         NotificationPanel = notification;
     }
 
+    internal void BindShops(ShopPopup shop)
+    {
+        ShopPopup = shop;
+        GameplayPanel.BadgeSources[0] = shop.HasNotification;
+    }
+
     public static void ResetStatics() => Instance = null;
 
     protected override void Awake() => Instance = this;
@@ -82,6 +90,7 @@ public sealed class UIManager : Component, IScreenManager
     {
         FailurePanel.Init();
         LevelPassedPanel.Init();
+        ShopPopup.Init();
         GameplayPanel.Init();
         IsShowStartPanels = true;
         LastChancePopup.Init();
@@ -200,6 +209,37 @@ public sealed class UIManager : Component, IScreenManager
     }
 
     public void HideLevelPassedScreen() => LevelPassedPanel.SetActive(false);
+
+    public void OnBallShopButtonClick()
+    {
+        _context.Analytics.LogScreenOpened("balls");
+        ShopPopup.SetActive(true);
+        GameplayPanel.UpdateNotificationPanel();
+    }
+
+    /// <summary>Closing the shop may show an interstitial, and the HUD's badges catch up with what was bought.</summary>
+    public void BallShopSetActive(bool active)
+    {
+        ShopPopup.SetActive(active);
+        if (!active)
+        {
+            _context.Ads.ShowInterstitialAd(InterstitialPlacement.BALL_SHOP_CLOSED);
+            GameplayPanel.UpdateNotificationPanel();
+        }
+    }
+
+    /// <summary>The random unlock: with too few gems the player is told so, and nothing is spent.</summary>
+    public void OnBuyBallClick()
+    {
+        var player = _context.Player;
+        if (player.Gems < player.GetRandomBallPrice())
+        {
+            NotificationPanel.ShowNoGems();
+            return;
+        }
+
+        ShopPopup.BuyRandomItem();
+    }
 
     public void ShowBallUnlockPopup(BallData ball)
     {

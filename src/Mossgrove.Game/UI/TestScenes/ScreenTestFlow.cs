@@ -15,7 +15,19 @@ public sealed class ScreenTestFlow : ILevelFlow
     private Action<int>? _perfectHit;
     private Action<int, bool>? _scoreAdded;
 
-    public Player Player { get; } = new(PreferenceStore.InMemory());
+    public ScreenTestFlow()
+    {
+        Store = PreferenceStore.InMemory();
+        Player = new Player(Store);
+        DataManager = new DataManager(Player, new GameData(Store));
+    }
+
+    public PreferenceStore Store { get; }
+
+    /// <summary>The player's record, with the ball and league catalogues, on a store kept in memory.</summary>
+    public Player Player { get; }
+
+    public DataManager DataManager { get; }
 
     public EventsAggregator Events { get; } = new();
 
@@ -82,6 +94,8 @@ public sealed class ScreenTestFlow : ILevelFlow
     }
 
     public void OnUIInitialized() => Calls.Add(nameof(OnUIInitialized));
+
+    public void SetCurrentBall() => Calls.Add(nameof(SetCurrentBall));
 
     public void SubscribeScoreEvents(Action<int> perfectHit, Action<int, bool> scoreAdded)
     {

@@ -1,0 +1,37 @@
+using Mossgrove.Game.Content;
+using Mossgrove.Game.Data;
+
+namespace Mossgrove.Game.UI.TestScenes;
+
+/// <summary>The ball shop on each of its pages, over a player with a few balls owned and a quest ball ready.</summary>
+public sealed class ShopTestScenes : ITestSceneSet
+{
+    public IEnumerable<ITestScene> Scenes =>
+    [
+        new ScreenTestScene("ball-shop", static flow => Own(flow.Player), static (screens, _) => screens.OnBallShopButtonClick()),
+        new ScreenTestScene("ball-shop-gems", static flow => Own(flow.Player), static (screens, _) =>
+        {
+            screens.OnBallShopButtonClick();
+            screens.ShopPopup.RightPage();
+        }),
+        new ScreenTestScene("ball-shop-quests", static flow =>
+        {
+            Own(flow.Player);
+            var ready = flow.Player.BallsData.Find(10)!;
+            ready.QuestData!.Progress = ready.QuestData.TargetProgress;
+            ready.Unlock();
+            flow.Player.BallsData.Find(12)!.QuestData!.Progress = 2;
+        }, static (screens, _) => screens.OnBallShopButtonClick()),
+    ];
+
+    private static void Own(Player player)
+    {
+        foreach (var id in new[] { 2, 4, 7, 9, 19 })
+        {
+            player.BallsData.Find(id)!.UnlockAndDiscover();
+        }
+
+        player.BallsData.Find(8)!.SetAdsLeft(2);
+        player.CurrentBall = 4;
+    }
+}
