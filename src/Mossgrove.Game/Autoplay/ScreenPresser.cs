@@ -10,7 +10,9 @@ namespace Mossgrove.Game.Autoplay;
 /// Goes on past the screens between throws as a player does, through the UI input: closes a
 /// full-screen ad once it may be closed, and leaves the win screen once it lets the player go
 /// on by its continue button (the plain one, or the one that turns the doubling offer down), so
-/// the level's reward is paid the way the screen pays it.
+/// the level's reward is paid the way the screen pays it. Before a level's first throw it spends
+/// like a thrifty player: it opens the ball shop when a quest ball waits or a random ball is
+/// affordable, claims and buys while it can, and closes the shop again.
 /// </summary>
 public sealed class ScreenPresser
 {
@@ -39,8 +41,11 @@ public sealed class ScreenPresser
     /// <summary>Continue taps the screen has handled so far: counted once the frame that delivered the release has run.</summary>
     public int Taps { get; private set; }
 
-    /// <summary>Call once a frame, at its end.</summary>
-    public void AfterFrame()
+    /// <summary>Whether the screens hold the bot's throws back: the shop is open, or about to be.</summary>
+    public bool IsShopping { get; private set; }
+
+    /// <summary>Call once a frame, at its end; <paramref name="idle"/> says the bot has no throw under way, so the shop may be opened.</summary>
+    public void AfterFrame(bool idle)
     {
         if (_isPressed)
         {
@@ -57,8 +62,10 @@ public sealed class ScreenPresser
         }
 
         var close = AdCloseButton();
-        _pressedContinue = close == null;
-        var button = close ?? ContinueButton();
+        var shop = close == null ? ShopButton(idle) : null;
+        IsShopping = shop != null;
+        _pressedContinue = close == null && shop == null;
+        var button = close ?? shop ?? ContinueButton();
         if (button == null)
         {
             _framesShown = 0;
@@ -86,6 +93,39 @@ public sealed class ScreenPresser
 
         var widgets = panel.Widgets;
         return Shown(widgets.NextButton.SceneObject) ?? Shown(widgets.NoThanks);
+    }
+
+    private RectTransform? ShopButton(bool idle)
+    {
+        var shop = _screens?.ShopPopup;
+        if (shop == null)
+        {
+            return null;
+        }
+
+        var parts = shop.Parts;
+        if (shop.IsShown)
+        {
+            if (Shown(shop.GetClaimButton()) is { } claim)
+            {
+                return claim;
+            }
+
+            if (shop.CanAffordRandomBall())
+            {
+                return Shown(parts.Common.UnlockRandomButton.SceneObject) ?? Shown(parts.LeftButton.SceneObject);
+            }
+
+            return Shown(parts.CloseButton.SceneObject);
+        }
+
+        var wantsShop = _screens!.Context.Player.BallsData.FindReadyQuestBall() != null || shop.CanAffordRandomBall();
+        if (!idle || !wantsShop || !_screens.IsShowStartPanels || shop.SceneObject.ActiveSelf)
+        {
+            return null;
+        }
+
+        return Shown(_screens.GameplayPanel.Widgets.BottomRow.Transform.Find("BallShopButton")!.SceneObject);
     }
 
     private RectTransform? AdCloseButton() => _ad != null ? Shown(_ad.CloseButton.SceneObject) : null;

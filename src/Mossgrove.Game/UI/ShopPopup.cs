@@ -109,7 +109,7 @@ public sealed class ShopPopup : Component
             }
         }
 
-        var focus = FirstReadyQuestBall() ?? _context.Player.GetCurrentBallData();
+        var focus = _context.Player.BallsData.FindReadyQuestBall() ?? _context.Player.GetCurrentBallData();
         if (focus != null)
         {
             FocusStartPage(focus);
@@ -151,12 +151,14 @@ public sealed class ShopPopup : Component
         }
 
         var ball = candidates[Util.Rand(0, candidates.Count - 1)];
+        var price = _context.Player.GetRandomBallPrice();
         if (!_context.Player.BuyBall(ball))
         {
             return;
         }
 
         BallsBought++;
+        GemsSpent += price;
         _context.Analytics.LogItemPurchased(ball.Id.ToString(), BallUnlockType.GEMS, randomBall: true);
         UpdateView();
         FocusStartPage(ball);
@@ -167,6 +169,9 @@ public sealed class ShopPopup : Component
 
     /// <summary>Balls bought through the shop since it was built; the bot reports them per level.</summary>
     public int BallsBought { get; private set; }
+
+    /// <summary>Gems paid for those balls.</summary>
+    public int GemsSpent { get; private set; }
 
     public void OnBallClick(BallViewController view, bool fromClaim)
     {
@@ -241,7 +246,13 @@ public sealed class ShopPopup : Component
             }
         }
 
-        return player.BallsData.GetBallsToBuy().Count > 0 && player.Gems >= player.GetRandomBallPrice();
+        return CanAffordRandomBall();
+    }
+
+    public bool CanAffordRandomBall()
+    {
+        var player = _context.Player;
+        return player.BallsData.HasBallsToBuy() && player.Gems >= player.GetRandomBallPrice();
     }
 
     public SceneObject GetClaimButton() => _questPageController.BtnClaim.SceneObject;
@@ -292,19 +303,6 @@ public sealed class ShopPopup : Component
 
         UpdateView();
         _context.Player.DataManager?.SaveData(DataSaveTypes.BALLS);
-    }
-
-    private BallData? FirstReadyQuestBall()
-    {
-        foreach (var ball in _context.Player.BallsData.Balls)
-        {
-            if (ball is { UnlockType: BallUnlockType.QUEST, Unlocked: true, Discovered: false })
-            {
-                return ball;
-            }
-        }
-
-        return null;
     }
 
     private void FocusStartPage(BallData ball)
