@@ -195,7 +195,7 @@ public sealed class AutoplayBot : Component
     }
 
     // A weak press leaves the game's shot request flag set until the next accepted shot, so it says nothing here.
-    private bool IsReady() => CanThrowNow() && !_screens.IsShopping;
+    private bool IsReady() => CanThrowNow() && !_screens.HoldsThrows;
 
     private bool CanThrowNow() =>
         _game.IsCanShot && !_game.IsShot && !_game.winDelay.Active

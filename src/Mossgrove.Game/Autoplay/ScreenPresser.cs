@@ -41,8 +41,8 @@ public sealed class ScreenPresser
     /// <summary>Continue taps the screen has handled so far: counted once the frame that delivered the release has run.</summary>
     public int Taps { get; private set; }
 
-    /// <summary>Whether the screens hold the bot's throws back: the shop is open, or about to be.</summary>
-    public bool IsShopping { get; private set; }
+    /// <summary>Whether the screens hold the bot's throws back: a popup is up, or the shop is open or about to be.</summary>
+    public bool HoldsThrows { get; private set; }
 
     /// <summary>Call once a frame, at its end; <paramref name="idle"/> says the bot has no throw under way, so the shop may be opened.</summary>
     public void AfterFrame(bool idle)
@@ -61,11 +61,13 @@ public sealed class ScreenPresser
             Taps += _pressedContinue ? 1 : 0;
         }
 
-        var close = AdCloseButton();
-        var shop = close == null ? ShopButton(idle) : null;
-        IsShopping = shop != null;
+        var adShown = _ad is { IsShowing: true };
+        var popup = adShown ? null : PopupButton();
+        var close = adShown ? AdCloseButton() : popup;
+        var shop = close == null && !adShown ? ShopButton(idle) : null;
+        HoldsThrows = shop != null || popup != null;
         _pressedContinue = close == null && shop == null;
-        var button = close ?? shop ?? ContinueButton();
+        var button = close ?? shop ?? (adShown ? null : ContinueButton());
         if (button == null)
         {
             _framesShown = 0;
@@ -94,6 +96,39 @@ public sealed class ScreenPresser
         var widgets = panel.Widgets;
         return Shown(widgets.NextButton.SceneObject) ?? Shown(widgets.NoThanks);
     }
+
+    /// <summary>The popups between levels: claim what they hold, open a gift when its ad is ready, else turn it down.</summary>
+    private RectTransform? PopupButton()
+    {
+        if (_screens == null)
+        {
+            return null;
+        }
+
+        if (_screens.BallUnlockPopup.IsShown)
+        {
+            return Shown(_screens.BallUnlockPopup.ClaimButton.SceneObject);
+        }
+
+        if (_screens.GiftPopup.IsShown)
+        {
+            var gift = _screens.GiftPopup.Parts;
+            return TakeOrRefuse(gift.ButtonClaim, gift.ButtonOpen, gift.ButtonNoThanks);
+        }
+
+        if (_screens.CharacterGiftPopup.IsShown)
+        {
+            var gift = _screens.CharacterGiftPopup.Parts;
+            return TakeOrRefuse(gift.ButtonClaim, gift.ButtonOpen, gift.ButtonNoThanks);
+        }
+
+        return null;
+    }
+
+    private static RectTransform? TakeOrRefuse(Button claim, RewardedButtonView open, Button noThanks) =>
+        Shown(claim.SceneObject)
+        ?? (open.Handler.Interactable ? Shown(open.SceneObject) : null)
+        ?? Shown(noThanks.SceneObject);
 
     private RectTransform? ShopButton(bool idle)
     {
@@ -128,7 +163,8 @@ public sealed class ScreenPresser
         return Shown(_screens.GameplayPanel.Widgets.BottomRow.Transform.Find("BallShopButton")!.SceneObject);
     }
 
-    private RectTransform? AdCloseButton() => _ad != null ? Shown(_ad.CloseButton.SceneObject) : null;
+    /// <summary>A rewarded ad is watched to its reward, as a player who wants the reward does.</summary>
+    private RectTransform? AdCloseButton() => _ad is { IsRewardPending: false } ? Shown(_ad.CloseButton.SceneObject) : null;
 
     private static RectTransform? Shown(SceneObject button) =>
         button.ActiveInHierarchy ? button.GetComponent<RectTransform>() : null;

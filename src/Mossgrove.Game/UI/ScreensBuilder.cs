@@ -53,6 +53,9 @@ public static class ScreensBuilder
 
         var pictures = new BallPictures(scene, null);
         var shop = ShopPopupBuilder.Build(canvasObject, context, screens, new BallsData(BallShopItems.Produce()), pictures);
+        var gift = GiftPopupsBuilder.BuildGift(canvasObject, context, pictures);
+        var characterGift = GiftPopupsBuilder.BuildCharacterGift(canvasObject, context, new CharacterPictures(scene));
+        var ballUnlock = GiftPopupsBuilder.BuildBallUnlock(canvasObject, context, screens, pictures);
 
         var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
         AdViewElements.SoftShadow(toast, 20f, 8f);
@@ -67,7 +70,7 @@ public static class ScreensBuilder
         gems.Init(context, flightLayer, gameplay.Widgets.GemIcon);
 
         screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, notification);
-        screens.BindShops(shop);
+        screens.BindShops(shop, gift, characterGift, ballUnlock);
         return screens;
     }
 }

@@ -37,6 +37,12 @@ public sealed class UIManager : Component, IScreenManager
 
     public ShopPopup ShopPopup { get; private set; } = null!;
 
+    public GiftPopup GiftPopup { get; private set; } = null!;
+
+    public CharacterGiftPopup CharacterGiftPopup { get; private set; } = null!;
+
+    public BallUnlockPopup BallUnlockPopup { get; private set; } = null!;
+
     public ScreenContext Context => _context;
 
     /// <summary>Last chances used in the current attempt.</summary>
@@ -76,9 +82,12 @@ public sealed class UIManager : Component, IScreenManager
         NotificationPanel = notification;
     }
 
-    internal void BindShops(ShopPopup shop)
+    internal void BindShops(ShopPopup shop, GiftPopup gift, CharacterGiftPopup characterGift, BallUnlockPopup ballUnlock)
     {
         ShopPopup = shop;
+        GiftPopup = gift;
+        CharacterGiftPopup = characterGift;
+        BallUnlockPopup = ballUnlock;
         GameplayPanel.BadgeSources[0] = shop.HasNotification;
     }
 
@@ -241,15 +250,12 @@ public sealed class UIManager : Component, IScreenManager
         ShopPopup.BuyRandomItem();
     }
 
-    public void ShowBallUnlockPopup(BallData ball)
-    {
-        Log.Info($"Screens: ball {ball.Id} unlocked");
-        SetLevelCompletePopupActive(true);
-    }
+    /// <summary>A quest ball just earned is claimed here first; the level-complete screen follows when it closes.</summary>
+    public void ShowBallUnlockPopup(BallData ball) => BallUnlockPopup.Show(ball);
 
-    public void ShowGiftPopup() => NotificationPanel.ShowComingSoon();
+    public void ShowGiftPopup() => GiftPopup.Show();
 
-    public void ShowCharacterGiftPopup() => NotificationPanel.ShowComingSoon();
+    public void ShowCharacterGiftPopup() => CharacterGiftPopup.Show();
 
     public void ShowLeagueUnlockPopup() => NotificationPanel.ShowComingSoon();
 

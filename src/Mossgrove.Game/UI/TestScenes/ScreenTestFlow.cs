@@ -1,6 +1,7 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Items;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.UI.TestScenes;
@@ -20,7 +21,12 @@ public sealed class ScreenTestFlow : ILevelFlow
         Store = PreferenceStore.InMemory();
         Player = new Player(Store);
         DataManager = new DataManager(Player, new GameData(Store));
+        Gifts = new GiftSchedule(Player, () => LastBonusLevel);
     }
+
+    public int LastBonusLevel { get; set; } = -1;
+
+    public GiftSchedule Gifts { get; }
 
     public PreferenceStore Store { get; }
 
@@ -96,6 +102,12 @@ public sealed class ScreenTestFlow : ILevelFlow
     public void OnUIInitialized() => Calls.Add(nameof(OnUIInitialized));
 
     public void SetCurrentBall() => Calls.Add(nameof(SetCurrentBall));
+
+    public void SetCurrentCharacter(CharacterLeagueData character)
+    {
+        Calls.Add(nameof(SetCurrentCharacter));
+        Player.CurrentCharacter = character.Id;
+    }
 
     public void SubscribeScoreEvents(Action<int> perfectHit, Action<int, bool> scoreAdded)
     {

@@ -3,7 +3,7 @@ using Mossgrove.Game.Data;
 
 namespace Mossgrove.Game.UI.TestScenes;
 
-/// <summary>The ball shop on each of its pages, over a player with a few balls owned and a quest ball ready.</summary>
+/// <summary>The ball shop on each of its pages, over a player with a few balls owned and a quest ball ready, and the popups between levels.</summary>
 public sealed class ShopTestScenes : ITestSceneSet
 {
     public IEnumerable<ITestScene> Scenes =>
@@ -22,6 +22,15 @@ public sealed class ShopTestScenes : ITestSceneSet
             ready.Unlock();
             flow.Player.BallsData.Find(12)!.QuestData!.Progress = 2;
         }, static (screens, _) => screens.OnBallShopButtonClick()),
+        new ScreenTestScene("gift-box", static flow => Own(flow.Player), static (screens, _) => screens.ShowGiftPopup()),
+        new ScreenTestScene("gift-box-opened", static flow => Own(flow.Player), static (screens, _) =>
+        {
+            screens.ShowGiftPopup();
+            screens.GiftPopup.OnOpenClick();
+        }),
+        new ScreenTestScene("character-gift", static flow => flow.Player.CurrentLevel = 8, static (screens, _) => screens.ShowCharacterGiftPopup()),
+        new ScreenTestScene("ball-unlock", static flow => flow.Player.BallsData.Find(13)!.Unlock(),
+            static (screens, flow) => screens.ShowBallUnlockPopup(flow.Player.BallsData.Find(13)!)),
     ];
 
     private static void Own(Player player)
