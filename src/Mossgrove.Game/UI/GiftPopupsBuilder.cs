@@ -63,7 +63,7 @@ public static class GiftPopupsBuilder
         podium.OutlineWidth = 6f;
         var character = AdViewElements.Element(content, "Character", CENTRE, new Vector2(0f, 60f), new Vector2(480f, 840f)).SceneObject.AddComponent<ModelImage>();
         character.RaycastTarget = false;
-        var league = Title(content, "LeagueName", CENTRE, new Vector2(0f, -460f), new Vector2(800f, 110f), 80f, UiColor.White);
+        var league = Title(content, "LeagueName", TOP, new Vector2(0f, -390f), new Vector2(800f, 110f), 80f, AdViewPalette.STAR);
 
         var holder = AdViewElements.Element(content, "Buttons", BOTTOM, new Vector2(0f, 160f), new Vector2(900f, 420f)).SceneObject;
         var open = EndScreenElements.RewardedOffer(holder, context, RewardedPlacement.GIFT, "CharacterGift.Open", new Vector2(0f, 80f), popup.OnOpenClick);

@@ -11,6 +11,7 @@ namespace Mossgrove.Game.Tests.Autoplay;
 public class ShopBotTests
 {
     private const float TIME_LIMIT = 60f;
+    private const float TWO_LEVELS_LIMIT = 240f;
 
     [Fact]
     public void Bot_ClaimsTheReadyQuestBall_ThenBuysWhileTheBalanceCovers_BeforeItsFirstThrow()
@@ -37,5 +38,36 @@ public class ShopBotTests
         Assert.Equal(1000 + ledger.Credited - ledger.Debited, game.Player.Gems);
         Assert.Equal(game.Bot.GemsSpent, ledger.Debited);
         Assert.Equal(game.Player.Gems, new GameData(PreferenceStore.Open(directory.Path)).GetGems());
+    }
+
+    [Fact]
+    public void QuestBallDoneMidLevel_IsClaimedBeforeTheWinScreen_AndTheNextLevelsGiftIsTaken()
+    {
+        using var directory = new TempDataDirectory();
+        var store = PreferenceStore.Open(directory.Path);
+        new GameData(store).SetCurrentLevel(3);
+        using var game = HeadlessGame.Open(store);
+        var screens = (UIManager)game.Game.Screens;
+        var questBall = game.Player.BallsData.Find(10)!;
+        var unlockBeforeWinScreen = false;
+        var giftShown = false;
+
+        while (game.Scene.Clock.Time < TWO_LEVELS_LIMIT && !(game.Player.CurrentLevel == 4 && giftShown && !screens.GiftPopup.IsShown))
+        {
+            game.Step();
+            if (game.Bot.Shots > 0 && !questBall.Unlocked)
+            {
+                questBall.Unlock();
+            }
+
+            unlockBeforeWinScreen |= screens.BallUnlockPopup.IsShown && !screens.LevelCompletePopup.SceneObject.ActiveSelf && !screens.LevelPassedPanel.IsShown;
+            giftShown |= screens.GiftPopup.IsShown;
+        }
+
+        Assert.True(unlockBeforeWinScreen);
+        Assert.True(questBall.Discovered);
+        Assert.True(giftShown);
+        Assert.Single(game.Player.BallsData.GetBoughtBalls());
+        Assert.Equal(game.Player.BallsData.GetBoughtBalls()[0].Id, game.Player.CurrentBall);
     }
 }
