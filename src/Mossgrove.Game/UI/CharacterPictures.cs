@@ -32,8 +32,17 @@ public sealed class CharacterPictures
             return request;
         }
 
-        var model = CharacterBuilder.Build(_scene, ModelOf(character), _models.Transform);
+        var model = BuildModel(_scene, character, _models.Transform);
         model.Transform.LocalEulerAngles = Vector3.Zero;
+        var made = new ModelPictureRequest(model, WIDTH, HEIGHT, _viewAngles);
+        _requests[character] = made;
+        return made;
+    }
+
+    /// <summary>The model of <paramref name="character"/>, dressed as that character.</summary>
+    public static SceneObject BuildModel(Scene scene, CharacterType character, Transform parent)
+    {
+        var model = CharacterBuilder.Build(scene, ModelOf(character), parent);
         if (ModelOf(character) == CharacterModel.MAN)
         {
             // The man's outfits are his figures, one per character id.
@@ -43,9 +52,7 @@ public sealed class CharacterPictures
             }
         }
 
-        var made = new ModelPictureRequest(model, WIDTH, HEIGHT, _viewAngles);
-        _requests[character] = made;
-        return made;
+        return model;
     }
 
     private static CharacterModel ModelOf(CharacterType character) => character switch

@@ -55,7 +55,7 @@ public static class GameplayPanelBuilder
         var badges = new[]
         {
             BottomButton(bottom.SceneObject, localization, "BallShopButton", -345f, "Gameplay.Shop", screens.OnBallShopButtonClick),
-            BottomButton(bottom.SceneObject, localization, "CharacterShopButton", 0f, "Gameplay.Players", () => screens.OnComingSoonButtonClick("players")),
+            BottomButton(bottom.SceneObject, localization, "CharacterShopButton", 0f, "Gameplay.Players", screens.OnCharacterShopButtonClick),
             BottomButton(bottom.SceneObject, localization, "LeaderboardButton", 345f, "Gameplay.Leaderboard", () => screens.OnComingSoonButtonClick("leaderboard")),
         };
 

@@ -53,6 +53,7 @@ public static class ScreensBuilder
 
         var pictures = new BallPictures(scene, null);
         var shop = ShopPopupBuilder.Build(canvasObject, context, screens, new BallsData(BallShopItems.Produce()), pictures);
+        var characterShop = CharactersShopBuilder.Build(canvasObject, context, screens, CharacterLeagueItems.Produce().ConvertAll(static entry => entry.CharacterId));
         var gift = GiftPopupsBuilder.BuildGift(canvasObject, context, pictures);
         var characterGift = GiftPopupsBuilder.BuildCharacterGift(canvasObject, context, new CharacterPictures(scene));
         var ballUnlock = GiftPopupsBuilder.BuildBallUnlock(canvasObject, context, screens, pictures);
@@ -70,7 +71,7 @@ public static class ScreensBuilder
         gems.Init(context, flightLayer, gameplay.Widgets.GemIcon);
 
         screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, notification);
-        screens.BindShops(shop, gift, characterGift, ballUnlock);
+        screens.BindShops(shop, characterShop, gift, characterGift, ballUnlock);
         return screens;
     }
 }

@@ -43,6 +43,8 @@ public sealed class UIManager : Component, IScreenManager
 
     public BallUnlockPopup BallUnlockPopup { get; private set; } = null!;
 
+    public CharactersShopPopup CharactersShopPopup { get; private set; } = null!;
+
     public ScreenContext Context => _context;
 
     /// <summary>Last chances used in the current attempt.</summary>
@@ -82,9 +84,11 @@ public sealed class UIManager : Component, IScreenManager
         NotificationPanel = notification;
     }
 
-    internal void BindShops(ShopPopup shop, GiftPopup gift, CharacterGiftPopup characterGift, BallUnlockPopup ballUnlock)
+    internal void BindShops(ShopPopup shop, CharactersShopPopup characterShop, GiftPopup gift, CharacterGiftPopup characterGift, BallUnlockPopup ballUnlock)
     {
         ShopPopup = shop;
+        CharactersShopPopup = characterShop;
+        GameplayPanel.BadgeSources[1] = characterShop.HasNotification;
         GiftPopup = gift;
         CharacterGiftPopup = characterGift;
         BallUnlockPopup = ballUnlock;
@@ -100,6 +104,7 @@ public sealed class UIManager : Component, IScreenManager
         FailurePanel.Init();
         LevelPassedPanel.Init();
         ShopPopup.Init();
+        CharactersShopPopup.Init();
         GameplayPanel.Init();
         IsShowStartPanels = true;
         LastChancePopup.Init();
@@ -233,6 +238,26 @@ public sealed class UIManager : Component, IScreenManager
         if (!active)
         {
             _context.Ads.ShowInterstitialAd(InterstitialPlacement.BALL_SHOP_CLOSED);
+            GameplayPanel.UpdateNotificationPanel();
+        }
+    }
+
+    public void OnCharacterShopButtonClick()
+    {
+        _context.Analytics.LogScreenOpened("players");
+        CharactersShopPopup.SetActive(true);
+        // The showroom is a 3D scene of its own: the HUD would float over it.
+        GameplayPanel.SceneObject.SetActive(!CharactersShopPopup.IsShown);
+    }
+
+    /// <summary>Closing the showroom may show an interstitial.</summary>
+    public void CharacterShopSetActive(bool active)
+    {
+        CharactersShopPopup.SetActive(active);
+        GameplayPanel.SceneObject.SetActive(!CharactersShopPopup.IsShown);
+        if (!active)
+        {
+            _context.Ads.ShowInterstitialAd(InterstitialPlacement.CHARACTER_SHOP_CLOSED);
             GameplayPanel.UpdateNotificationPanel();
         }
     }

@@ -1,4 +1,6 @@
 using Mossgrove.Game.Content;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Settings;
 using Mossgrove.Game.Data;
 
 namespace Mossgrove.Game.UI.TestScenes;
@@ -22,6 +24,17 @@ public sealed class ShopTestScenes : ITestSceneSet
             ready.Unlock();
             flow.Player.BallsData.Find(12)!.QuestData!.Progress = 2;
         }, static (screens, _) => screens.OnBallShopButtonClick()),
+        new ScreenTestScene("character-shop", static _ => { }, static (screens, _) => screens.OnCharacterShopButtonClick()),
+        new ScreenTestScene("character-shop-college", static _ => GameSettingsProvider.RemoteConfig.UseLeagueLeaderboard = false, static (screens, _) =>
+        {
+            screens.OnCharacterShopButtonClick();
+            screens.CharactersShopPopup.MoveRight();
+        }),
+        new ScreenTestScene("character-shop-panda", static flow =>
+        {
+            GameSettingsProvider.RemoteConfig.UseLeagueLeaderboard = false;
+            flow.Player.CharactersData.Find((int)LeagueType.PANDA)!.Unlock();
+        }, static (screens, _) => screens.OnCharacterShopButtonClick()),
         new ScreenTestScene("gift-box", static flow => Own(flow.Player), static (screens, _) => screens.ShowGiftPopup()),
         new ScreenTestScene("gift-box-opened", static flow => Own(flow.Player), static (screens, _) =>
         {
