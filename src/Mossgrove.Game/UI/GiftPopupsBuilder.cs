@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Ads.Views;
+using Mossgrove.Game.Items;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 using static Mossgrove.Game.UI.ScreenElements;
@@ -91,6 +92,29 @@ public static class GiftPopupsBuilder
         LocalizedText.Attach(claim.SceneObject, localization, "Common.Claim");
         var popup = frame.Root.AddComponent<BallUnlockPopup>();
         popup.Bind(context, screens, frame.Transition, image, claim, pictures);
+        return popup;
+    }
+
+    public static GemsShopPopup BuildGemPacks(SceneObject parent, ScreenContext context)
+    {
+        var frame = ScreenCard.Build(parent, "GemsShopPopup", new Vector2(960f, 1100f));
+        var card = frame.CardObject;
+        var popup = frame.Root.AddComponent<GemsShopPopup>();
+        var gems = Counter(card, "PlayerGems", TOP_LEFT, new Vector2(40f, -40f), UiIcon.Gem, AdViewPalette.GEM, out _);
+        gems.SceneObject.Transform.Parent!.SceneObject.GetComponent<Image>()!.Color = AdViewPalette.NAVY;
+        var close = RoundButton(card, "CloseButton", TOP_RIGHT, new Vector2(-40f, -36f), 112f, UiIcon.Close, string.Empty);
+        close.OnClick.AddListener(() => popup.SetActive(false));
+        for (var i = 0; i < GameBalanceManager.SHOP_GEMS_COUNT.Length; i++)
+        {
+            var pack = i;
+            var position = new Vector2((i % 3 - 1) * 290f, 200f - i / 3 * 200f);
+            var button = PillButton(card, "Pack" + i, CENTRE, position, new Vector2(260f, 150f), AdViewPalette.GEM, UiColor.FromHex(0x6B2FB0), Util.Plus(GameBalanceManager.SHOP_GEMS_COUNT[i]));
+            button.OnClick.AddListener(() => popup.BuyGems(pack));
+        }
+
+        var watch = PillButton(card, "WatchAdsButton", BOTTOM, new Vector2(0f, 60f), new Vector2(560f, 150f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, string.Empty);
+        watch.OnClick.AddListener(popup.WatchAdsButtonHandler);
+        popup.Bind(context, frame.Transition, gems, watch.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
         return popup;
     }
 

@@ -57,6 +57,7 @@ public static class ScreensBuilder
         var gift = GiftPopupsBuilder.BuildGift(canvasObject, context, pictures);
         var characterGift = GiftPopupsBuilder.BuildCharacterGift(canvasObject, context, new CharacterPictures(scene));
         var ballUnlock = GiftPopupsBuilder.BuildBallUnlock(canvasObject, context, screens, pictures);
+        var gemPacks = GiftPopupsBuilder.BuildGemPacks(canvasObject, context);
 
         var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
         AdViewElements.SoftShadow(toast, 20f, 8f);
@@ -71,7 +72,7 @@ public static class ScreensBuilder
         gems.Init(context, flightLayer, gameplay.Widgets.GemIcon);
 
         screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, notification);
-        screens.BindShops(shop, characterShop, gift, characterGift, ballUnlock);
+        screens.BindShops(shop, characterShop, gift, characterGift, ballUnlock, gemPacks);
         return screens;
     }
 }

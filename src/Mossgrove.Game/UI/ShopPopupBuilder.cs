@@ -3,6 +3,7 @@ using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 using static Mossgrove.Game.UI.ScreenElements;
@@ -46,6 +47,12 @@ public static class ShopPopupBuilder
         var shopHolder = AdViewElements.Stretched(holder, "ShopHolder").SceneObject;
         var gems = Counter(shopHolder, "PlayerGems", TOP_LEFT, new Vector2(40f, -40f), UiIcon.Gem, AdViewPalette.GEM, out _);
         gems.SceneObject.Transform.Parent!.SceneObject.GetComponent<Image>()!.Color = AdViewPalette.NAVY;
+        if (Config.IS_GEM_PACKS_DEBUG)
+        {
+            var packs = RoundButton(shopHolder, "GemPacksButton", TOP_LEFT, new Vector2(350f, -40f), 100f, UiIcon.None, "+");
+            packs.OnClick.AddListener(() => screens.GemsShopPopup.SetActive(true));
+        }
+
         var close = RoundButton(shopHolder, "CloseButton", TOP_RIGHT, new Vector2(-40f, -36f), 112f, UiIcon.Close, string.Empty);
         close.SceneObject.GetComponent<Image>()!.Color = ScreenPalette.DANGER;
         close.SceneObject.GetComponent<Image>()!.OutlineColor = ScreenPalette.DANGER_OUTLINE;

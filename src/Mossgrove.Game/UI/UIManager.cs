@@ -45,6 +45,9 @@ public sealed class UIManager : Component, IScreenManager
 
     public CharactersShopPopup CharactersShopPopup { get; private set; } = null!;
 
+    /// <summary>Reachable only in debug builds: its packs pay without payment.</summary>
+    public GemsShopPopup GemsShopPopup { get; private set; } = null!;
+
     public ScreenContext Context => _context;
 
     /// <summary>Last chances used in the current attempt.</summary>
@@ -84,8 +87,9 @@ public sealed class UIManager : Component, IScreenManager
         NotificationPanel = notification;
     }
 
-    internal void BindShops(ShopPopup shop, CharactersShopPopup characterShop, GiftPopup gift, CharacterGiftPopup characterGift, BallUnlockPopup ballUnlock)
+    internal void BindShops(ShopPopup shop, CharactersShopPopup characterShop, GiftPopup gift, CharacterGiftPopup characterGift, BallUnlockPopup ballUnlock, GemsShopPopup gemPacks)
     {
+        GemsShopPopup = gemPacks;
         ShopPopup = shop;
         CharactersShopPopup = characterShop;
         GameplayPanel.BadgeSources[1] = characterShop.HasNotification;
@@ -105,6 +109,7 @@ public sealed class UIManager : Component, IScreenManager
         LevelPassedPanel.Init();
         ShopPopup.Init();
         CharactersShopPopup.Init();
+        GemsShopPopup.Init();
         GameplayPanel.Init();
         IsShowStartPanels = true;
         LastChancePopup.Init();

@@ -182,4 +182,21 @@ public sealed class ShopPopupTests : FreshSettings
 
         Assert.Equal(expected, Shop(rig).HasNotification());
     }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(4, 75)]
+    [InlineData(8, 500)]
+    public void GemPacks_CreditTheirAmountWithoutAnAd(int pack, int gems)
+    {
+        var rig = new ScreensRig();
+        var popup = rig.Screens.GemsShopPopup;
+        popup.SetActive(true);
+
+        popup.BuyGems(pack);
+        popup.WatchAdsButtonHandler();
+
+        Assert.Equal(gems + 35, rig.Flow.Player.Gems);
+        Assert.Empty(rig.Ads.RewardedRequests);
+    }
 }
