@@ -166,7 +166,7 @@ public sealed class Player
 
     /// <summary>The next random ball's price: it rises with every gem ball owned, gifted ones included.</summary>
     public int GetRandomBallPrice() =>
-        GameSettingsProvider.GetSettings().PurchaseSettings.GetRandomBallPrice(BallsData.GetBoughtBalls().Count);
+        GameSettingsProvider.GetSettings().PurchaseSettings.GetRandomBallPrice(BallsData.CountBoughtBalls());
 
     /// <summary>
     /// Buys a random shop ball: priced by the gem balls already owned, then unlocked, then paid.

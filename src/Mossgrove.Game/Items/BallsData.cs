@@ -18,6 +18,18 @@ public sealed class BallsData : ItemCollection<BallData>
 
     public List<BallData> GetBallsToBuy() => FindGemBalls(unlocked: false);
 
+    /// <summary>The number of <see cref="GetBoughtBalls"/>, counted without a list.</summary>
+    public int CountBoughtBalls()
+    {
+        var count = 0;
+        foreach (var ball in Items)
+        {
+            count += ball.UnlockType == BallUnlockType.GEMS && ball.Unlocked ? 1 : 0;
+        }
+
+        return count;
+    }
+
     public bool HasBallsToBuy()
     {
         foreach (var ball in Items)

@@ -68,7 +68,6 @@ public sealed class CharacterGiftPopup : Component
     public void OnOpenClick()
     {
         _context.Ads.ShowRewardedAd(RewardedPlacement.GIFT, _openListener);
-        _context.Analytics.LogRewardedAdRequested(RewardedSource.CHARACTER_GIFT_OPEN);
     }
 
     public void Hide()

@@ -15,7 +15,6 @@ public sealed class CommonPageController : PageController
     private readonly List<BallData> _gemsBalls = new();
     private readonly SceneObject _unlockRandomContent;
     private readonly AttractPulse _unlockRandomButton;
-    private readonly Text _priceText;
     private readonly Button _getGemsButton;
     private readonly AttractPulse _getGemsPulse;
     private bool _allGemsBallsUnlocked;
@@ -27,7 +26,6 @@ public sealed class CommonPageController : PageController
         _ads = ads;
         _unlockRandomContent = parts.UnlockRandomContent;
         _unlockRandomButton = parts.UnlockRandomPulse;
-        _priceText = parts.PriceText;
         _getGemsButton = parts.GetGemsButton;
         _getGemsPulse = parts.GetGemsPulse;
         foreach (var ball in player.BallsData.Balls)
@@ -57,9 +55,7 @@ public sealed class CommonPageController : PageController
         _getGemsButton.Interactable = adReady;
         var someLocked = !_allGemsBallsUnlocked && _gemsBalls.Exists(static ball => !ball.Unlocked);
         ScreenElements.Show(_unlockRandomContent, someLocked);
-        var price = _player.GetRandomBallPrice();
-        _priceText.Value = price.ToString();
-        var covers = _player.Gems >= price;
+        var covers = _player.Gems >= _player.GetRandomBallPrice();
         _getGemsPulse.On = _allGemsBallsUnlocked || (!covers && adReady);
         _unlockRandomButton.On = someLocked && covers;
     }

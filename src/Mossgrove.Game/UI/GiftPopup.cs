@@ -60,7 +60,6 @@ public sealed class GiftPopup : Component
     public void OnOpenClick()
     {
         _context.Ads.ShowRewardedAd(RewardedPlacement.GIFT, _openListener);
-        _context.Analytics.LogRewardedAdRequested(RewardedSource.GIFT_OPEN);
     }
 
     public void Hide()

@@ -1,5 +1,3 @@
-using Mossgrove.Game.Core;
-
 namespace Mossgrove.Game.UI;
 
 /// <summary>The reports the screens send about presses and offers.</summary>
@@ -16,5 +14,5 @@ public interface IScreenAnalytics
     void LogScreenOpened(string screen);
 
     /// <summary>A ball gained in the shop or a popup: how it was paid for, and whether the shop picked it at random.</summary>
-    void LogItemPurchased(string itemId, BallUnlockType unlockType, bool randomBall);
+    void LogItemPurchased(string itemId, ItemUnlockType unlockType, bool randomBall);
 }

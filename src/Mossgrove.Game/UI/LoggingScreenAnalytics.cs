@@ -1,4 +1,3 @@
-using Mossgrove.Game.Core;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.UI;
@@ -16,6 +15,6 @@ public sealed class LoggingScreenAnalytics : IScreenAnalytics
 
     public void LogScreenOpened(string screen) => Log.Info("Analytics: screen opened " + screen);
 
-    public void LogItemPurchased(string itemId, BallUnlockType unlockType, bool randomBall) =>
+    public void LogItemPurchased(string itemId, ItemUnlockType unlockType, bool randomBall) =>
         Log.Info($"Analytics: ball {itemId} gained by {unlockType}, random {randomBall}");
 }

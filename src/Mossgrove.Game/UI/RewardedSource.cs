@@ -10,6 +10,4 @@ public enum RewardedSource
     SHOP_GET_BALL_FOR_ADS,
     SHOP_GET_FREE_GEMS,
     SHOP_GET_CHARACTER_FOR_ADS,
-    GIFT_OPEN,
-    CHARACTER_GIFT_OPEN,
 }

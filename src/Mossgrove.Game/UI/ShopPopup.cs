@@ -73,7 +73,6 @@ public sealed class ShopPopup : Component
 
         _parts.Common.UnlockRandomButton.OnClick.AddListener(_screens.OnBuyBallClick);
         _parts.Common.GetGemsButton.OnClick.AddListener(ShopWatchAdsButtonClick);
-        _parts.Common.GetGemsAmount.Value = Util.Plus(GemsForRewardedAd);
         _parts.CloseButton.OnClick.AddListener(() => _screens.BallShopSetActive(false));
         player.GemsWasUpdated += UpdateGems;
         SceneObject.SetActive(false);
@@ -159,7 +158,7 @@ public sealed class ShopPopup : Component
 
         BallsBought++;
         GemsSpent += price;
-        _context.Analytics.LogItemPurchased(ball.Id.ToString(), BallUnlockType.GEMS, randomBall: true);
+        _context.Analytics.LogItemPurchased(ball.Id.ToString(), ItemUnlockType.GEMS, randomBall: true);
         UpdateView();
         FocusStartPage(ball);
         _ballControllers[ball.Id].PlayClaim();
@@ -201,7 +200,7 @@ public sealed class ShopPopup : Component
         var view = _ballControllers[ball.Id];
         OnBallClick(view, fromClaim: true);
         view.PlayClaim();
-        _context.Analytics.LogItemPurchased(ball.Id.ToString(), BallUnlockType.QUEST, randomBall: false);
+        _context.Analytics.LogItemPurchased(ball.Id.ToString(), ItemUnlockType.QUEST, randomBall: false);
         Haptics.LightImpact();
     }
 
@@ -298,7 +297,7 @@ public sealed class ShopPopup : Component
         if (ball.AdsLeft == 0 && !ball.Unlocked)
         {
             ball.UnlockAndDiscover();
-            _context.Analytics.LogItemPurchased(ball.Id.ToString(), BallUnlockType.ADS, randomBall: false);
+            _context.Analytics.LogItemPurchased(ball.Id.ToString(), ItemUnlockType.REWARDED, randomBall: false);
         }
 
         UpdateView();

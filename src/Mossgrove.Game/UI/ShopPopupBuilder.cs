@@ -64,7 +64,7 @@ public static class ShopPopupBuilder
         var right = Arrow(buttons, "RightButton", CARD_WIDTH * 0.5f - 10f, 0f);
 
         var common = AdViewElements.Element(shopHolder, "CommonBottomPanel", BOTTOM, new Vector2(0f, 40f), new Vector2(CARD_WIDTH - 80f, 400f)).SceneObject;
-        var commonParts = BuildCommonBottom(common, localization);
+        var commonParts = BuildCommonBottom(common, context);
         var quest = AdViewElements.Element(shopHolder, "QuestBottomPanel", BOTTOM, new Vector2(0f, 40f), new Vector2(CARD_WIDTH - 80f, 400f)).SceneObject;
         var questParts = BuildQuestBottom(quest, localization);
         quest.SetActive(false);
@@ -175,30 +175,34 @@ public static class ShopPopupBuilder
         return arrow;
     }
 
-    private static ShopBottomParts BuildCommonBottom(SceneObject panel, ILocalization localization)
+    private static ShopBottomParts BuildCommonBottom(SceneObject panel, ScreenContext context)
     {
         var unlockContent = AdViewElements.Element(panel, "UnlockRandomContent", TOP, Vector2.Zero, new Vector2(820f, 170f)).SceneObject;
         var buy = PillButton(unlockContent, "UnlockRandomButton", CENTRE, Vector2.Zero, new Vector2(780f, 160f), BUY, BUY_OUTLINE, string.Empty);
         var caption = buy.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.RectTransform.Stretch(left: 40f, right: 300f);
-        LocalizedText.Attach(caption.SceneObject, localization, "Shop.UnlockRandom");
+        LocalizedText.Attach(caption.SceneObject, context.Localization, "Shop.UnlockRandom");
         var priceChip = AdViewElements.Panel(buy.SceneObject, "Price", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(260f, 110f), UiColor.White, 55f);
         AdViewElements.Icon(priceChip.SceneObject, "Gem", UiIcon.Gem, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 84f, AdViewPalette.GEM);
         var price = AdViewElements.Label(priceChip.SceneObject, "PriceText", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(150f, 100f), string.Empty, 60f, AdViewPalette.NAVY, bold: true);
         price.BestFit = true;
         price.Wrap = false;
+        var priceText = price.SceneObject.AddComponent<RandomBallPriceText>();
+        priceText.IsDynamic = true;
+        priceText.Bind(() => context.Player);
         var buyPulse = buy.SceneObject.AddComponent<AttractPulse>();
 
         var gemsContent = AdViewElements.Element(panel, "GetGemsContent", TOP, new Vector2(0f, -200f), new Vector2(820f, 150f)).SceneObject;
         var getGems = PillButton(gemsContent, "GetGemsButton", CENTRE, Vector2.Zero, new Vector2(640f, 140f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, string.Empty);
         var gemsCaption = getGems.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
         gemsCaption.RectTransform.Stretch(left: 120f, right: 200f);
-        LocalizedText.Attach(gemsCaption.SceneObject, localization, "Shop.FreeGems");
+        LocalizedText.Attach(gemsCaption.SceneObject, context.Localization, "Shop.FreeGems");
         var badge = AdViewElements.Circle(getGems.SceneObject, "AdBadge", new Vector2(0f, 0.5f), new Vector2(14f, 0f), 110f, AdViewPalette.CARD);
         AdViewElements.Icon(badge.SceneObject, "AdIcon", UiIcon.Play, CENTRE, new Vector2(5f, 0f), 64f, AdViewPalette.REWARD);
         var amount = AdViewElements.Label(getGems.SceneObject, "GemsAmount", new Vector2(1f, 0.5f), new Vector2(-80f, 0f), new Vector2(130f, 100f), string.Empty, 56f, UiColor.White, bold: true);
         amount.OutlineColor = AdViewPalette.REWARD_OUTLINE;
         amount.OutlineWidth = 5f;
+        amount.SceneObject.AddComponent<GemsForRewardedAdText>().ValuePrefix = "+";
         AdViewElements.Icon(getGems.SceneObject, "Gem", UiIcon.Gem, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), 70f, AdViewPalette.GEM);
         var gemsPulse = getGems.SceneObject.AddComponent<AttractPulse>();
         return new ShopBottomParts(unlockContent, buy, buyPulse, price, getGems, gemsPulse, amount);
