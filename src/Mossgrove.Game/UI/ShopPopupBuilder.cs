@@ -191,6 +191,7 @@ public static class ShopPopupBuilder
         priceText.IsDynamic = true;
         priceText.Bind(() => context.Player);
         var buyPulse = buy.SceneObject.AddComponent<AttractPulse>();
+        buy.SceneObject.AddComponent<ButtonWithPressedContentOffset>();
 
         var gemsContent = AdViewElements.Element(panel, "GetGemsContent", TOP, new Vector2(0f, -200f), new Vector2(820f, 150f)).SceneObject;
         var getGems = PillButton(gemsContent, "GetGemsButton", CENTRE, Vector2.Zero, new Vector2(640f, 140f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, string.Empty);
@@ -205,6 +206,7 @@ public static class ShopPopupBuilder
         amount.SceneObject.AddComponent<GemsForRewardedAdText>().ValuePrefix = "+";
         AdViewElements.Icon(getGems.SceneObject, "Gem", UiIcon.Gem, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), 70f, AdViewPalette.GEM);
         var gemsPulse = getGems.SceneObject.AddComponent<AttractPulse>();
+        getGems.SceneObject.AddComponent<ButtonWithPressedContentOffset>();
         return new ShopBottomParts(unlockContent, buy, buyPulse, price, getGems, gemsPulse, amount);
     }
 

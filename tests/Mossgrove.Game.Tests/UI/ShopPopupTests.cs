@@ -199,4 +199,22 @@ public sealed class ShopPopupTests : FreshSettings
         Assert.Equal(gems + 35, rig.Flow.Player.Gems);
         Assert.Empty(rig.Ads.RewardedRequests);
     }
+
+    [Fact]
+    public void UnlockRandomCaption_SinksWhileTheButtonIsHeld()
+    {
+        var rig = Opened(gems: 0);
+        var button = Shop(rig).Parts.Common.UnlockRandomButton;
+        var caption = button.Transform.GetChild(0).SceneObject.GetComponent<Platform.UI.RectTransform>()!;
+        var rest = caption.AnchoredPosition.Y;
+        var rect = button.SceneObject.GetComponent<Platform.UI.RectTransform>()!.ScreenRect;
+        var point = new System.Numerics.Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+
+        rig.Input.InjectPointerDown(point);
+        rig.Step();
+        Assert.Equal(rest + ButtonWithPressedContentOffset.DEFAULT_Y_OFFSET, caption.AnchoredPosition.Y);
+        rig.Input.InjectPointerUp(point);
+        rig.Step();
+        Assert.Equal(rest, caption.AnchoredPosition.Y);
+    }
 }
