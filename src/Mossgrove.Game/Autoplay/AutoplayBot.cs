@@ -91,6 +91,12 @@ public sealed class AutoplayBot : Component
     /// <summary>Throws made though no trial scored: the nearest miss tried, or a plain lob when nothing was tried.</summary>
     public int BlindShots { get; private set; }
 
+    /// <summary>Balls bought in the shop so far.</summary>
+    public int BallsBought => (_game.Screens as UIManager)?.ShopPopup.BallsBought ?? 0;
+
+    /// <summary>Gems paid for the balls bought.</summary>
+    public int GemsSpent => (_game.Screens as UIManager)?.ShopPopup.GemsSpent ?? 0;
+
     /// <summary>Continue taps made on the win screen so far.</summary>
     public int WinScreenTaps => _screens.Taps;
 
@@ -192,7 +198,7 @@ public sealed class AutoplayBot : Component
     /// </summary>
     protected override void LateUpdate()
     {
-        _screens.AfterFrame();
+        _screens.AfterFrame(idle: _state == BotState.WAITING && CanThrowNow());
         _hoop.Record(_hoopTransform.Position);
         if (_fieldCopied)
         {
@@ -207,7 +213,9 @@ public sealed class AutoplayBot : Component
     }
 
     // A weak press leaves the game's shot request flag set until the next accepted shot, so it says nothing here.
-    private bool IsReady() =>
+    private bool IsReady() => CanThrowNow() && !_screens.HoldsThrows;
+
+    private bool CanThrowNow() =>
         _game.IsCanShot && !_game.IsShot && !_game.winDelay.Active
         && !_objects.References.Camera.isMoving
         && Clock.Time > _game.lastJumpingTime + GameManager.POST_JUMP_SHOT_DELAY

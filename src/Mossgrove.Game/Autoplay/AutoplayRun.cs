@@ -1,5 +1,6 @@
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Services;
+using Mossgrove.Game.Data;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Autoplay;
@@ -17,6 +18,8 @@ public static class AutoplayRun
         var store = PreferenceStore.Open(dataDirectory);
         var won = 0;
         var shots = 0;
+        long credited;
+        long spent;
         using (var player = new LevelPlayer(store, firstLevel, tunables, seed))
         {
             for (var level = firstLevel; level <= lastLevel; level++)
@@ -26,11 +29,15 @@ public static class AutoplayRun
                 won += result.Won ? 1 : 0;
                 shots += result.Shots;
             }
+
+            credited = player.Ledger.Credited;
+            spent = player.GemsSpent;
         }
 
         store.Flush();
         var levels = lastLevel - firstLevel + 1;
         output.WriteLine($"autoplay: {levels} levels, {won} won, {levels - won} failed, {shots} shots, {errors.Errors} errors");
+        output.WriteLine($"gems: credited={credited} paid={spent} stored={new GameData(store).GetGems()}");
         return won == levels && errors.Errors == 0 ? 0 : 1;
     }
 }

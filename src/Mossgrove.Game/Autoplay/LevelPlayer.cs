@@ -33,12 +33,17 @@ public sealed class LevelPlayer : IDisposable
 
     public HeadlessGame Game => _game;
 
+    public GemLedger Ledger { get; } = new();
+
+    /// <summary>Gems paid in the shop over every level played.</summary>
+    public long GemsSpent { get; private set; }
+
     /// <summary>Plays the current level to its end; <paramref name="afterFrame"/> runs after every frame.</summary>
     public LevelResult PlayLevel(Action? afterFrame = null)
     {
         var level = _game.Player.CurrentLevel;
         var bot = _game.Bot;
-        var (shots, misses, goals, perfects) = (bot.Shots, bot.Misses, bot.Goals, bot.Perfects);
+        var (shots, misses, goals, perfects, bought, spent) = (bot.Shots, bot.Misses, bot.Goals, bot.Perfects, bot.BallsBought, bot.GemsSpent);
         var (dunks, dunkFailures) = (bot.DunkSuccesses, bot.DunkFailures);
         var start = _game.Scene.Clock.Time;
         _failed = false;
@@ -60,7 +65,8 @@ public sealed class LevelPlayer : IDisposable
         }
 
         var dunk = bot.DunkFailures > dunkFailures ? DunkOutcome.FAILED : bot.DunkSuccesses > dunks ? DunkOutcome.SUCCESS : DunkOutcome.NONE;
-        var result = new LevelResult(level, won, bot.Shots - shots, bot.Misses - misses, bot.Goals - goals, bot.Perfects - perfects, dunk, 0, _game.Scene.Clock.Time - start);
+        var result = new LevelResult(level, won, bot.Shots - shots, bot.Misses - misses, bot.Goals - goals, bot.Perfects - perfects, dunk, bot.BallsBought - bought, _game.Scene.Clock.Time - start);
+        GemsSpent += bot.GemsSpent - spent;
         if (!won)
         {
             MoveOnTo(level + 1);
@@ -104,6 +110,7 @@ public sealed class LevelPlayer : IDisposable
     private HeadlessGame Watch(HeadlessGame game)
     {
         game.Game.GetEvents().Failure += () => _failed = true;
+        Ledger.Follow(game.Player);
         return game;
     }
 }

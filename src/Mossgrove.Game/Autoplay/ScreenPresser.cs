@@ -12,7 +12,9 @@ namespace Mossgrove.Game.Autoplay;
 /// full-screen ad once it may be closed, turns the rating prompt down once its close button is
 /// there, presses the button a guided step points at, and leaves the win screen once it lets the player go
 /// on by its continue button (the plain one, or the one that turns the doubling offer down), so
-/// the level's reward is paid the way the screen pays it.
+/// the level's reward is paid the way the screen pays it. Before a level's first throw it spends
+/// like a thrifty player: it opens the ball shop when a quest ball waits or a random ball is
+/// affordable, claims and buys while it can, and closes the shop again.
 /// </summary>
 public sealed class ScreenPresser
 {
@@ -41,8 +43,11 @@ public sealed class ScreenPresser
     /// <summary>Continue taps the screen has handled so far: counted once the frame that delivered the release has run.</summary>
     public int Taps { get; private set; }
 
-    /// <summary>Call once a frame, at its end.</summary>
-    public void AfterFrame()
+    /// <summary>Whether the screens hold the bot's throws back: a popup is up, or the shop is open or about to be.</summary>
+    public bool HoldsThrows { get; private set; }
+
+    /// <summary>Call once a frame, at its end; <paramref name="idle"/> says the bot has no throw under way, so the shop may be opened.</summary>
+    public void AfterFrame(bool idle)
     {
         if (_isPressed)
         {
@@ -58,9 +63,13 @@ public sealed class ScreenPresser
             Taps += _pressedContinue ? 1 : 0;
         }
 
-        var close = AdCloseButton() ?? RatePromptCloseButton() ?? GuidedStepButton();
-        _pressedContinue = close == null;
-        var button = close ?? ContinueButton();
+        var adShown = _ad is { IsShowing: true };
+        var popup = adShown ? null : PopupButton() ?? RatePromptCloseButton() ?? GuidedStepButton();
+        var close = adShown ? AdCloseButton() : popup;
+        var shop = close == null && !adShown ? ShopButton(idle) : null;
+        HoldsThrows = shop != null || popup != null;
+        _pressedContinue = close == null && shop == null;
+        var button = close ?? shop ?? (adShown ? null : ContinueButton());
         if (button == null)
         {
             _framesShown = 0;
@@ -104,7 +113,74 @@ public sealed class ScreenPresser
         return popup is { IsShown: true, FocusedObject: { } focused } ? Shown(focused.SceneObject) : null;
     }
 
-    private RectTransform? AdCloseButton() => _ad != null ? Shown(_ad.CloseButton.SceneObject) : null;
+    /// <summary>The popups between levels: claim what they hold, open a gift when its ad is ready, else turn it down.</summary>
+    private RectTransform? PopupButton()
+    {
+        if (_screens == null)
+        {
+            return null;
+        }
+
+        if (_screens.BallUnlockPopup.IsShown)
+        {
+            return Shown(_screens.BallUnlockPopup.ClaimButton.SceneObject);
+        }
+
+        if (_screens.GiftPopup.IsShown)
+        {
+            var gift = _screens.GiftPopup.Parts;
+            return TakeOrRefuse(gift.ButtonClaim, gift.ButtonOpen, gift.ButtonNoThanks);
+        }
+
+        if (_screens.CharacterGiftPopup.IsShown)
+        {
+            var gift = _screens.CharacterGiftPopup.Parts;
+            return TakeOrRefuse(gift.ButtonClaim, gift.ButtonOpen, gift.ButtonNoThanks);
+        }
+
+        return null;
+    }
+
+    private static RectTransform? TakeOrRefuse(Button claim, RewardedButtonView open, Button noThanks) =>
+        Shown(claim.SceneObject)
+        ?? (open.Handler.Interactable ? Shown(open.SceneObject) : null)
+        ?? Shown(noThanks.SceneObject);
+
+    private RectTransform? ShopButton(bool idle)
+    {
+        var shop = _screens?.ShopPopup;
+        if (shop == null)
+        {
+            return null;
+        }
+
+        var parts = shop.Parts;
+        if (shop.IsShown)
+        {
+            if (Shown(shop.GetClaimButton()) is { } claim)
+            {
+                return claim;
+            }
+
+            if (shop.CanAffordRandomBall())
+            {
+                return Shown(parts.Common.UnlockRandomButton.SceneObject) ?? Shown(parts.LeftButton.SceneObject);
+            }
+
+            return Shown(parts.CloseButton.SceneObject);
+        }
+
+        var wantsShop = _screens!.Context.Player.BallsData.FindReadyQuestBall() != null || shop.CanAffordRandomBall();
+        if (!idle || !wantsShop || !_screens.IsShowStartPanels || shop.SceneObject.ActiveSelf)
+        {
+            return null;
+        }
+
+        return Shown(_screens.GameplayPanel.Widgets.BottomRow.Transform.Find("BallShopButton")!.SceneObject);
+    }
+
+    /// <summary>A rewarded ad is watched to its reward, as a player who wants the reward does.</summary>
+    private RectTransform? AdCloseButton() => _ad is { IsRewardPending: false } ? Shown(_ad.CloseButton.SceneObject) : null;
 
     private static RectTransform? Shown(SceneObject button) =>
         button.ActiveInHierarchy ? button.GetComponent<RectTransform>() : null;

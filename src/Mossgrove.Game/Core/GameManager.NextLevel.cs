@@ -29,7 +29,7 @@ public sealed partial class GameManager
         _bannerManager?.OnNextLevel();
 
         var isBonus = level.IsBonus();
-        if (_services.Progression.IsTimeForCharacterGift(_player.CurrentLevel, isBonus))
+        if (Gifts.IsTimeForCharacterGift(_player.CurrentLevel, isBonus))
         {
             _screens.ShowCharacterGiftPopup();
         }
@@ -37,7 +37,7 @@ public sealed partial class GameManager
         {
             _screens.ShowLeagueUnlockPopup();
         }
-        else if (_services.Progression.IsTimeForGift(_player.CurrentLevel, isBonus))
+        else if (Gifts.IsTimeForGift(_player.CurrentLevel, isBonus))
         {
             _screens.ShowGiftPopup();
         }

@@ -5,6 +5,7 @@ using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Field;
 using Mossgrove.Game.Input;
+using Mossgrove.Game.Items;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Minigames;
 using Mossgrove.Game.Settings;
@@ -56,6 +57,7 @@ public sealed partial class GameManager
         _dataManager = new DataManager(_player, _gameData);
         _dataManager.LoadData();
         _player.LoadPlayerData();
+        Gifts = new GiftSchedule(_player, _gameData.GetLastBonusLevel);
 
         _input = services.Input ?? CreateInputModule(store, references.InputController);
         _screens = services.Screens ?? new AutoContinueScreenManager(() => instance);

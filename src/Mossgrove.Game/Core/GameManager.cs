@@ -4,6 +4,7 @@ using Mossgrove.Game.Data;
 using Mossgrove.Game.Field;
 using Mossgrove.Game.Field.Obstacles;
 using Mossgrove.Game.Input;
+using Mossgrove.Game.Items;
 using Mossgrove.Game.Levels;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
@@ -114,6 +115,9 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
     public Player GetPlayerData() => _player;
 
     public GameData GetGameData() => _gameData;
+
+    /// <summary>When gifts come between levels and what they hold.</summary>
+    public GiftSchedule Gifts { get; private set; } = null!;
 
     public AdsManager? GetAdManager() => _ads;
 

@@ -45,6 +45,9 @@ public sealed class DataManager
         _charactersDataManager.RefreshData();
     }
 
+    /// <summary>Saves made inside <paramref name="changes"/> reach the disk in one atomic write.</summary>
+    public void SaveTogether(Action changes) => _gameData.Store.WriteTogether(changes);
+
     public void SaveData(DataSaveTypes type)
     {
         if (_blockSave)

@@ -164,16 +164,34 @@ public sealed class Player
     /// <summary>Loads the league rank, which runs the one-time league migration.</summary>
     public void LoadPlayerData() => PlayerRankData.LoadData(this);
 
+    /// <summary>The next random ball's price: it rises with every gem ball owned, gifted ones included.</summary>
+    public int GetRandomBallPrice() =>
+        GameSettingsProvider.GetSettings().PurchaseSettings.GetRandomBallPrice(BallsData.CountBoughtBalls());
+
     /// <summary>
     /// Buys a random shop ball: priced by the gem balls already owned, then unlocked, then paid.
-    /// The caller checks the balance first.
+    /// The ball record and the balance reach the disk in one write, so a kill can neither give the
+    /// ball away nor take the gems for nothing. A ball that is no locked gem ball, or a price above
+    /// the balance, is refused and changes nothing.
     /// </summary>
-    public void BuyBall(BallData ball)
+    /// <returns>whether the ball was bought</returns>
+    public bool BuyBall(BallData ball)
     {
-        var price = GameSettingsProvider.GetSettings().PurchaseSettings.GetRandomBallPrice(BallsData.GetBoughtBalls().Count);
-        ball.UnlockAndDiscover();
-        Save(DataSaveTypes.BALLS);
-        Gems -= price;
+        var price = GetRandomBallPrice();
+        if (ball.UnlockType != BallUnlockType.GEMS || ball.Unlocked || price > _gems)
+        {
+            return false;
+        }
+
+        WriteTogether(() =>
+        {
+            ball.UnlockAndDiscover();
+            Save(DataSaveTypes.BALLS);
+            _gems -= price;
+            Save(DataSaveTypes.GEMS);
+        });
+        GemsWasUpdated?.Invoke();
+        return true;
     }
 
     /// <summary>Every level whose 1-based number is a multiple of the boss frequency; never the first level.</summary>
@@ -232,6 +250,18 @@ public sealed class Player
         ResolveNextLeague(current) != null ? CharactersData.FindPrevious(current.Id) : ResolveCurrentLeagueData();
 
     private void Save(DataSaveTypes type) => DataManager?.SaveData(type);
+
+    private void WriteTogether(Action changes)
+    {
+        if (DataManager is { } manager)
+        {
+            manager.SaveTogether(changes);
+        }
+        else
+        {
+            changes();
+        }
+    }
 
     /// <summary>The one shape of a saved setter: store, persist, then tell the listeners, if the field has any.</summary>
     private void SetSaved<T>(ref T field, T value, DataSaveTypes type, UpdateData? changed = null)

@@ -1,5 +1,6 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Items;
 
 namespace Mossgrove.Game.UI;
 
@@ -46,6 +47,12 @@ public sealed class GameManagerLevelFlow : ILevelFlow
     public void SkipLevel() => Game.SkipLevel();
 
     public void OnUIInitialized() => Game.OnUIInitialized();
+
+    public void SetCurrentBall() => Game.SetCurrentBall();
+
+    public void SetCurrentCharacter(CharacterLeagueData character) => Game.SetCurrentCharacter(character);
+
+    public GiftSchedule Gifts => Game.Gifts;
 
     public void SubscribeScoreEvents(Action<int> perfectHit, Action<int, bool> scoreAdded)
     {

@@ -97,12 +97,14 @@ public sealed class GameplayPanel : Component, IGameplayHud
         _widgets.UpArrow.SetActive(false);
     }
 
-    /// <summary>The shop and leaderboard badges light up once those screens exist; until then they stay hidden.</summary>
+    /// <summary>Whether each bottom button (balls, players, ranks) has something waiting; a screen not built yet has no source.</summary>
+    internal Func<bool>?[] BadgeSources { get; } = new Func<bool>?[3];
+
     public void UpdateNotificationPanel()
     {
-        foreach (var badge in _widgets.Badges)
+        for (var i = 0; i < _widgets.Badges.Length; i++)
         {
-            badge.SetActive(false);
+            ScreenElements.Show(_widgets.Badges[i], BadgeSources[i]?.Invoke() ?? false);
         }
     }
 

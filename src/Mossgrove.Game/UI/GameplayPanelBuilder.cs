@@ -56,8 +56,8 @@ public static class GameplayPanelBuilder
         var bottom = AdViewElements.Element(root, "BottomRow", BOTTOM, new Vector2(0f, 110f), new Vector2(1020f, 150f));
         var badges = new[]
         {
-            BottomButton(bottom.SceneObject, localization, "BallShopButton", -345f, "Gameplay.Shop", () => screens.OnComingSoonButtonClick("balls")),
-            BottomButton(bottom.SceneObject, localization, "CharacterShopButton", 0f, "Gameplay.Players", () => screens.OnComingSoonButtonClick("players")),
+            BottomButton(bottom.SceneObject, localization, "BallShopButton", -345f, "Gameplay.Shop", screens.OnBallShopButtonClick),
+            BottomButton(bottom.SceneObject, localization, "CharacterShopButton", 0f, "Gameplay.Players", screens.OnCharacterShopButtonClick),
             BottomButton(bottom.SceneObject, localization, "LeaderboardButton", 345f, "Gameplay.Leaderboard", () => screens.OnLeaderboardButtonClick(true)),
         };
 

@@ -1,5 +1,6 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Items;
 
 namespace Mossgrove.Game.UI;
 
@@ -38,6 +39,14 @@ public interface ILevelFlow
     void SkipLevel();
 
     void OnUIInitialized();
+
+    /// <summary>Shows the player's current ball in play, after the shop or a popup changed it.</summary>
+    void SetCurrentBall();
+
+    /// <summary>Makes <paramref name="character"/> current and dresses the level for it.</summary>
+    void SetCurrentCharacter(CharacterLeagueData character);
+
+    GiftSchedule Gifts { get; }
 
     /// <summary>Perfect goals with the streak after them, and points added with whether the best was reached.</summary>
     void SubscribeScoreEvents(Action<int> perfectHit, Action<int, bool> scoreAdded);

@@ -16,4 +16,7 @@ public interface IScreenAnalytics
     void LogScreenOpened(string screen);
 
     void LogLeaderboardOpen(LeaderboardOpenSource source);
+
+    /// <summary>A ball gained in the shop or a popup: how it was paid for, and whether the shop picked it at random.</summary>
+    void LogPurchaseBall(string itemId, ItemUnlockType unlockType, bool randomBall);
 }

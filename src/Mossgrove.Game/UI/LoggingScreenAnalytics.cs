@@ -17,4 +17,7 @@ public sealed class LoggingScreenAnalytics : IScreenAnalytics
     public void LogScreenOpened(string screen) => Log.Info("Analytics: screen opened " + screen);
 
     public void LogLeaderboardOpen(LeaderboardOpenSource source) => Log.Info("Analytics: leaderboard opened from " + source);
+
+    public void LogPurchaseBall(string itemId, ItemUnlockType unlockType, bool randomBall) =>
+        Log.Info($"Analytics: ball {itemId} gained by {unlockType}, random {randomBall}");
 }

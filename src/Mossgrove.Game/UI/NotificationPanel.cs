@@ -26,6 +26,8 @@ public sealed class NotificationPanel : Component
 
     public void ShowComingSoon() => Show("Common.ComingSoon", SHOWN_FOR);
 
+    public void ShowNoGems() => Show("Common.NoGems", SHOWN_FOR);
+
     /// <summary>Told once at start when the preference file could not be opened, so the player knows progress will not last.</summary>
     public void ShowSavingOff() => Show("Common.SavingOff", SAVING_OFF_SHOWN_FOR);
 

@@ -3,6 +3,7 @@ using Mossgrove.Game.Ads;
 using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Items;
 using Mossgrove.Game.UI.Debug;
 using Mossgrove.Game.UI.Feedback;
 using Mossgrove.Game.UI.Tutorial;
@@ -72,6 +73,14 @@ public static class ScreensBuilder
 
         var debugMenu = debugMenuReloader == null ? null : DebugMenuBuilder.Build(canvasObject, context, debugMenuReloader);
 
+        var pictures = new BallPictures(scene, null);
+        var shop = ShopPopupBuilder.Build(canvasObject, context, screens, new BallsData(BallShopItems.Produce()), pictures);
+        var characterShop = CharactersShopBuilder.Build(canvasObject, context, screens, CharacterLeagueItems.Produce().ConvertAll(static entry => entry.CharacterId));
+        var gift = GiftPopupsBuilder.BuildGift(canvasObject, context, pictures);
+        var characterGift = GiftPopupsBuilder.BuildCharacterGift(canvasObject, context, new CharacterPictures(scene));
+        var ballUnlock = GiftPopupsBuilder.BuildBallUnlock(canvasObject, context, screens, pictures);
+        var gemPacks = GiftPopupsBuilder.BuildGemPacks(canvasObject, context);
+
         var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
         AdViewElements.SoftShadow(toast, 20f, 8f);
         var toastText = AdViewElements.Caption(toast.SceneObject, string.Empty, 56f, UiColor.White);
@@ -86,6 +95,7 @@ public static class ScreensBuilder
 
         screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, jumpDunk, notification);
         screens.BindLater(rate, feedback, tutorial, crossPromo, tutorialPopup, guidedSteps, debugMenu);
+        screens.BindShops(shop, characterShop, gift, characterGift, ballUnlock, gemPacks);
         return screens;
     }
 

@@ -62,6 +62,19 @@ public sealed class UIManager : Component, IScreenManager
     /// <summary>Only with the game's debug option.</summary>
     public DebugMenu? DebugMenu { get; private set; }
 
+    public ShopPopup ShopPopup { get; private set; } = null!;
+
+    public GiftPopup GiftPopup { get; private set; } = null!;
+
+    public CharacterGiftPopup CharacterGiftPopup { get; private set; } = null!;
+
+    public BallUnlockPopup BallUnlockPopup { get; private set; } = null!;
+
+    public CharactersShopPopup CharactersShopPopup { get; private set; } = null!;
+
+    /// <summary>Reachable only in debug builds: its packs pay without payment.</summary>
+    public GemsShopPopup GemsShopPopup { get; private set; } = null!;
+
     public ScreenContext Context => _context;
 
     /// <summary>Last chances used in the current attempt.</summary>
@@ -114,12 +127,27 @@ public sealed class UIManager : Component, IScreenManager
         CrossPromo = crossPromo;
     }
 
+    internal void BindShops(ShopPopup shop, CharactersShopPopup characterShop, GiftPopup gift, CharacterGiftPopup characterGift, BallUnlockPopup ballUnlock, GemsShopPopup gemPacks)
+    {
+        GemsShopPopup = gemPacks;
+        ShopPopup = shop;
+        CharactersShopPopup = characterShop;
+        GameplayPanel.BadgeSources[1] = characterShop.HasNotification;
+        GiftPopup = gift;
+        CharacterGiftPopup = characterGift;
+        BallUnlockPopup = ballUnlock;
+        GameplayPanel.BadgeSources[0] = shop.HasNotification;
+    }
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
         FailurePanel.Init();
         LevelPassedPanel.Init();
+        ShopPopup.Init();
+        CharactersShopPopup.Init();
+        GemsShopPopup.Init();
         GameplayPanel.Init();
         IsShowStartPanels = true;
         LastChancePopup.Init();
@@ -256,15 +284,68 @@ public sealed class UIManager : Component, IScreenManager
 
     public void HideLevelPassedScreen() => LevelPassedPanel.SetActive(false);
 
-    public void ShowBallUnlockPopup(BallData ball)
+    public void OnBallShopButtonClick()
     {
-        Log.Info($"Screens: ball {ball.Id} unlocked");
-        SetLevelCompletePopupActive(true);
+        _context.Analytics.LogScreenOpened("balls");
+        ShopPopup.SetActive(true);
+        GameplayPanel.UpdateNotificationPanel();
+        Click();
     }
 
-    public void ShowGiftPopup() => NotificationPanel.ShowComingSoon();
+    /// <summary>Closing the shop may show an interstitial, and the HUD's badges catch up with what was bought.</summary>
+    public void BallShopSetActive(bool active)
+    {
+        ShopPopup.SetActive(active);
+        if (!active)
+        {
+            _context.Ads.ShowInterstitialAd(InterstitialPlacement.BALL_SHOP_CLOSED);
+            GameplayPanel.UpdateNotificationPanel();
+        }
+    }
 
-    public void ShowCharacterGiftPopup() => NotificationPanel.ShowComingSoon();
+    public void OnCharacterShopButtonClick()
+    {
+        _context.Analytics.LogScreenOpened("players");
+        CharactersShopPopup.SetActive(true);
+        // The showroom is a 3D scene of its own: the HUD would float over it.
+        GameplayPanel.SceneObject.SetActive(!CharactersShopPopup.IsShown);
+        Click();
+    }
+
+    /// <summary>Closing the showroom may show an interstitial.</summary>
+    public void CharacterShopSetActive(bool active)
+    {
+        CharactersShopPopup.SetActive(active);
+        GameplayPanel.SceneObject.SetActive(!CharactersShopPopup.IsShown);
+        if (!active)
+        {
+            _context.Ads.ShowInterstitialAd(InterstitialPlacement.CHARACTER_SHOP_CLOSED);
+            GameplayPanel.UpdateNotificationPanel();
+        }
+    }
+
+    /// <summary>The random unlock: with too few gems the player is told so, and nothing is spent.</summary>
+    public void OnBuyBallClick()
+    {
+        var player = _context.Player;
+        if (player.Gems < player.GetRandomBallPrice())
+        {
+            NotificationPanel.ShowNoGems();
+        }
+        else
+        {
+            ShopPopup.BuyRandomItem();
+        }
+
+        Click();
+    }
+
+    /// <summary>A quest ball just earned is claimed here first; the level-complete screen follows when it closes.</summary>
+    public void ShowBallUnlockPopup(BallData ball) => BallUnlockPopup.Show(ball);
+
+    public void ShowGiftPopup() => GiftPopup.Show();
+
+    public void ShowCharacterGiftPopup() => CharacterGiftPopup.Show();
 
     public void ShowRateAppPoppup() => RateAppLayout.Show();
 

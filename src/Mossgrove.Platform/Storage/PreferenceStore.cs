@@ -19,6 +19,7 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly string? _path;
     private bool _dirty;
+    private int _heldFlushes;
 
     private PreferenceStore(string? path)
     {
@@ -89,10 +90,32 @@ public sealed class PreferenceStore
         _strings.Clear();
     }
 
+    /// <summary>
+    /// Runs <paramref name="changes"/> with every flush inside it held back, then flushes once: the
+    /// changes reach the disk together or not at all, so a kill can never keep only some of them.
+    /// </summary>
+    public void WriteTogether(Action changes)
+    {
+        _heldFlushes++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            _heldFlushes--;
+        }
+
+        if (_heldFlushes == 0)
+        {
+            Flush();
+        }
+    }
+
     /// <summary>Writes pending changes to disk atomically. A failed write is logged and tried again on the next flush.</summary>
     public void Flush()
     {
-        if (IsSavingOff)
+        if (IsSavingOff || _heldFlushes > 0)
         {
             return;
         }

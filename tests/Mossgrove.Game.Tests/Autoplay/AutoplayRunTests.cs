@@ -21,13 +21,16 @@ public class AutoplayRunTests
 
             var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             Assert.True(status == 0, output.ToString());
-            Assert.Equal(4, lines.Length);
+            Assert.Equal(5, lines.Length);
             for (var level = 0; level <= 2; level++)
             {
-                Assert.Matches($@"^level {level}: won shots=\d+ misses=\d+ goals=\d+ perfect=\d+ dunk=(success|failed|none) bought=0 seconds=\d+\.\d$", lines[level]);
+                Assert.Matches($@"^level {level}: won shots=\d+ misses=\d+ goals=\d+ perfect=\d+ dunk=(success|failed|none) bought=\d+ seconds=\d+\.\d$", lines[level]);
             }
 
             Assert.Matches(@"^autoplay: 3 levels, 3 won, 0 failed, \d+ shots, 0 errors$", lines[3]);
+            var gems = System.Text.RegularExpressions.Regex.Match(lines[4], @"^gems: credited=(\d+) paid=(\d+) stored=(\d+)$");
+            Assert.True(gems.Success, lines[4]);
+            Assert.Equal(long.Parse(gems.Groups[1].Value) - long.Parse(gems.Groups[2].Value), long.Parse(gems.Groups[3].Value));
         }
         finally
         {

@@ -324,7 +324,7 @@ public sealed class GameplayPanelTests : FreshSettings
     public void ComingSoonButtons_ShowTheToast()
     {
         var rig = new ScreensRig();
-        rig.Tap(rig.Find("ScreensCanvas/GameplayPanel/BottomRow/BallShopButton"));
+        rig.Tap(rig.Find("ScreensCanvas/GameplayPanel/BottomRow/LeaderboardButton"));
 
         Assert.True(rig.Screens.NotificationPanel.SceneObject.ActiveSelf);
         Assert.Equal("Coming soon", rig.Screens.NotificationPanel.Message.Value);

@@ -20,4 +20,6 @@ internal sealed class RecordingScreenAnalytics : IScreenAnalytics
     public void LogScreenOpened(string screen) => Reports.Add($"{nameof(LogScreenOpened)}:{screen}");
 
     public void LogLeaderboardOpen(LeaderboardOpenSource source) => Reports.Add($"{nameof(LogLeaderboardOpen)}:{source}");
+
+    public void LogPurchaseBall(string ballId, ItemUnlockType unlockType, bool isRandomBall) => Reports.Add($"{nameof(LogPurchaseBall)}:{ballId}:{unlockType}");
 }

@@ -47,6 +47,28 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void WriteTogether_HoldsInnerFlushesAndWritesOnce()
+    {
+        var store = PreferenceStore.Open(_directory.Path);
+        store.WriteTogether(() =>
+        {
+            store.SetInt("gems", 10);
+            store.Flush();
+            store.WriteTogether(() =>
+            {
+                store.SetString("balls", "[1]");
+                store.Flush();
+            });
+            Assert.False(File.Exists(PrefsFile));
+        });
+
+        Assert.Equal(1, store.WriteCount);
+        var reopened = PreferenceStore.Open(_directory.Path);
+        Assert.Equal(10, reopened.GetInt("gems"));
+        Assert.Equal("[1]", reopened.GetString("balls"));
+    }
+
+    [Fact]
     public void Flush_SkipsTheWrite_WhenNothingChanged()
     {
         var store = PreferenceStore.Open(_directory.Path);

@@ -40,6 +40,9 @@ public sealed class AdOverlayView : Component
     /// <summary>True while a full-screen ad covers the game.</summary>
     public bool IsShowing => _content is { ActiveSelf: true };
 
+    /// <summary>A rewarded ad is up whose reward is not earned yet: closing it now forfeits the reward.</summary>
+    public bool IsRewardPending => _network?.Overlay is { Format: AdFormat.REWARDED, Completed: false };
+
     public Text CountdownText => _countdownText!;
 
     internal void Bind(DesktopAdNetwork network, SceneObject content, Button closeButton, Image countdownPill, Text countdownText)

@@ -1,7 +1,7 @@
 namespace Mossgrove.Game.Core.Services;
 
 /// <summary>
-/// The calls the level flow makes into quests, leagues, leaderboards, gifts, notifications and the
+/// The calls the level flow makes into quests, leagues, leaderboards, notifications and the
 /// rating prompt, which arrive in later work.
 /// </summary>
 public interface IProgressionHooks
@@ -14,10 +14,6 @@ public interface IProgressionHooks
 
     /// <summary>Takes the league waiting to be announced, if any.</summary>
     bool TryConsumeLeagueToShow();
-
-    bool IsTimeForGift(int level, bool isBonus);
-
-    bool IsTimeForCharacterGift(int level, bool isBonus);
 
     void TryShowRateUs();
 }

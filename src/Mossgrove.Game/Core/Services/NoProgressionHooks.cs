@@ -1,6 +1,6 @@
 namespace Mossgrove.Game.Core.Services;
 
-/// <summary>No quests, leagues, gifts or rating prompt yet: every hook answers no and does nothing.</summary>
+/// <summary>No quests, leagues or rating prompt yet: every hook answers no and does nothing.</summary>
 public sealed class NoProgressionHooks : IProgressionHooks
 {
     public void RegisterLeagueQuest()
@@ -16,10 +16,6 @@ public sealed class NoProgressionHooks : IProgressionHooks
     }
 
     public bool TryConsumeLeagueToShow() => false;
-
-    public bool IsTimeForGift(int level, bool isBonus) => false;
-
-    public bool IsTimeForCharacterGift(int level, bool isBonus) => false;
 
     public void TryShowRateUs()
     {

@@ -13,9 +13,5 @@ public sealed class RatePromptProgressionHooks(IProgressionHooks inner, RateUsMa
 
     public bool TryConsumeLeagueToShow() => inner.TryConsumeLeagueToShow();
 
-    public bool IsTimeForGift(int level, bool isBonus) => inner.IsTimeForGift(level, isBonus);
-
-    public bool IsTimeForCharacterGift(int level, bool isBonus) => inner.IsTimeForCharacterGift(level, isBonus);
-
     public void TryShowRateUs() => rateUs.TryShowRateUsDialog();
 }

@@ -1,6 +1,7 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Items;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.UI.TestScenes;
@@ -15,7 +16,24 @@ public sealed class ScreenTestFlow : ILevelFlow
     private Action<int>? _perfectHit;
     private Action<int, bool>? _scoreAdded;
 
-    public Player Player { get; } = new(PreferenceStore.InMemory());
+    public ScreenTestFlow()
+    {
+        Store = PreferenceStore.InMemory();
+        Player = new Player(Store);
+        DataManager = new DataManager(Player, new GameData(Store));
+        Gifts = new GiftSchedule(Player, () => LastBonusLevel);
+    }
+
+    public int LastBonusLevel { get; set; } = -1;
+
+    public GiftSchedule Gifts { get; }
+
+    public PreferenceStore Store { get; }
+
+    /// <summary>The player's record, with the ball and league catalogues, on a store kept in memory.</summary>
+    public Player Player { get; }
+
+    public DataManager DataManager { get; }
 
     public EventsAggregator Events { get; } = new();
 
@@ -82,6 +100,14 @@ public sealed class ScreenTestFlow : ILevelFlow
     }
 
     public void OnUIInitialized() => Calls.Add(nameof(OnUIInitialized));
+
+    public void SetCurrentBall() => Calls.Add(nameof(SetCurrentBall));
+
+    public void SetCurrentCharacter(CharacterLeagueData character)
+    {
+        Calls.Add(nameof(SetCurrentCharacter));
+        Player.CurrentCharacter = character.Id;
+    }
 
     public void SubscribeScoreEvents(Action<int> perfectHit, Action<int, bool> scoreAdded)
     {

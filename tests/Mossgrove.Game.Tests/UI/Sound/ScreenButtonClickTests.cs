@@ -29,6 +29,9 @@ public sealed class ScreenButtonClickTests : FreshSettings
         [nameof(UIManager.OnComingSoonButtonClick)] = static s => s.OnComingSoonButtonClick("Shop"),
         [nameof(UIManager.OnLeaderboardButtonClick)] = static s => s.OnLeaderboardButtonClick(true),
         [nameof(UIManager.OnRateAppButtonClick)] = static s => s.OnRateAppButtonClick(),
+        [nameof(UIManager.OnBallShopButtonClick)] = static s => s.OnBallShopButtonClick(),
+        [nameof(UIManager.OnCharacterShopButtonClick)] = static s => s.OnCharacterShopButtonClick(),
+        [nameof(UIManager.OnBuyBallClick)] = static s => s.OnBuyBallClick(),
     };
 
     [Theory]

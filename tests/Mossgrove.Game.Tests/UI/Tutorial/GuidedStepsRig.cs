@@ -22,7 +22,8 @@ internal sealed class GuidedStepsRig : IGuidedStepShops
         var player = Screens.Flow.Player;
         player.CurrentLevel = currentLevel;
         Ball = new BallData(BallTutorialController.BallId, false, false, BallUnlockType.QUEST, -1, new QuestData(QuestType.COMPLETE_LEVEL, QUEST_LEVEL, 0, null));
-        player.BallsData = new BallsData([Ball]);
+        // The real ball shop opens from the HUD, so every other ball of the catalogue stays as it was.
+        player.BallsData = new BallsData(player.BallsData.Balls.Select(b => b.Id == Ball.Id ? Ball : b).ToList());
         Character = new CharacterLeagueData(3, false, false, CharacterTutorialController.CHARACTER_TYPE, LeagueType.COLLEGE, null, null, 0, 0, 0);
         player.CharactersData = new CharactersData([Character]);
         var pending = new PendingShops(Screens.Screens.GameplayPanel);

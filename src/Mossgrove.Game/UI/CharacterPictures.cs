@@ -1,0 +1,66 @@
+using System.Numerics;
+using Mossgrove.Game.Content.Characters;
+using Mossgrove.Game.Core;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Rendering;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>Pictures of the characters for the popups: each one's model is built once, hidden, on first request.</summary>
+public sealed class CharacterPictures
+{
+    public const int WIDTH = 300;
+    public const int HEIGHT = 560;
+
+    private static readonly Vector3 _viewAngles = new(8f, 200f, 0f);
+
+    private readonly Scene _scene;
+    private readonly SceneObject _models;
+    private readonly Dictionary<CharacterType, ModelPictureRequest> _requests = new();
+
+    public CharacterPictures(Scene scene)
+    {
+        _scene = scene;
+        _models = scene.CreateObject("CharacterPictureModels");
+        _models.SetActive(false);
+    }
+
+    public ModelPictureRequest Request(CharacterType character)
+    {
+        if (_requests.TryGetValue(character, out var request))
+        {
+            return request;
+        }
+
+        var model = BuildModel(_scene, character, _models.Transform);
+        model.Transform.LocalEulerAngles = Vector3.Zero;
+        var made = new ModelPictureRequest(model, WIDTH, HEIGHT, _viewAngles);
+        _requests[character] = made;
+        return made;
+    }
+
+    /// <summary>The model of <paramref name="character"/>, dressed as that character.</summary>
+    public static SceneObject BuildModel(Scene scene, CharacterType character, Transform parent)
+    {
+        var model = CharacterBuilder.Build(scene, ModelOf(character), parent);
+        if (ModelOf(character) == CharacterModel.MAN)
+        {
+            // The man's outfits are his figures, one per character id.
+            for (var i = 0; i < model.Transform.ChildCount; i++)
+            {
+                model.Transform.GetChild(i).SceneObject.SetActive(i == (int)character);
+            }
+        }
+
+        return model;
+    }
+
+    private static CharacterModel ModelOf(CharacterType character) => character switch
+    {
+        CharacterType.REDBOY => CharacterModel.RED_BOY,
+        CharacterType.BASKETGIRL => CharacterModel.GIRL,
+        CharacterType.PANDA => CharacterModel.PANDA,
+        CharacterType.STICKMAN => CharacterModel.STICKMAN,
+        _ => CharacterModel.MAN,
+    };
+}

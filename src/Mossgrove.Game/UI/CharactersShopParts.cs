@@ -1,0 +1,30 @@
+using Mossgrove.Game.Ads.Views;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>What the built showroom is made of: its 2D panels over the 3D row of league boxes and its camera and light.</summary>
+public sealed record CharactersShopParts(
+    PanelTransition Transition,
+    IReadOnlyList<SceneObject> Dots,
+    SceneObject SelectedPanel,
+    Button ChoosePanel,
+    SceneObject QuestPanel,
+    SceneObject AdsPanel,
+    SceneObject CompletePreviousPanel,
+    Button LeftArrow,
+    Button RightArrow,
+    Button CloseButton,
+    Text PlayerGems,
+    RewardedButtonView ButtonAds,
+    Text AdsAmount,
+    QuestViewParts QuestView0,
+    QuestViewParts QuestView1,
+    Button QuestPlayButton,
+    CharacterStoreSwipePanelComponent SwipePanel,
+    SceneObject CharactersHolder,
+    IReadOnlyList<CharacterShopComponent> Boxes,
+    Camera ShopCamera,
+    DirectionalLight ShopLight);

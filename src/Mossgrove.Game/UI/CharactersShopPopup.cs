@@ -1,0 +1,402 @@
+using System.Numerics;
+using Mossgrove.Game.Ads;
+using Mossgrove.Game.Analytics;
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Items;
+using Mossgrove.Game.Settings;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.Services;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>
+/// The character shop: a 3D showroom of one box per league with its character on top, and a shop
+/// camera sliding from box to box. Each page shows, by the entry's state, that it is the current
+/// character, a choose button, the quests that open it, the ads that earn it, or that the
+/// previous league comes first.
+/// </summary>
+public sealed class CharactersShopPopup : Component
+{
+    public const float PAGE_SPACING = 4f;
+    public const float CAMERA_SPEED = 7f;
+    public const float TINT_SPEED = 2f;
+    public const float LIGHT_SWAP_AFTER = 0.5f;
+    public const float CLOSE_AFTER_PLAY = 1.75f;
+    public static readonly Vector3 CAMERA_OFFSET = new(0f, 0.58f, 7f);
+
+    private static readonly string[] _dribblingAnimations = ["Dribbling1", "Dribbling2", "Dribbling3"];
+    private static readonly string[] _winAnimations = ["Win1", "Win2"];
+    private static readonly UiColor FALLBACK_BACK = UiColor.FromHex(0x5D84AD);
+
+    private readonly List<CharacterLeagueData> _pages = new();
+    private readonly List<CharacterShopComponent> _pageBoxes = new();
+    private ScreenContext _context = null!;
+    private UIManager _screens = null!;
+    private CharactersShopParts _parts = null!;
+    private RewardedAdCallback _adsListener = null!;
+    private Action _close = null!;
+    private Action _swapLights = null!;
+    private CharacterLeagueData? _dataForRewarded;
+    private Camera? _mainCamera;
+    private DirectionalLight? _mainLight;
+    private UiColor _prevColor;
+    private UiColor _backColor;
+    private float _transitionTime = -1f;
+
+    public bool IsShown { get; private set; }
+
+    public int CurrentPage { get; private set; }
+
+    public int PageCount => _pages.Count;
+
+    public bool IsMakeMove { get; private set; }
+
+    public CharacterShopPage PageState { get; private set; }
+
+    public CharactersShopParts Parts => _parts;
+
+    public UiColor BackgroundColor => CurrentTint();
+
+    internal void Bind(ScreenContext context, UIManager screens, CharactersShopParts parts)
+    {
+        _context = context;
+        _screens = screens;
+        _parts = parts;
+    }
+
+    public void Init()
+    {
+        _adsListener = new RewardedAdCallback(OnAdWatched);
+        _close = () => SetActive(false);
+        _swapLights = SwapInShopLight;
+        _parts.ButtonAds.Handler.Init(_context.Ads, RewardedPlacement.CHARACTER_FOR_ADS, static _ => { }, OnAdsClick);
+        var characters = _context.Player.CharactersData;
+        _pages.Clear();
+        _pageBoxes.Clear();
+        for (var i = 0; i < characters.Characters.Count && i < _parts.Boxes.Count; i++)
+        {
+            var entry = characters.Characters[i];
+            var box = _parts.Boxes[i];
+            var info = characters.FindInfo(entry.LeagueType);
+            box.Transform.LocalPosition = new Vector3(-PAGE_SPACING * _pages.Count, 0f, 0f);
+            box.Dress(entry.LeagueType, HtmlColor.Parse(info.ShopBoxColor, FALLBACK_BACK), HtmlColor.Parse(info.ShopTopBoxColor, FALLBACK_BACK),
+                _context.Localization.Get("LeagueTitle." + info.TranslationKey));
+            _pages.Add(entry);
+            _pageBoxes.Add(box);
+        }
+
+        for (var i = _pages.Count; i < _parts.Boxes.Count; i++)
+        {
+            _parts.Boxes[i].SceneObject.SetActive(false);
+        }
+
+        if (_pages.Count != _parts.Dots.Count)
+        {
+            Log.Error("Invalid dots amount: must be " + _pages.Count);
+        }
+
+        for (var i = 0; i < _parts.Dots.Count; i++)
+        {
+            _parts.Dots[i].Transform.Parent!.SceneObject.SetActive(i < _pages.Count);
+            ScreenElements.Show(_parts.Dots[i], false);
+        }
+
+        _parts.ChoosePanel.OnClick.AddListener(OnSelectButtonClick);
+        _parts.QuestPlayButton.OnClick.AddListener(OnPlayButtonClick);
+        _parts.LeftArrow.OnClick.AddListener(MoveLeft);
+        _parts.RightArrow.OnClick.AddListener(MoveRight);
+        _parts.CloseButton.OnClick.AddListener(() => _screens.CharacterShopSetActive(false));
+        _parts.SwipePanel.SwipedLeft = MoveRight;
+        _parts.SwipePanel.SwipedRight = MoveLeft;
+        _parts.SwipePanel.Tapped = OnTapAboveSwipePanel;
+        _context.Player.GemsWasUpdated += UpdateGems;
+        _parts.ShopCamera.SceneObject.SetActive(false);
+        _parts.CharactersHolder.SetActive(false);
+    }
+
+    public void SetActive(bool value)
+    {
+        var view = SceneView.For(Scene);
+        if (!value)
+        {
+            if (!IsShown)
+            {
+                return;
+            }
+
+            IsShown = false;
+            StopAllRoutines();
+            _parts.Transition.SetState(false);
+            _parts.CharactersHolder.SetActive(false);
+            _parts.ShopCamera.SceneObject.SetActive(false);
+            view.Camera = _mainCamera;
+            view.Light = _mainLight;
+            _context.Ads.SetBannerAdsEnabled(true);
+            return;
+        }
+
+        if (_pages.Count == 0)
+        {
+            return;
+        }
+
+        IsShown = true;
+        CurrentPage = StartPage();
+        _mainCamera = view.Camera;
+        _mainLight = view.Light;
+        _parts.CharactersHolder.SetActive(true);
+        _parts.ShopCamera.SceneObject.SetActive(true);
+        _parts.ShopCamera.Transform.LocalPosition = CameraPosition(CurrentPage);
+        IsMakeMove = false;
+        view.Camera = _parts.ShopCamera;
+        _backColor = PageColor(CurrentPage);
+        _prevColor = _backColor;
+        _transitionTime = -1f;
+        Tint(_backColor);
+        UpdateGems();
+        UpdateView();
+        _parts.Transition.SetState(true);
+        Invoke(_swapLights, LIGHT_SWAP_AFTER);
+        _context.Ads.SetBannerAdsEnabled(false);
+    }
+
+    public void MoveLeft() => ChangePage(-1);
+
+    public void MoveRight() => ChangePage(1);
+
+    /// <summary>A short tap on the showroom: the character dribbles, unless it already is.</summary>
+    public void OnTapAboveSwipePanel()
+    {
+        if (_pageBoxes[CurrentPage].CharAnimator is not { } animator)
+        {
+            return;
+        }
+
+        var state = animator.GetCurrentStateInfo();
+        if (Array.IndexOf(_dribblingAnimations, state.Name) >= 0)
+        {
+            return;
+        }
+
+        animator.SetTrigger(_dribblingAnimations[Util.Rand(0, _dribblingAnimations.Length - 1)]);
+    }
+
+    /// <summary>Whether the HUD's character button shows its badge: some league waits to be claimed.</summary>
+    public bool HasNotification()
+    {
+        foreach (var entry in _context.Player.CharactersData.Characters)
+        {
+            if (entry.Unlocked && !entry.Discovered)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public CharacterLeagueData GetCurrentPageData() => _pages[CurrentPage];
+
+    public CharacterShopPage StateOf(int page)
+    {
+        var entry = _pages[page];
+        if (entry.Id == _context.Player.CurrentCharacter)
+        {
+            return CharacterShopPage.SELECTED;
+        }
+
+        if (entry is { Unlocked: true, Discovered: true })
+        {
+            return CharacterShopPage.CHOOSE;
+        }
+
+        var leagueMode = GameSettingsProvider.RemoteConfig.UseLeagueLeaderboard;
+        if (entry.GetAdsLeft() <= 0 || leagueMode)
+        {
+            var previousOpen = page == 0 || _pages[page - 1].Unlocked;
+            return previousOpen && !leagueMode ? CharacterShopPage.QUESTS : CharacterShopPage.COMPLETE_PREVIOUS;
+        }
+
+        return CharacterShopPage.ADS;
+    }
+
+    protected override void Update()
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
+        var dt = Clock.DeltaTime;
+        if (IsMakeMove)
+        {
+            var camera = _parts.ShopCamera.Transform;
+            var target = CameraPosition(CurrentPage);
+            var step = CAMERA_SPEED * dt;
+            var to = target - camera.LocalPosition;
+            camera.LocalPosition = to.Length() <= step ? target : camera.LocalPosition + Vector3.Normalize(to) * step;
+            IsMakeMove = camera.LocalPosition != target;
+        }
+
+        if (_transitionTime >= 0f)
+        {
+            _transitionTime += dt;
+            Tint(HtmlColor.Lerp(_prevColor, _backColor, _transitionTime * TINT_SPEED));
+            if (_transitionTime * TINT_SPEED >= 1f)
+            {
+                _transitionTime = -1f;
+            }
+        }
+    }
+
+    private void ChangePage(int step)
+    {
+        var page = CurrentPage + step;
+        if (page < 0 || page >= _pages.Count)
+        {
+            return;
+        }
+
+        CurrentPage = page;
+        IsMakeMove = true;
+        _prevColor = CurrentTint();
+        _backColor = PageColor(page);
+        _transitionTime = 0f;
+        UpdateView();
+    }
+
+    private void UpdateView()
+    {
+        for (var i = 0; i < _pages.Count && i < _parts.Dots.Count; i++)
+        {
+            ScreenElements.Show(_parts.Dots[i], i == CurrentPage);
+        }
+
+        ScreenElements.Show(_parts.LeftArrow.SceneObject, CurrentPage > 0);
+        ScreenElements.Show(_parts.RightArrow.SceneObject, CurrentPage < _pages.Count - 1);
+        PageState = StateOf(CurrentPage);
+        ScreenElements.Show(_parts.SelectedPanel, PageState == CharacterShopPage.SELECTED);
+        ScreenElements.Show(_parts.ChoosePanel.SceneObject, PageState == CharacterShopPage.CHOOSE);
+        ScreenElements.Show(_parts.QuestPanel, PageState == CharacterShopPage.QUESTS);
+        ScreenElements.Show(_parts.AdsPanel, PageState == CharacterShopPage.ADS);
+        ScreenElements.Show(_parts.CompletePreviousPanel, PageState == CharacterShopPage.COMPLETE_PREVIOUS);
+        var entry = _pages[CurrentPage];
+        if (PageState == CharacterShopPage.QUESTS)
+        {
+            _parts.QuestPlayButton.Interactable = entry.Unlocked;
+            FillQuest(_parts.QuestView0, entry.Quest0);
+            FillQuest(_parts.QuestView1, entry.Quest1);
+        }
+        else if (PageState == CharacterShopPage.ADS)
+        {
+            _parts.AdsAmount.Value = "x " + entry.GetAdsLeft();
+        }
+    }
+
+    private void FillQuest(QuestViewParts view, Quests.QuestData? quest)
+    {
+        ScreenElements.Show(view.Root, quest != null);
+        if (quest != null)
+        {
+            QuestView.Fill(_context.Localization, quest, completed: false, view.Description, view.ProgressText, view.Slider, view.BarBorder);
+        }
+    }
+
+    private bool OnAdsClick()
+    {
+        var entry = _pages[CurrentPage];
+        if (entry.GetAdsLeft() <= 0)
+        {
+            return true;
+        }
+
+        _dataForRewarded = entry;
+        _context.Ads.ShowRewardedAd(RewardedPlacement.CHARACTER_FOR_ADS, _adsListener);
+        _context.Analytics.LogRewardedAdRequested(RewardedSource.SHOP_GET_CHARACTER_FOR_ADS);
+        return true;
+    }
+
+    private void OnAdWatched()
+    {
+        if (_dataForRewarded is not { } entry)
+        {
+            return;
+        }
+
+        entry.SetAdsLeft(entry.GetAdsLeft() - 1);
+        if (entry.GetAdsLeft() <= 0)
+        {
+            entry.UnlockAndDiscover();
+        }
+
+        _context.Player.DataManager?.SaveData(DataSaveTypes.LEAGUES);
+        UpdateView();
+    }
+
+    private void OnSelectButtonClick()
+    {
+        var entry = _pages[CurrentPage];
+        if (entry.Unlocked)
+        {
+            _context.Flow.SetCurrentCharacter(entry);
+        }
+
+        SetActive(false);
+    }
+
+    /// <summary>Plays the league the quests opened: its leaderboard starts over at the last place, and the character celebrates before the shop closes.</summary>
+    private void OnPlayButtonClick()
+    {
+        var player = _context.Player;
+        var entry = _pages[CurrentPage];
+        var size = player.ResolveCurrentLeagueData()?.RankPlayersCount ?? entry.RankPlayersCount;
+        player.PlayerRankData.RankInLeaderBoard = size;
+        player.PlayerRankData.RankPointsCount = 0;
+        if (entry.Unlocked)
+        {
+            _context.Flow.SetCurrentCharacter(entry);
+        }
+
+        player.Discover(entry);
+        _pageBoxes[CurrentPage].CharAnimator?.SetTrigger(_winAnimations[Util.Rand(0, _winAnimations.Length - 1)]);
+        Invoke(_close, CLOSE_AFTER_PLAY);
+    }
+
+    private void UpdateGems() => _parts.PlayerGems.Value = _context.Player.Gems.ToString();
+
+    private void SwapInShopLight() => SceneView.For(Scene).Light = _parts.ShopLight;
+
+    private int StartPage()
+    {
+        for (var i = 0; i < _pages.Count; i++)
+        {
+            if (_pages[i] is { Unlocked: true, Discovered: false })
+            {
+                return i;
+            }
+        }
+
+        var current = _pages.FindIndex(entry => entry.Id == _context.Player.CurrentCharacter);
+        return Math.Max(0, current);
+    }
+
+    private static Vector3 CameraPosition(int page) => new(-PAGE_SPACING * page + CAMERA_OFFSET.X, CAMERA_OFFSET.Y, CAMERA_OFFSET.Z);
+
+    private UiColor PageColor(int page) => HtmlColor.Parse(_context.Player.CharactersData.FindInfo(_pages[page].LeagueType).ShopPageBackColor, FALLBACK_BACK);
+
+    private UiColor CurrentTint()
+    {
+        var color = _parts.ShopCamera.BackgroundColor;
+        return new UiColor(color.X, color.Y, color.Z, color.W);
+    }
+
+    /// <summary>The showroom's backdrop: the page colour below, a lighter sky above.</summary>
+    private void Tint(UiColor color)
+    {
+        _parts.ShopCamera.BackgroundColor = new Vector4(color.R, color.G, color.B, 1f);
+        var top = HtmlColor.Lerp(color, UiColor.White, 0.25f);
+        _parts.ShopCamera.SkyTopColor = new Vector4(top.R, top.G, top.B, 1f);
+    }
+}

@@ -1,0 +1,36 @@
+using Mossgrove.Game.Core;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Quests;
+using Mossgrove.Platform.UI;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>Fills a quest's description, its "progress/target" text and its bar from the start to the target.</summary>
+public static class QuestView
+{
+    public static readonly UiColor COMPLETED_BORDER = UiColor.FromHex(0x3CC66B);
+    public static readonly UiColor OPEN_BORDER = UiColor.FromHex(0x1B2A4A, 90);
+
+    public static string Describe(ILocalization localization, QuestData quest) =>
+        Util.Format(localization, DescriptionKey(quest.QuestType), quest.TargetProgress);
+
+    public static void Fill(ILocalization localization, QuestData quest, bool completed, Text description, Text progress, Image slider, Image border)
+    {
+        description.Value = Describe(localization, quest);
+        var shown = Math.Min(quest.Progress, quest.TargetProgress);
+        progress.Value = shown + "/" + quest.TargetProgress;
+        var span = quest.TargetProgress - quest.StartProgress;
+        slider.FillAmount = span <= 0 ? 1f : Math.Clamp((float)(shown - quest.StartProgress) / span, 0f, 1f);
+        border.OutlineColor = completed ? COMPLETED_BORDER : OPEN_BORDER;
+    }
+
+    private static string DescriptionKey(QuestType type) => type switch
+    {
+        QuestType.COMPLETE_LEVEL => "Quests.CompleteLevel",
+        QuestType.SCORE_BALLS => "Quests.ScoreBalls",
+        QuestType.SCORE_PERFECT_SHOTS => "Quests.ScorePerfectShots",
+        QuestType.SCORE_HOOPS => "Quests.ScoreHoops",
+        QuestType.COME_BACK_TOMORROW => "Quests.ComeBackTomorrow",
+        _ => "Quests.PlayDays",
+    };
+}
