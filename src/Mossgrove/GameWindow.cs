@@ -28,6 +28,9 @@ public sealed class GameWindow
 
     public WindowClipboard Clipboard { get; } = new();
 
+    /// <summary>The first gamepad, polled with the keyboard.</summary>
+    public WindowGamepad Gamepad { get; } = new();
+
     /// <summary>2D drawn over each frame, such as the UI canvas.</summary>
     public IOverlayRenderer? Overlay { get; set; }
 
@@ -65,6 +68,7 @@ public sealed class GameWindow
             var closing = Raylib.WindowShouldClose();
             Input.Poll();
             Keyboard.Poll();
+            Gamepad.Poll();
             Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Dpi);
             _scene.Step(Raylib.GetFrameTime());
             Raylib.BeginDrawing();

@@ -34,8 +34,14 @@ public sealed class WindowKeyboard : IKeyboardSource, IHeldKeys
 
     public KeyboardEvent Get(int index) => _events[index];
 
+    /// <summary>Enter under Alt is the window's fullscreen switch, not the game's Enter.</summary>
     public bool IsDown(Key key)
     {
+        if (key == Key.Enter && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)))
+        {
+            return false;
+        }
+
         foreach (var (windowKey, gameKey) in _keys)
         {
             if (gameKey == key && Raylib.IsKeyDown(windowKey))

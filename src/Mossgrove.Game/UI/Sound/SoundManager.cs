@@ -68,6 +68,9 @@ public sealed class SoundManager : Component, ISoundEffects
     /// <summary>Forgets the run's manager, so a test or a new game builds its own.</summary>
     public static void ResetStatics() => Instance = null;
 
+    /// <summary>Holds the music where it is; <see cref="PlayMusic"/> goes on from there.</summary>
+    public void PauseMusic() => _musicSource.Pause();
+
     public void PlayMusic()
     {
         if (_player() is not { Music: true })
