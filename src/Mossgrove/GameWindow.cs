@@ -2,6 +2,7 @@ using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Input;
 using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.Services;
+using Mossgrove.Platform.Windowing;
 using Raylib_cs;
 
 namespace Mossgrove;
@@ -13,11 +14,15 @@ public sealed class GameWindow
 
     private readonly Scene _scene;
     private readonly AppOptions _options;
+    private readonly WindowPlacementStore _placements;
+    private readonly List<MonitorArea> _monitors = new();
+    private WindowPlacement _windowed;
 
     public GameWindow(Scene scene, AppOptions options)
     {
         _scene = scene;
         _options = options;
+        _placements = new WindowPlacementStore(options.DataDirectory);
     }
 
     /// <summary>The pointer as the UI canvas reads it; current from the first frame on.</summary>
@@ -48,6 +53,7 @@ public sealed class GameWindow
             return 1;
         }
 
+        Restore();
         Raylib.SetTargetFPS(_scene.Clock.TargetFrameRate);
         // Escape belongs to the game (a focused field lets go of the keys on it), not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -62,6 +68,11 @@ public sealed class GameWindow
             {
                 focused = !focused;
                 PauseChanged?.Invoke(!focused);
+            }
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+            {
+                ToggleFullscreen();
             }
 
             // A close request still gets this one frame drawn, so --screenshot has a last frame to keep.
@@ -86,8 +97,66 @@ public sealed class GameWindow
             Raylib.EndDrawing();
         }
 
+        _placements.Save(CurrentPlacement());
         renderer.Dispose();
         Raylib.CloseWindow();
         return status;
+    }
+
+    /// <summary>Puts the window back where it was last time, on a monitor that is still there; --window-size keeps its size.</summary>
+    private void Restore()
+    {
+        _windowed = CurrentPlacement();
+        if (_placements.Load() is not { } stored)
+        {
+            return;
+        }
+
+        if (_options.WindowSizeGiven)
+        {
+            stored = stored with { Width = _options.WindowSize.Width, Height = _options.WindowSize.Height };
+        }
+
+        _windowed = stored.ClampTo(Monitors()) with { Fullscreen = false };
+        Raylib.SetWindowSize(_windowed.Width, _windowed.Height);
+        Raylib.SetWindowPosition(_windowed.X, _windowed.Y);
+        if (stored.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+    }
+
+    /// <summary>Borderless at the monitor's size and back; the windowed place is kept to come back to and to remember.</summary>
+    private void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            _windowed = CurrentPlacement();
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    private WindowPlacement CurrentPlacement()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            return _windowed with { Fullscreen = true };
+        }
+
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+    }
+
+    private List<MonitorArea> Monitors()
+    {
+        _monitors.Clear();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var position = Raylib.GetMonitorPosition(i);
+            _monitors.Add(new MonitorArea((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+
+        return _monitors;
     }
 }
