@@ -57,6 +57,35 @@ public sealed class UIManager : Component, IScreenManager
 
     public bool IsLastChanceOrFailureShowing => LastChancePopup.IsShown || FailurePanel.IsShown;
 
+    /// <summary>
+    /// The topmost open popup or menu, in the order they are drawn: the end screens, then the HUD
+    /// while its settings column is open. Back closes what has a way to close.
+    /// </summary>
+    public MenuLayer? TopMenu()
+    {
+        if (FailurePanel.IsShown)
+        {
+            return new MenuLayer(FailurePanel.SceneObject, null);
+        }
+
+        if (LastChancePopup.IsShown)
+        {
+            return new MenuLayer(LastChancePopup.SceneObject, OnNoThanksClick);
+        }
+
+        if (LevelCompletePopup.SceneObject.ActiveSelf)
+        {
+            return new MenuLayer(LevelCompletePopup.SceneObject, null);
+        }
+
+        if (LevelPassedPanel.IsShown)
+        {
+            return new MenuLayer(LevelPassedPanel.SceneObject, null);
+        }
+
+        return GameplayPanel.IsSettingsOpen ? new MenuLayer(GameplayPanel.SceneObject, OnSettingsButtonClick) : null;
+    }
+
     /// <summary>The controller hears of the screens from <see cref="Start"/>, once they are all set up.</summary>
     public bool AnnouncesSetUp => true;
 
