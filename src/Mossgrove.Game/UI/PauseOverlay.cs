@@ -22,10 +22,10 @@ public sealed class PauseOverlay : Component
 
     public static PauseOverlay Build(SceneObject canvas, ILocalization localization, GamePause pause)
     {
-        var frame = ScreenCard.Build(canvas, "PauseOverlay", new Vector2(760f, 520f));
-        var title = Title(frame.Content, "Title", CENTRE, new Vector2(0f, 340f), new Vector2(700f, 160f), 110f, UiColor.White);
+        var frame = ScreenCard.Build(canvas, "PauseOverlay", new Vector2(760f, 300f));
+        var title = Title(frame.Content, "Title", CENTRE, new Vector2(0f, 250f), new Vector2(700f, 160f), 110f, UiColor.White);
         LocalizedText.Attach(title.SceneObject, localization, "Gameplay.Paused");
-        var resume = PillButton(frame.CardObject, "ContinueButton", CENTRE, new Vector2(0f, -90f), new Vector2(520f, 160f), ScreenPalette.BUTTON, ScreenPalette.BUTTON_OUTLINE, string.Empty);
+        var resume = PillButton(frame.CardObject, "ContinueButton", CENTRE, Vector2.Zero, new Vector2(520f, 160f), ScreenPalette.BUTTON, ScreenPalette.BUTTON_OUTLINE, string.Empty);
         LocalizedText.Attach(resume.SceneObject, localization, "Common.Continue");
         var overlay = frame.Root.AddComponent<PauseOverlay>();
         overlay._pause = pause;

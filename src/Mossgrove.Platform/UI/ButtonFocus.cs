@@ -82,6 +82,9 @@ public sealed class ButtonFocus
         _ring ??= BuildRing();
         _ring.Transform.SetParent(button.SceneObject.Transform, worldPositionStays: false);
         _ring.GetComponent<RectTransform>()!.Stretch(-RING_MARGIN, -RING_MARGIN, -RING_MARGIN, -RING_MARGIN);
+        // Round the ring as the button is rounded at most: pills and round buttons get a matching outline.
+        var size = button.SceneObject.GetComponent<RectTransform>()?.Rect.Size ?? default;
+        _ring.GetComponent<Image>()!.CornerRadius = MathF.Min(size.X, size.Y) * 0.5f + RING_MARGIN;
         _ring.SetActive(true);
     }
 
@@ -93,7 +96,6 @@ public sealed class ButtonFocus
         image.Color = UiColor.Clear;
         image.OutlineColor = RING_COLOR;
         image.OutlineWidth = RING_WIDTH;
-        image.CornerRadius = RING_MARGIN * 2f;
         image.RaycastTarget = false;
         return ring;
     }
