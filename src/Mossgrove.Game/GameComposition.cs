@@ -37,6 +37,8 @@ public static class GameComposition
         // The music pick is cosmetic: a generator of its own leaves the level generator's sequence alone.
         var sound = SoundManager.Create(scene, SoundLibrary.FromResources(), static () => GameManager.instance?.GetPlayerData(), new Random());
         var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound, edges?.Analytics);
+        screens.Context.Volumes = new VolumeLevels(store);
+        screens.Context.Volumes.ApplyTo(sound);
         var notifications = edges == null ? null : new NotificationsModule(edges.Reminders, localization, edges.Time);
         var game = GameSceneBuilder.Build(scene, store, new GameServices { Analytics = edges?.Analytics ?? (IGameAnalytics)new LoggingGameAnalytics(), Notifications = notifications, Hud = screens.GameplayPanel, Screens = screens, Ads = ads, Localization = localization, Sound = sound, GemsAnimator = screens.Context.Gems });
 

@@ -2,6 +2,7 @@ using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
 
@@ -345,6 +346,16 @@ public sealed class UIManager : Component, IScreenManager
     {
         GameplayPanel.OnMusicButtonClick();
         _context.Sound.PlayMusic();
+        Click();
+    }
+
+    /// <summary>Steps the button's volume level down, round to full after silent, and plays it at once.</summary>
+    public void OnVolumeButtonClick(VolumeButton button)
+    {
+        var volumes = _context.Volumes;
+        volumes?.Step(button.Channel);
+        volumes?.ApplyTo(_context.Sound as SoundManager);
+        button.Refresh();
         Click();
     }
 

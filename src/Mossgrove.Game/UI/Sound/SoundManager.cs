@@ -68,6 +68,14 @@ public sealed class SoundManager : Component, ISoundEffects
     /// <summary>Forgets the run's manager, so a test or a new game builds its own.</summary>
     public static void ResetStatics() => Instance = null;
 
+    /// <summary>How loud the effects' channels and the music play, each from 0 to 1.</summary>
+    public void SetVolumes(float effects, float music)
+    {
+        _highPrioritySource.Volume = effects;
+        _lowPrioritySource.Volume = effects;
+        _musicSource.Volume = music;
+    }
+
     /// <summary>Holds the music where it is; <see cref="PlayMusic"/> goes on from there.</summary>
     public void PauseMusic() => _musicSource.Pause();
 

@@ -28,6 +28,7 @@ public sealed class ScreenButtonClickTests : FreshSettings
         [nameof(UIManager.OnFeedbackButtonClick)] = static s => s.OnFeedbackButtonClick(),
         [nameof(UIManager.OnComingSoonButtonClick)] = static s => s.OnComingSoonButtonClick("Shop"),
         [nameof(UIManager.OnRateAppButtonClick)] = static s => s.OnRateAppButtonClick(),
+        [nameof(UIManager.OnVolumeButtonClick)] = static s => s.OnVolumeButtonClick(s.SceneObject.GetComponentsInChildren<VolumeButton>(includeInactive: true)[0]),
     };
 
     [Theory]
