@@ -7,10 +7,13 @@ using Raylib_cs;
 
 namespace Mossgrove;
 
-/// <summary>The portrait window and its frame loop: read the pointer, step the scene, draw 3D, then the overlay.</summary>
+/// <summary>The portrait window and its frame loop: read the pointer, step the scene, draw 3D, then the overlay; in fullscreen the picture keeps its shape between bars.</summary>
 public sealed class GameWindow
 {
     public const string TITLE = "Mossgrove";
+
+    /// <summary>The layout's shape, kept in fullscreen between bars.</summary>
+    private const float PORTRAIT_ASPECT = (float)AppOptions.DEFAULT_WINDOW_WIDTH / AppOptions.DEFAULT_WINDOW_HEIGHT;
 
     private readonly Scene _scene;
     private readonly AppOptions _options;
@@ -58,6 +61,7 @@ public sealed class GameWindow
         // Escape belongs to the game (a focused field lets go of the keys on it), not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
         var renderer = new SceneRenderer();
+        var target = new LetterboxTarget();
         var status = 0;
         var frame = 0;
         var last = false;
@@ -77,16 +81,32 @@ public sealed class GameWindow
 
             // A close request still gets this one frame drawn, so --screenshot has a last frame to keep.
             var closing = Raylib.WindowShouldClose();
+            var box = FullscreenBox();
+            Input.Box = box;
             Input.Poll();
             Keyboard.Poll();
             Gamepad.Poll();
-            Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Dpi);
+            var width = box?.Width ?? Raylib.GetScreenWidth();
+            var height = box?.Height ?? Raylib.GetScreenHeight();
+            Screen.Set(width, height, Screen.Dpi);
             _scene.Step(Raylib.GetFrameTime());
-            Raylib.BeginDrawing();
-            var width = Raylib.GetScreenWidth();
-            var height = Raylib.GetScreenHeight();
+            if (box is { } letterbox)
+            {
+                renderer.RenderPendingPictures(_scene);
+                target.Begin(letterbox);
+            }
+            else
+            {
+                Raylib.BeginDrawing();
+            }
+
             renderer.Render(_scene, width, height);
             Overlay?.DrawOverlay(width, height);
+            if (box is { } drawn)
+            {
+                target.EndInto(drawn);
+            }
+
             frame++;
             last = closing || (_options.Frames is { } frames && frame >= frames);
             if (last && _options.ScreenshotPath != null && !Screenshot.Save(_options.ScreenshotPath))
@@ -98,9 +118,22 @@ public sealed class GameWindow
         }
 
         _placements.Save(CurrentPlacement());
+        target.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
         return status;
+    }
+
+    /// <summary>In fullscreen, the portrait picture's box on the monitor; null while windowed, where the window is the picture.</summary>
+    private static Letterbox? FullscreenBox()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            return null;
+        }
+
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), PORTRAIT_ASPECT);
+        return box.Width == Raylib.GetScreenWidth() && box.Height == Raylib.GetScreenHeight() ? null : box;
     }
 
     /// <summary>Puts the window back where it was last time, on a monitor that is still there; --window-size keeps its size.</summary>
