@@ -1,4 +1,5 @@
 using Mossgrove.Game.UI.Sound;
+using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Time;
 
 namespace Mossgrove.Game.Core;
@@ -55,6 +56,7 @@ public sealed class GamePause
         }
 
         _clock.Paused = IsPaused;
+        Log.Info(IsPaused ? $"Game paused ({(asked ? "by the player" : "the window is away")})" : "Game resumed");
         if (IsPaused)
         {
             _sound()?.PauseMusic();

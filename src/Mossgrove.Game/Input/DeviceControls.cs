@@ -22,6 +22,7 @@ public sealed class DeviceControls : Component
     private Func<MenuLayer?> _menus = null!;
     private SceneObject? _hud;
     private bool _inHud;
+    private Action _leaveHud = null!;
 
     public ControlThrow Throw { get; private set; } = null!;
 
@@ -46,6 +47,7 @@ public sealed class DeviceControls : Component
 
         devices.Throw = new ControlThrow(pointer, objects.Game, () => holder?.GetComponent<PassthroughInputController>()?.InputControllerNonMB);
         devices.Focus = new ButtonFocus(scene);
+        devices._leaveHud = devices.LeaveHud;
         return devices;
     }
 
@@ -63,7 +65,7 @@ public sealed class DeviceControls : Component
             return;
         }
 
-        var menu = _overlay is { IsShown: true } ? _overlay.Layer : _menus() ?? (_inHud ? new MenuLayer(_hud!, LeaveHud) : null);
+        var menu = _overlay is { IsShown: true } ? _overlay.Layer : _menus() ?? (_inHud ? new MenuLayer(_hud!, _leaveHud) : null);
         Focus.Track(menu?.Root);
         if (menu is { } open)
         {

@@ -14,11 +14,12 @@ namespace Mossgrove.Game.UI;
 public sealed class PauseOverlay : Component
 {
     private GamePause _pause = null!;
+    private Action _continue = null!;
 
     public bool IsShown => SceneObject.ActiveSelf;
 
     /// <summary>The overlay as a menu: its button takes the focus, and back continues.</summary>
-    public MenuLayer Layer => new(SceneObject, Continue);
+    public MenuLayer Layer => new(SceneObject, _continue);
 
     public static PauseOverlay Build(SceneObject canvas, ILocalization localization, GamePause pause)
     {
@@ -29,7 +30,8 @@ public sealed class PauseOverlay : Component
         LocalizedText.Attach(resume.SceneObject, localization, "Common.Continue");
         var overlay = frame.Root.AddComponent<PauseOverlay>();
         overlay._pause = pause;
-        resume.OnClick.AddListener(overlay.Continue);
+        overlay._continue = overlay.Continue;
+        resume.OnClick.AddListener(overlay._continue);
         pause.AskedChanged += overlay.SceneObject.SetActive;
         return overlay;
     }

@@ -19,6 +19,8 @@ public sealed class UIManager : Component, IScreenManager
     public static UIManager? Instance { get; private set; }
 
     private ScreenContext _context = null!;
+    private Action? _lastChanceBack;
+    private Action? _settingsBack;
 
     public GameplayPanel GameplayPanel { get; private set; } = null!;
 
@@ -60,7 +62,8 @@ public sealed class UIManager : Component, IScreenManager
 
     /// <summary>
     /// The topmost open popup or menu, in the order they are drawn: the end screens, then the HUD
-    /// while its settings column is open. Back closes what has a way to close.
+    /// while its settings column is open. Back closes what has a way to close. Asked every frame,
+    /// so the back actions are made once.
     /// </summary>
     public MenuLayer? TopMenu()
     {
@@ -71,7 +74,7 @@ public sealed class UIManager : Component, IScreenManager
 
         if (LastChancePopup.IsShown)
         {
-            return new MenuLayer(LastChancePopup.SceneObject, OnNoThanksClick);
+            return new MenuLayer(LastChancePopup.SceneObject, _lastChanceBack ??= OnNoThanksClick);
         }
 
         if (LevelCompletePopup.SceneObject.ActiveSelf)
@@ -84,7 +87,7 @@ public sealed class UIManager : Component, IScreenManager
             return new MenuLayer(LevelPassedPanel.SceneObject, null);
         }
 
-        return GameplayPanel.IsSettingsOpen ? new MenuLayer(GameplayPanel.SceneObject, OnSettingsButtonClick) : null;
+        return GameplayPanel.IsSettingsOpen ? new MenuLayer(GameplayPanel.SceneObject, _settingsBack ??= OnSettingsButtonClick) : null;
     }
 
     /// <summary>The controller hears of the screens from <see cref="Start"/>, once they are all set up.</summary>
