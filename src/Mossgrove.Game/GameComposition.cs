@@ -39,6 +39,8 @@ public static class GameComposition
         var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound, edges?.Analytics, debugMenu ? new SceneRebuildReloader(scene) : null);
         screens.Context.Feedback = FeedbackOutbox.For(store);
         var rateUs = new RateUsManager(new ReviewData(store), static () => GameManager.instance?.GetPlayerData(), screens);
+        screens.Context.Volumes = new VolumeLevels(store);
+        screens.Context.Volumes.ApplyTo(sound);
         var notifications = edges == null ? null : new NotificationsModule(edges.Reminders, localization, edges.Time);
         var game = GameSceneBuilder.Build(scene, store, new GameServices
         {

@@ -44,6 +44,9 @@ public sealed class AppOptions
 
     public (int Width, int Height) WindowSize { get; private set; } = (DEFAULT_WINDOW_WIDTH, DEFAULT_WINDOW_HEIGHT);
 
+    /// <summary>True when --window-size was given: it wins over the size the window had last time.</summary>
+    public bool WindowSizeGiven { get; private set; }
+
     public bool Autoplay { get; private set; }
 
     public int? DumpLevel { get; private set; }
@@ -144,6 +147,7 @@ public sealed class AppOptions
             case "--window-size":
                 var size = ParseSize(value!, ref error);
                 WindowSize = size ?? WindowSize;
+                WindowSizeGiven = size != null;
                 return size != null;
             case "--language" when LocalizationManager.IsShipped(value!):
                 Language = value;

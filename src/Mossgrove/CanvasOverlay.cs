@@ -15,5 +15,5 @@ public sealed class CanvasOverlay : IOverlayRenderer
         _scene = scene;
     }
 
-    public void DrawOverlay(int width, int height) => _renderer.Draw(_scene);
+    public void DrawOverlay(int width, int height) => _renderer.Draw(_scene, width, height);
 }

@@ -4,8 +4,10 @@ using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Input;
 using Mossgrove.Game.Notifications;
 using Mossgrove.Game.UI;
+using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
@@ -93,10 +95,14 @@ public sealed class GameApp
             var window = _options.Headless ? null : new GameWindow(scene, _options);
             var pointers = new UiInputSystem(scene, window?.Input);
             scene.AddSystem(pointers);
-            scene.AddSystem(new UiKeyboardSystem(pointers, window?.Keyboard, window?.Clipboard));
+            var keyboard = new UiKeyboardSystem(pointers, window?.Keyboard, window?.Clipboard);
+            scene.AddSystem(keyboard);
+            var pause = new GamePause(scene.Clock, static () => SoundManager.Instance);
+            // A focused text field has the keys; the pad is never typed with.
+            var controls = new PlayerControls(window?.Keyboard, window?.Gamepad, () => keyboard.Focused != null);
             var reminders = new DesktopNotificationsController(_options.DataDirectory, time, _options.Headless ? null : FreedesktopNotifier.ForSession());
             var analytics = AnalyticsManager.ForGame(_options.DataDirectory, sdk, static () => GameManager.instance?.GetPlayerData().IsBossLevel() ?? false);
-            if (!BuildContent(scene, preferences, new GameEdges(sdk, analytics, reminders, time), launchedAt))
+            if (!BuildContent(scene, preferences, new GameEdges(sdk, analytics, reminders, time), launchedAt, controls, pause))
             {
                 return EXIT_USAGE;
             }
@@ -112,6 +118,7 @@ public sealed class GameApp
                 window.PauseChanged = paused =>
                 {
                     GameManager.instance?.OnApplicationPause(paused);
+                    pause.SetAway(paused);
                     sdk.OnFocusChanged(!paused);
                     reminders.Focused = !paused;
                 };
@@ -150,7 +157,7 @@ public sealed class GameApp
     }
 
     /// <summary>The scene the options ask for: one test scene by name, or the game behind its loading screen.</summary>
-    private bool BuildContent(Scene scene, PreferenceStore preferences, GameEdges edges, long launchedAt)
+    private bool BuildContent(Scene scene, PreferenceStore preferences, GameEdges edges, long launchedAt, PlayerControls controls, GamePause pause)
     {
         if (_options.SceneName is not { } name)
         {
@@ -164,6 +171,7 @@ public sealed class GameApp
                     firstBuild = false;
                 }
 
+                DeviceControls.Attach(scene, game, controls, pause);
                 if (_options.Autoplay)
                 {
                     AutoplayBot.Attach(scene, game);

@@ -1,3 +1,4 @@
+using Mossgrove.Game.UI.Sound;
 using System.Numerics;
 using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Core.Services;
@@ -34,7 +35,7 @@ public static class GameplayPanelBuilder
         var place = Title(scorePanel.SceneObject, "DailyPlace", TOP, new Vector2(0f, -510f), new Vector2(300f, 60f), 44f, UiColor.White);
         var upArrow = AdViewElements.Icon(place.SceneObject, "UpArrow", UiIcon.Play, new Vector2(1f, 0.5f), new Vector2(40f, 0f), 40f, AdViewPalette.GEM_GREEN, 90f).SceneObject;
 
-        var column = AdViewElements.Element(root, "SettingsColumn", TOP_LEFT, new Vector2(36f, -196f), new Vector2(SETTINGS_BUTTON, SETTINGS_PITCH * 7f));
+        var column = AdViewElements.Element(root, "SettingsColumn", TOP_LEFT, new Vector2(36f, -196f), new Vector2(SETTINGS_BUTTON, SETTINGS_PITCH * 10f));
         var gear = RoundButton(column.SceneObject, "SettingsButton", TOP, Vector2.Zero, SETTINGS_BUTTON, UiIcon.Gear, string.Empty);
         gear.OnClick.AddListener(screens.OnSettingsButtonClick);
         var vibration = ToggleButton(column.SceneObject, localization, "VibrationButton", 1, "Gameplay.Vibration", screens.OnVibroButtonClick);
@@ -46,6 +47,9 @@ public static class GameplayPanelBuilder
         feedback.OnClick.AddListener(screens.OnFeedbackButtonClick);
         var language = ColumnButton(column.SceneObject, localization, "LanguageButton", 6, LocalizationManager.LANGUAGE_NAME_KEY);
         language.OnClick.AddListener(screens.OnLanguageButtonClick);
+        var masterVolume = VolumeRow(column.SceneObject, context, screens, "MasterVolumeButton", 7, "Gameplay.MasterVolume", VolumeChannel.MASTER);
+        var soundVolume = VolumeRow(column.SceneObject, context, screens, "SoundVolumeButton", 8, "Gameplay.SoundVolume", VolumeChannel.SOUND);
+        var musicVolume = VolumeRow(column.SceneObject, context, screens, "MusicVolumeButton", 9, "Gameplay.MusicVolume", VolumeChannel.MUSIC);
 
         var resetPanel = AdViewElements.Element(root, "ResetPanel", TOP_RIGHT, new Vector2(-166f, -196f), new Vector2(SETTINGS_BUTTON, SETTINGS_BUTTON));
         resetPanel.Pivot = TOP_LEFT;
@@ -70,11 +74,20 @@ public static class GameplayPanelBuilder
 
         var widgets = new GameplayWidgets(title, gemCount, gemIcon.RectTransform, score, best, place, upArrow, levelBar,
             vibration, sound, music, language.SceneObject.GetComponentInChildren<Text>()!,
-            [vibration.SceneObject, sound.SceneObject, music.SceneObject, privacy.SceneObject, feedback.SceneObject, language.SceneObject],
+            [vibration.SceneObject, sound.SceneObject, music.SceneObject, privacy.SceneObject, feedback.SceneObject, language.SceneObject, masterVolume, soundVolume, musicVolume],
             badges, bottom, column, scorePanel, resetPanel, gameLogo, bonusLogo, livesRoot);
         var panel = root.AddComponent<GameplayPanel>();
         panel.Bind(context, widgets);
         return panel;
+    }
+
+    private static SceneObject VolumeRow(SceneObject column, ScreenContext context, UIManager screens, string name, int row, string key, VolumeChannel channel)
+    {
+        var button = RoundButton(column, name, TOP, new Vector2(0f, -SETTINGS_PITCH * row), SETTINGS_BUTTON, UiIcon.None, string.Empty);
+        var volume = button.SceneObject.AddComponent<VolumeButton>();
+        volume.Bind(button.SceneObject.GetComponentInChildren<Text>()!, context.Localization, key, channel, () => context.Volumes);
+        button.OnClick.AddListener(() => screens.OnVolumeButtonClick(volume));
+        return button.SceneObject;
     }
 
     private static Button ColumnButton(SceneObject column, ILocalization localization, string name, int row, string key)

@@ -1,3 +1,4 @@
+using Mossgrove.Game.UI.Sound;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
@@ -19,6 +20,9 @@ public sealed class ScreenContext
     }
 
     public ILevelFlow Flow { get; }
+
+    /// <summary>The volume levels the settings column steps, where the game keeps them; none in screen tests.</summary>
+    public VolumeLevels? Volumes { get; set; }
 
     public Player Player => Flow.Player;
 

@@ -7,6 +7,7 @@ using Mossgrove.Game.Settings;
 using Mossgrove.Game.UI.Canvases;
 using Mossgrove.Game.UI.Debug;
 using Mossgrove.Game.UI.Feedback;
+using Mossgrove.Game.UI.Sound;
 using Mossgrove.Game.UI.Tutorial;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
@@ -28,6 +29,8 @@ public sealed class UIManager : Component, IScreenManager
 
     private ScreenContext _context = null!;
     private UiRaycaster? _raycaster;
+    private Action? _lastChanceBack;
+    private Action? _settingsBack;
 
     public GameplayPanel GameplayPanel { get; private set; } = null!;
 
@@ -96,6 +99,36 @@ public sealed class UIManager : Component, IScreenManager
     }
 
     public bool IsLastChanceOrFailureShowing => LastChancePopup.IsShown || FailurePanel.IsShown;
+
+    /// <summary>
+    /// The topmost open popup or menu, in the order they are drawn: the end screens, then the HUD
+    /// while its settings column is open. Back closes what has a way to close. Asked every frame,
+    /// so the back actions are made once.
+    /// </summary>
+    public MenuLayer? TopMenu()
+    {
+        if (FailurePanel.IsShown)
+        {
+            return new MenuLayer(FailurePanel.SceneObject, null);
+        }
+
+        if (LastChancePopup.IsShown)
+        {
+            return new MenuLayer(LastChancePopup.SceneObject, _lastChanceBack ??= OnNoThanksClick);
+        }
+
+        if (LevelCompletePopup.SceneObject.ActiveSelf)
+        {
+            return new MenuLayer(LevelCompletePopup.SceneObject, null);
+        }
+
+        if (LevelPassedPanel.IsShown)
+        {
+            return new MenuLayer(LevelPassedPanel.SceneObject, null);
+        }
+
+        return GameplayPanel.IsSettingsOpen ? new MenuLayer(GameplayPanel.SceneObject, _settingsBack ??= OnSettingsButtonClick) : null;
+    }
 
     /// <summary>The controller hears of the screens from <see cref="Start"/>, once they are all set up.</summary>
     public bool AnnouncesSetUp => true;
@@ -456,6 +489,16 @@ public sealed class UIManager : Component, IScreenManager
     {
         GameplayPanel.OnMusicButtonClick();
         _context.Sound.PlayMusic();
+        Click();
+    }
+
+    /// <summary>Steps the button's volume level down, round to full after silent, and plays it at once.</summary>
+    public void OnVolumeButtonClick(VolumeButton button)
+    {
+        var volumes = _context.Volumes;
+        volumes?.Step(button.Channel);
+        volumes?.ApplyTo(_context.Sound as SoundManager);
+        button.Refresh();
         Click();
     }
 

@@ -8,7 +8,7 @@ namespace Mossgrove.Platform.Input;
 /// of the editing keys: within one frame the window keeps no order between the two queues,
 /// and text typed before a correction is the likelier order.
 /// </summary>
-public sealed class WindowKeyboard : IKeyboardSource
+public sealed class WindowKeyboard : IKeyboardSource, IHeldKeys
 {
     private const int MAX_EVENTS = 64;
     private const int LETTER_COUNT = 26;
@@ -33,6 +33,25 @@ public sealed class WindowKeyboard : IKeyboardSource
     public int Count { get; private set; }
 
     public KeyboardEvent Get(int index) => _events[index];
+
+    /// <summary>Enter under Alt is the window's fullscreen switch, not the game's Enter.</summary>
+    public bool IsDown(Key key)
+    {
+        if (key == Key.Enter && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)))
+        {
+            return false;
+        }
+
+        foreach (var (windowKey, gameKey) in _keys)
+        {
+            if (gameKey == key && Raylib.IsKeyDown(windowKey))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The game's key for a window key, or <see cref="Key.None"/> for one the game does not read.</summary>
     public static Key Map(KeyboardKey windowKey) => _keys.GetValueOrDefault(windowKey, Key.None);

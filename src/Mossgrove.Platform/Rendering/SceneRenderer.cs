@@ -19,10 +19,20 @@ public sealed class SceneRenderer : IDisposable
 
     public RenderQueue Queue => _queue;
 
-    public void Render(Scene scene, int width, int height)
+    /// <summary>
+    /// Renders the model pictures still waiting, each into its own texture; a frame drawn into a
+    /// texture of its own calls this first, since a picture's texture pass ends the frame's.
+    /// </summary>
+    public void RenderPendingPictures(Scene scene)
     {
         _shader ??= new ToonShader();
         scene.GetSystem<ModelPictureCache>()?.RenderPending(_shader);
+    }
+
+    public void Render(Scene scene, int width, int height)
+    {
+        _shader ??= new ToonShader();
+        RenderPendingPictures(scene);
         _queue.Gather(scene);
         var camera = _queue.Camera;
         if (camera == null)
@@ -34,7 +44,7 @@ public sealed class SceneRenderer : IDisposable
         camera.PixelWidth = width;
         camera.PixelHeight = height;
         DrawSky(camera, width, height);
-        _underlay.DrawUnderScene(scene);
+        _underlay.DrawUnderScene(scene, width, height);
 
         Begin3D(camera.ProjectionMatrix, camera.ViewMatrix);
         _shader.SetFrame(_queue.Light, camera.ViewPosition);

@@ -23,6 +23,12 @@ public sealed class GameClock
 
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>
+    /// While paused, game time stands still (no frame time, no physics step, no game-time
+    /// routine moves on); real time goes on, so paused screens still animate.
+    /// </summary>
+    public bool Paused { get; set; }
+
     /// <summary>Game seconds of one physics step; must be positive, or the accumulator would never drain.</summary>
     public float FixedDeltaTime
     {
@@ -58,7 +64,7 @@ public sealed class GameClock
         var real = MathF.Max(0f, realDeltaSeconds);
         UnscaledDeltaTime = real;
         _unscaledTime += real;
-        _frameDeltaTime = MathF.Min(real * TimeScale, MaximumDeltaTime);
+        _frameDeltaTime = Paused ? 0f : MathF.Min(real * TimeScale, MaximumDeltaTime);
         _frameTime += _frameDeltaTime;
         FrameCount++;
 

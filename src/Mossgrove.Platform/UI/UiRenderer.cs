@@ -18,15 +18,16 @@ public sealed class UiRenderer
     public UiDrawList DrawList => _drawList;
 
     /// <summary>Resizes the canvases to the window, then draws them; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Scene scene) => Draw(scene, underScene: false);
+    public void Draw(Scene scene) => Draw(scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), underScene: false);
+
+    /// <summary>Draws into a target of <paramref name="width"/> by <paramref name="height"/> pixels, such as a letter-boxed picture.</summary>
+    public void Draw(Scene scene, int width, int height) => Draw(scene, width, height, underScene: false);
 
     /// <summary>Draws only the canvases marked <see cref="Canvas.UnderScene"/>: the background behind the 3D pass.</summary>
-    public void DrawUnderScene(Scene scene) => Draw(scene, underScene: true);
+    public void DrawUnderScene(Scene scene, int width, int height) => Draw(scene, width, height, underScene: true);
 
-    private void Draw(Scene scene, bool underScene)
+    private void Draw(Scene scene, int width, int height, bool underScene)
     {
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
         _drawList.Build(scene, width, height, underScene);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var scissored = false;

@@ -1,4 +1,5 @@
 using Mossgrove.Game.Ads;
+using Mossgrove.Game.Core;
 using Mossgrove.Game.Tests.Settings;
 
 namespace Mossgrove.Game.Tests.UI;
@@ -49,6 +50,28 @@ public sealed class LossScreensTests : FreshSettings
         // Without a skip to offer the failure screen stays shut and the loss is counted.
         Assert.False(rig.Screens.FailurePanel.IsShown);
         Assert.Equal(1, rig.Flow.CountOfLose);
+    }
+
+    [Fact]
+    public void LastChance_Countdown_StandsStillWhileTheGameIsPaused()
+    {
+        var rig = Lost(field: 1, score: 0, adReady: true);
+        var popup = rig.Screens.LastChancePopup;
+        rig.Run(Remote.LevelFailedSecondChanceTime * 0.5f);
+        var fill = popup.Fill.FillAmount;
+        var pause = new GamePause(rig.Scene.Clock, static () => null);
+
+        pause.SetAway(true);
+        for (var frame = 0; frame < 60 / ScreensRig.FRAME; frame++)
+        {
+            rig.Step();
+        }
+
+        Assert.Equal(fill, popup.Fill.FillAmount);
+        Assert.DoesNotContain("Failure", rig.Flow.Calls);
+        pause.SetAway(false);
+        rig.Run(Remote.LevelFailedSecondChanceTime * 0.5f + 0.1f);
+        Assert.Equal(1, rig.Flow.Count("Failure"));
     }
 
     [Fact]

@@ -71,6 +71,17 @@ public sealed class SoundManager : Component, ISoundEffects
         return manager;
     }
 
+    /// <summary>How loud the effects' channels and the music play, each from 0 to 1.</summary>
+    public void SetVolumes(float effects, float music)
+    {
+        _highPrioritySource.Volume = effects;
+        _lowPrioritySource.Volume = effects;
+        _musicSource.Volume = music;
+    }
+
+    /// <summary>Holds the music where it is; <see cref="PlayMusic"/> goes on from there.</summary>
+    public void PauseMusic() => _musicSource.Pause();
+
     public void PlayMusic()
     {
         if (_player() is not { Music: true })

@@ -9,6 +9,12 @@ public sealed class ScreenTestScenes : ITestSceneSet
     public IEnumerable<ITestScene> Scenes =>
     [
         new ScreenTestScene("hud", static _ => { }, ShowPlay),
+        new ScreenTestScene("hud-settings", static _ => { }, static (screens, flow) =>
+        {
+            ShowPlay(screens, flow);
+            screens.IsShowStartPanels = true;
+            screens.OnSettingsButtonClick();
+        }),
         new ScreenTestScene("level-passed", static flow => flow.Player.BestScore = 42, ShowLevelPassed),
         new ScreenTestScene("level-passed-bonus", static flow =>
         {
