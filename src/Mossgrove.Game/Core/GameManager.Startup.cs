@@ -4,6 +4,8 @@ using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Field;
 using Mossgrove.Game.Input;
+using Mossgrove.Game.Leagues;
+using Mossgrove.Game.Quests;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Animation;
@@ -88,7 +90,11 @@ public sealed partial class GameManager
         _fieldGeneratorManager = new FieldGeneratorManager(references.Field, _player, _pathBuilderManager);
 
         CollectChildren(references.ActionBallsHolder, _ballsModels);
-        _services.Progression.RegisterLeagueQuest();
+        _questsManager = new QuestsManager(new QuestContext(_player, _events, UnlockAchievement));
+        _leaderboardsManager = new LeaderboardsManager(_player, _player.LeaderboardsData!);
+        _leaguesManager = new LeaguesManager(_player, _questsManager, _events);
+        _leaguesProgress = new LeaguesProgressController(_player, SetCurrentCharacter);
+        _leaguesManager.TryAddLeagueToQuestManager();
 
         InitCurrentCharacter();
 
@@ -163,7 +169,7 @@ public sealed partial class GameManager
     {
         if (!paused)
         {
-            _services.Progression.OnResume();
+            _questsManager.OnResume();
         }
 
         _services.Platform.ClearNotifications();
@@ -179,7 +185,7 @@ public sealed partial class GameManager
         _bannerManager?.OnStart();
     }
 
-    protected override void Update() => _services.Progression.TickLeaderboards(Clock.DeltaTime);
+    protected override void Update() => _leaderboardsManager?.Tick();
 
     protected override void LateUpdate()
     {

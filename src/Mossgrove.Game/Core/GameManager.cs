@@ -4,6 +4,8 @@ using Mossgrove.Game.Data;
 using Mossgrove.Game.Field;
 using Mossgrove.Game.Field.Obstacles;
 using Mossgrove.Game.Input;
+using Mossgrove.Game.Leagues;
+using Mossgrove.Game.Quests;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Animation;
@@ -58,6 +60,10 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
     private IGameplayHud _hud = null!;
     private IShotInputModule _input = null!;
     private IAimGuide _aimGuide = new HiddenAimGuide();
+    private QuestsManager _questsManager = null!;
+    private LeaderboardsManager? _leaderboardsManager;
+    private LeaguesManager _leaguesManager = null!;
+    private LeaguesProgressController _leaguesProgress = null!;
     private RigidBody? _rigidBody;
     private Animator? _characterAnimator;
 
@@ -109,6 +115,14 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
     public bool IsCurrentLevelBonus => GetOrProduceCurrentLevelData().IsBonus();
 
     public EventsAggregator GetEvents() => _events;
+
+    public QuestsManager GetQuestsManager() => _questsManager;
+
+    public LeaguesManager GetLeaguesManager() => _leaguesManager;
+
+    public LeaderboardsManager? GetLeaderboardsManager() => _leaderboardsManager;
+
+    public LeaguesProgressController GetLeaguesProgress() => _leaguesProgress;
 
     public Player GetPlayerData() => _player;
 
@@ -163,11 +177,12 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
 
     public void AddGemsSilently(int amount) => _player.Gems += amount;
 
-    public void ClaimLeaderBoardReward(LeaderBoardRewardType type, int amount)
+    /// <summary>Only gem prizes credit anything; the boards pay nothing else.</summary>
+    public void ClaimLeaderBoardReward(LeaderBoardReward reward)
     {
-        if (type == LeaderBoardRewardType.GEMS)
+        if (reward.Type == LeaderBoardRewardType.GEMS)
         {
-            GiveLevelReward(amount);
+            GiveLevelReward(reward.Data);
         }
     }
 

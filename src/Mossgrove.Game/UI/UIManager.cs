@@ -211,7 +211,7 @@ public sealed class UIManager : Component, IScreenManager
 
     public void ShowCharacterGiftPopup() => NotificationPanel.ShowComingSoon();
 
-    public void ShowLeagueUnlockPopup() => NotificationPanel.ShowComingSoon();
+    public void ShowLeagueUnlockPopup(CharacterLeagueData league) => NotificationPanel.ShowComingSoon();
 
     public void ShowLevelAnnouncement() => LevelAnnouncementPanel.Announce();
 
