@@ -174,7 +174,7 @@ public sealed class AutoplayBot : Component
     /// </summary>
     protected override void LateUpdate()
     {
-        _screens.AfterFrame();
+        _screens.AfterFrame(_state == BotState.WAITING);
         _hoop.Record(_hoopTransform.Position);
         if (_fieldCopied)
         {
@@ -194,7 +194,8 @@ public sealed class AutoplayBot : Component
         && !_objects.References.Camera.isMoving
         && Clock.Time > _game.lastJumpingTime + GameManager.POST_JUMP_SHOT_DELAY
         && _objects.References.InputController is { ActiveInHierarchy: true }
-        && _ad is not { IsShowing: true };
+        && _ad is not { IsShowing: true }
+        && !_screens.IsScreenUp;
 
     private void TryStartThrow()
     {

@@ -8,9 +8,10 @@ namespace Mossgrove.Game.Autoplay;
 
 /// <summary>
 /// Goes on past the screens between throws as a player does, through the UI input: closes a
-/// full-screen ad once it may be closed, and leaves the win screen once it lets the player go
-/// on by its continue button (the plain one, or the one that turns the doubling offer down), so
-/// the level's reward is paid the way the screen pays it.
+/// full-screen ad once it may be closed, leaves the win screen or the league board once they let
+/// the player go on (by the plain continue, or the one that turns the offer down), so the level's
+/// reward is paid the way the screen pays it, goes on from the league cup, claims a new league,
+/// and in classic mode opens the boards when their badge tells of a prize, claims it and closes.
 /// </summary>
 public sealed class ScreenPresser
 {
@@ -39,8 +40,13 @@ public sealed class ScreenPresser
     /// <summary>Continue taps the screen has handled so far: counted once the frame that delivered the release has run.</summary>
     public int Taps { get; private set; }
 
-    /// <summary>Call once a frame, at its end.</summary>
-    public void AfterFrame()
+    /// <summary>True while one of the screens between levels is up; no throw is made under it.</summary>
+    public bool IsScreenUp =>
+        _screens != null && (_screens.LeagueLeaderboardPopup.IsShown || _screens.LeagueCupPopup.IsShown
+            || _screens.LeagueUnlockPopup.IsShown || _screens.LeaderboardPopup.IsShown);
+
+    /// <summary>Call once a frame, at its end; <paramref name="idle"/> says the bot is between throws and may open a board.</summary>
+    public void AfterFrame(bool idle = false)
     {
         if (_isPressed)
         {
@@ -57,8 +63,9 @@ public sealed class ScreenPresser
         }
 
         var close = AdCloseButton();
-        _pressedContinue = close == null;
-        var button = close ?? ContinueButton();
+        var winContinue = close == null ? ContinueButton() : null;
+        _pressedContinue = winContinue != null;
+        var button = close ?? winContinue ?? OtherScreenButton() ?? (idle ? PrizeBadgeButton() : null);
         if (button == null)
         {
             _framesShown = 0;
@@ -76,7 +83,7 @@ public sealed class ScreenPresser
         _isPressed = true;
     }
 
-    private RectTransform? ContinueButton()
+    private RectTransform? LevelPassedButton()
     {
         var panel = _screens?.LevelPassedPanel;
         if (panel == null || !panel.IsCanSkip)
@@ -86,6 +93,23 @@ public sealed class ScreenPresser
 
         var widgets = panel.Widgets;
         return Shown(widgets.NextButton.SceneObject) ?? Shown(widgets.NoThanks);
+    }
+
+    private RectTransform? ContinueButton() => LevelPassedButton() ?? _screens?.LeagueLeaderboardPopup.ReadyButton();
+
+    private RectTransform? OtherScreenButton() =>
+        _screens == null ? null : _screens.LeagueCupPopup.ReadyButton() ?? _screens.LeagueUnlockPopup.ReadyButton() ?? _screens.LeaderboardPopup.ReadyButton();
+
+    /// <summary>The "Ranks" button while its badge is lit and the bottom row is in place.</summary>
+    private RectTransform? PrizeBadgeButton()
+    {
+        if (_screens == null || !_screens.IsShowStartPanels || IsScreenUp)
+        {
+            return null;
+        }
+
+        var badge = _screens.GameplayPanel.Widgets.Badges[GameplayPanelBuilder.LEADERBOARD_BADGE];
+        return badge.ActiveInHierarchy ? badge.Transform.Parent!.SceneObject.GetComponent<RectTransform>() : null;
     }
 
     private RectTransform? AdCloseButton() => _ad != null ? Shown(_ad.CloseButton.SceneObject) : null;

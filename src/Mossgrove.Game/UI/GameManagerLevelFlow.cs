@@ -1,5 +1,6 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Leagues;
 
 namespace Mossgrove.Game.UI;
 
@@ -52,6 +53,10 @@ public sealed class GameManagerLevelFlow : ILevelFlow
         Game.PerfectHitEvent += perfectHit;
         Game.ScoreAddEvent += scoreAdded;
     }
+
+    public LeaguesProgressController LeaguesProgress => Game.GetLeaguesProgress();
+
+    public void ClaimLeaderBoardReward(LeaderBoardReward reward) => Game.ClaimLeaderBoardReward(reward);
 
     public int GetSessionGems() => Game.GetSessionGems();
 }

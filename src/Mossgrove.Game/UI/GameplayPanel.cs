@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
 
@@ -91,19 +92,31 @@ public sealed class GameplayPanel : Component, IGameplayHud
 
     public void SetActive(bool active) => SceneObject.SetActive(active);
 
-    /// <summary>The daily place appears with the leaderboards; until then, and with league leaderboards, it stays hidden.</summary>
+    /// <summary>The player's place on the daily board, with an arrow while it is better than last acknowledged; none with league leaderboards.</summary>
     public void UpdateLeaderboardData()
     {
-        _widgets.DailyPlace.SceneObject.SetActive(false);
-        _widgets.UpArrow.SetActive(false);
+        var daily = _context.Player.LeaderboardsData?.DailyLeaderBoard;
+        var shown = daily != null && !GameSettingsProvider.RemoteConfig.UseLeagueLeaderboard;
+        ScreenElements.Show(_widgets.DailyPlace.SceneObject, shown);
+        ScreenElements.Show(_widgets.UpArrow, shown && daily!.IsPlayerPlaceImproved());
+        if (shown)
+        {
+            _widgets.DailyPlace.Value = Util.PrepareLeaderboardPlace(daily!.GetPlayerPlace(), daily.Items.Count);
+        }
     }
 
-    /// <summary>The shop and leaderboard badges light up once those screens exist; until then they stay hidden.</summary>
+    /// <summary>
+    /// The leaderboard badge tells of a daily or weekly prize to claim, in classic mode, where its
+    /// board can claim it; the shop badges stay with the shops.
+    /// </summary>
     public void UpdateNotificationPanel()
     {
-        foreach (var badge in _widgets.Badges)
+        var boards = _context.Player.LeaderboardsData;
+        var prize = boards != null && !GameSettingsProvider.RemoteConfig.UseLeagueLeaderboard
+            && (boards.DailyLeaderBoard.HasPrevResult() || boards.WeeklyLeaderBoard.HasPrevResult());
+        for (var i = 0; i < _widgets.Badges.Length; i++)
         {
-            badge.SetActive(false);
+            ScreenElements.Show(_widgets.Badges[i], i == GameplayPanelBuilder.LEADERBOARD_BADGE && prize);
         }
     }
 
@@ -152,6 +165,7 @@ public sealed class GameplayPanel : Component, IGameplayHud
             else
             {
                 _widgets.UpArrow.SetActive(false);
+                _context.Player.LeaderboardsData?.DailyLeaderBoard.ResetLastShownPlace();
             }
         }
 

@@ -16,6 +16,7 @@ public static class GameplayPanelBuilder
 {
     public const float SETTINGS_BUTTON = 120f;
     public const float SETTINGS_PITCH = 140f;
+    public const int LEADERBOARD_BADGE = 2;
 
     public static GameplayPanel Build(SceneObject parent, ScreenContext context, UIManager screens)
     {
@@ -32,7 +33,8 @@ public static class GameplayPanelBuilder
         var score = Title(scorePanel.SceneObject, "Score", TOP, new Vector2(0f, -260f), new Vector2(600f, 180f), 160f, ScreenPalette.SCORE);
         var best = Title(scorePanel.SceneObject, "BestScore", TOP, new Vector2(0f, -440f), new Vector2(600f, 70f), 50f, UiColor.White);
         var place = Title(scorePanel.SceneObject, "DailyPlace", TOP, new Vector2(0f, -510f), new Vector2(300f, 60f), 44f, UiColor.White);
-        var upArrow = AdViewElements.Icon(place.SceneObject, "UpArrow", UiIcon.Play, new Vector2(1f, 0.5f), new Vector2(40f, 0f), 40f, AdViewPalette.GEM_GREEN, 90f).SceneObject;
+        AdViewElements.Icon(place.SceneObject, "Trophy", UiIcon.Star, new Vector2(0f, 0.5f), new Vector2(60f, 0f), 52f, AdViewPalette.STAR);
+        var upArrow = AdViewElements.Icon(place.SceneObject, "UpArrow", UiIcon.Play, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), 44f, AdViewPalette.GEM_GREEN, 90f).SceneObject;
 
         var column = AdViewElements.Element(root, "SettingsColumn", TOP_LEFT, new Vector2(36f, -196f), new Vector2(SETTINGS_BUTTON, SETTINGS_PITCH * 6f));
         var gear = RoundButton(column.SceneObject, "SettingsButton", TOP, Vector2.Zero, SETTINGS_BUTTON, UiIcon.Gear, string.Empty);
@@ -56,7 +58,7 @@ public static class GameplayPanelBuilder
         {
             BottomButton(bottom.SceneObject, localization, "BallShopButton", -345f, "Gameplay.Shop", () => screens.OnComingSoonButtonClick("balls")),
             BottomButton(bottom.SceneObject, localization, "CharacterShopButton", 0f, "Gameplay.Players", () => screens.OnComingSoonButtonClick("players")),
-            BottomButton(bottom.SceneObject, localization, "LeaderboardButton", 345f, "Gameplay.Leaderboard", () => screens.OnComingSoonButtonClick("leaderboard")),
+            BottomButton(bottom.SceneObject, localization, "LeaderboardButton", 345f, "Gameplay.Leaderboard", () => screens.OnLeaderboardButtonClick(true)),
         };
 
         var gameLogo = Title(root, "GameLogo", CENTRE, new Vector2(0f, 560f), new Vector2(900f, 200f), 150f, AdViewPalette.TITLE).SceneObject;

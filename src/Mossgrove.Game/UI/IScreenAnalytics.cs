@@ -1,3 +1,5 @@
+using Mossgrove.Game.Core;
+
 namespace Mossgrove.Game.UI;
 
 /// <summary>The reports the screens send about presses and offers.</summary>
@@ -12,4 +14,9 @@ public interface IScreenAnalytics
     void LogRateAppClick();
 
     void LogScreenOpened(string screen);
+
+    void LogLeaderboardOpen(bool fromHomeScreen);
+
+    /// <param name="place">one-based</param>
+    void LogLeaderboardClaim(LeaderBoardType type, int place);
 }

@@ -1,3 +1,4 @@
+using Mossgrove.Game.Core;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.UI;
@@ -14,4 +15,8 @@ public sealed class LoggingScreenAnalytics : IScreenAnalytics
     public void LogRateAppClick() => Log.Info("Analytics: rate app pressed");
 
     public void LogScreenOpened(string screen) => Log.Info("Analytics: screen opened " + screen);
+
+    public void LogLeaderboardOpen(bool fromHomeScreen) => Log.Info("Analytics: leaderboard opened from " + (fromHomeScreen ? "home page" : "victory screen"));
+
+    public void LogLeaderboardClaim(LeaderBoardType type, int place) => Log.Info($"Analytics: {type} leaderboard prize of place {place} claimed");
 }

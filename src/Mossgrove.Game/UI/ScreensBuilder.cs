@@ -49,6 +49,10 @@ public static class ScreensBuilder
         var levelComplete = LevelCompletePopupBuilder.Build(canvasObject, context, screens);
         var lastChance = LastChancePopupBuilder.Build(canvasObject, context, screens);
         var failure = FailurePanelBuilder.Build(canvasObject, context, screens);
+        var leaderboard = LeaderboardPopupBuilder.Build(canvasObject, context, screens);
+        var league = LeagueLeaderboardPopupBuilder.Build(canvasObject, context, screens);
+        var cup = LeagueCupPopupBuilder.Build(canvasObject, context, screens);
+        var unlock = LeagueUnlockPopupBuilder.Build(canvasObject, context);
 
         var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
         AdViewElements.SoftShadow(toast, 20f, 8f);
@@ -63,6 +67,7 @@ public static class ScreensBuilder
         gems.Init(context, flightLayer, gameplay.Widgets.GemIcon);
 
         screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, notification);
+        screens.BindLeagueScreens(leaderboard, league, cup, unlock);
         return screens;
     }
 }

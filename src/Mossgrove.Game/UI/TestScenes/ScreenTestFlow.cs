@@ -1,6 +1,7 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Leagues;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.UI.TestScenes;
@@ -15,7 +16,20 @@ public sealed class ScreenTestFlow : ILevelFlow
     private Action<int>? _perfectHit;
     private Action<int, bool>? _scoreAdded;
 
-    public Player Player { get; } = new(PreferenceStore.InMemory());
+    /// <summary>A fresh player loaded from an empty store in memory: the built-in balls and leagues and two new boards.</summary>
+    public ScreenTestFlow()
+    {
+        Player = new Player(Store);
+        new DataManager(Player, new GameData(Store)).LoadData();
+        Player.LoadPlayerData();
+        LeaguesProgress = new LeaguesProgressController(Player, league => Player.CurrentCharacter = league.Id);
+    }
+
+    public PreferenceStore Store { get; } = PreferenceStore.InMemory();
+
+    public Player Player { get; }
+
+    public LeaguesProgressController LeaguesProgress { get; }
 
     public EventsAggregator Events { get; } = new();
 
@@ -92,6 +106,15 @@ public sealed class ScreenTestFlow : ILevelFlow
     public void RaisePerfectHit(int streak) => _perfectHit?.Invoke(streak);
 
     public void RaiseScoreAdded(int points, bool isBest) => _scoreAdded?.Invoke(points, isBest);
+
+    public void ClaimLeaderBoardReward(LeaderBoardReward reward)
+    {
+        Calls.Add(nameof(ClaimLeaderBoardReward));
+        if (reward.Type == LeaderBoardRewardType.GEMS)
+        {
+            Player.Gems += reward.Data;
+        }
+    }
 
     public int GetSessionGems() => Math.Max(3, CurrentLevelFieldCount);
 }
