@@ -75,6 +75,7 @@ public sealed class LeagueLeaderboardPopup : Component, IRewardedAdResultListene
 
         StopAllRoutines();
         IsShown = true;
+        _transition.SetState(true);
         ShowOnLevelFinish = showOnLevelFinish;
         RankChangeFactor = 1;
         PlayerScore = showOnLevelFinish ? player.Score : 0;
@@ -108,8 +109,6 @@ public sealed class LeagueLeaderboardPopup : Component, IRewardedAdResultListene
             OfferMade = false;
             Invoke(() => FadeIn(_widgets.Close.SceneObject), BUTTONS_DELAY);
         }
-
-        _transition.SetState(true);
     }
 
     public void Hide()
