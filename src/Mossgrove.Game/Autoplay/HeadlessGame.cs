@@ -1,6 +1,7 @@
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Settings;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Storage;
@@ -35,10 +36,11 @@ public sealed class HeadlessGame : IDisposable
 
     public Player Player => Game.GetPlayerData();
 
-    /// <summary>Opens the game on the saved progress in <paramref name="store"/>, at the level it holds.</summary>
-    public static HeadlessGame Open(PreferenceStore store)
+    /// <summary>Opens the game on the saved progress in <paramref name="store"/>, at the level it holds; <paramref name="configure"/> sets tunables first.</summary>
+    public static HeadlessGame Open(PreferenceStore store, Action<RemoteGameConfig>? configure = null)
     {
         GameManager.ResetStatics();
+        configure?.Invoke(GameSettingsProvider.RemoteConfig);
         var scene = new Scene();
         var pointer = new UiInputSystem(scene);
         scene.AddSystem(pointer);
@@ -47,11 +49,11 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>Empties <paramref name="store"/> and opens a fresh player at <paramref name="level"/>.</summary>
-    public static HeadlessGame OpenFresh(PreferenceStore store, int level)
+    public static HeadlessGame OpenFresh(PreferenceStore store, int level, Action<RemoteGameConfig>? configure = null)
     {
         store.DeleteAll();
         new GameData(store).SetCurrentLevel(level);
-        return Open(store);
+        return Open(store, configure);
     }
 
     /// <summary>True while the last-chance offer or the failure screen is up: the level is lost unless a player pays.</summary>

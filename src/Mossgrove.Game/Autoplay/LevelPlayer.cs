@@ -1,3 +1,4 @@
+using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
@@ -17,13 +18,16 @@ public sealed class LevelPlayer : IDisposable
     public const float WIN_SCREEN_TIME_LIMIT = 30f;
 
     private readonly PreferenceStore _store;
+    private readonly Action<RemoteGameConfig>? _configure;
     private HeadlessGame _game;
     private bool _failed;
 
-    public LevelPlayer(PreferenceStore store, int firstLevel)
+    /// <param name="configure">sets tunables each time the game is opened, such as the classic mode's boards</param>
+    public LevelPlayer(PreferenceStore store, int firstLevel, Action<RemoteGameConfig>? configure = null)
     {
         _store = store;
-        _game = Watch(HeadlessGame.OpenFresh(store, firstLevel));
+        _configure = configure;
+        _game = Watch(HeadlessGame.OpenFresh(store, firstLevel, configure));
     }
 
     public HeadlessGame Game => _game;
@@ -91,7 +95,7 @@ public sealed class LevelPlayer : IDisposable
         _game.Dispose();
         new Data.GameData(_store).SetCurrentLevel(level);
         _store.Flush();
-        _game = Watch(HeadlessGame.Open(_store));
+        _game = Watch(HeadlessGame.Open(_store, _configure));
     }
 
     private HeadlessGame Watch(HeadlessGame game)

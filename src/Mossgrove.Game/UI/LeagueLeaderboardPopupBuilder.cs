@@ -34,7 +34,7 @@ public static class LeagueLeaderboardPopupBuilder
             rows[i] = Row(list.SceneObject, i);
         }
 
-        var prize = AdViewElements.Panel(card.SceneObject, "PrizePanel", TOP, new Vector2(0f, -1160f), new Vector2(760f, 120f), UiColor.FromHex(0xFFF6DA), 40f);
+        var prize = AdViewElements.Panel(card.SceneObject, "PrizePanel", TOP, new Vector2(0f, -1095f), new Vector2(760f, 130f), UiColor.FromHex(0xFFF6DA), 40f);
         prize.OutlineWidth = 6f;
         var coins = EndScreenElements.GemAmount(prize.SceneObject, "PrizeCoins", new Vector2(-190f, 0f));
         coins.FontSize = 72f;
@@ -44,14 +44,14 @@ public static class LeagueLeaderboardPopupBuilder
 
         var popup = frame.Root.AddComponent<LeagueLeaderboardPopup>();
         var buttons = frame.Content;
-        var next = PillButton(buttons, "NextButton", CENTRE, new Vector2(0f, -600f), new Vector2(560f, 160f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, string.Empty);
+        var next = PillButton(buttons, "NextButton", CENTRE, new Vector2(0f, -615f), new Vector2(560f, 160f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, string.Empty);
         LocalizedText.Attach(next.SceneObject, localization, "League.Next");
         next.OnClick.AddListener(popup.OnNextClick);
-        var close = PillButton(buttons, "CloseButton", CENTRE, new Vector2(0f, -600f), new Vector2(560f, 160f), ScreenPalette.BUTTON, ScreenPalette.BUTTON_OUTLINE, string.Empty);
+        var close = PillButton(buttons, "CloseButton", CENTRE, new Vector2(0f, -615f), new Vector2(560f, 160f), ScreenPalette.BUTTON, ScreenPalette.BUTTON_OUTLINE, string.Empty);
         LocalizedText.Attach(close.SceneObject, localization, "League.Close");
         close.OnClick.AddListener(popup.OnCloseClick);
-        var x3 = EndScreenElements.RewardedOffer(buttons, context, RewardedPlacement.LEADERBORD_DOUBLE, "League.GetX3", new Vector2(0f, -590f), popup.OnGetX3Click);
-        var noThanks = EndScreenElements.NoThanksButton(buttons, localization, new Vector2(0f, -745f), popup.OnNextClick);
+        var x3 = EndScreenElements.RewardedOffer(buttons, context, RewardedPlacement.LEADERBORD_DOUBLE, "League.GetX3", new Vector2(0f, -605f), popup.OnGetX3Click);
+        var noThanks = EndScreenElements.NoThanksButton(buttons, localization, new Vector2(0f, -755f), popup.OnNextClick);
         var stars = AdViewElements.Stretched(frame.Root, "RankStars").SceneObject.AddComponent<CurrencyFlyAnimator>();
         stars.CurrencyIcon = UiIcon.Star;
         stars.CurrencyColor = AdViewPalette.STAR;

@@ -41,7 +41,7 @@ public static class LevelPassedPanelBuilder
         LocalizedText.Attach(next.SceneObject, localization, "LevelPassed.Next");
         next.OnClick.AddListener(screens.LevelPassedPlayNextLevelButtonClick);
 
-        var placeChip = AdViewElements.Panel(card, "DailyPlacePanel", TOP_LEFT, new Vector2(36f, -36f), new Vector2(230f, 90f), AdViewPalette.NAVY, 45f);
+        var placeChip = AdViewElements.Panel(card, "DailyPlacePanel", TOP_LEFT, new Vector2(30f, -300f), new Vector2(230f, 90f), AdViewPalette.NAVY, 45f);
         AdViewElements.Icon(placeChip.SceneObject, "Trophy", UiIcon.Star, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 70f, AdViewPalette.STAR);
         var dailyPlace = AdViewElements.Label(placeChip.SceneObject, "DailyPlace", new Vector2(0f, 0.5f), new Vector2(86f, 0f), new Vector2(100f, 80f), string.Empty, 48f, UiColor.White, bold: true);
         dailyPlace.Wrap = false;

@@ -14,7 +14,7 @@ public class WinScreenRewardTests
     public void WonLevel_InTheHeadlessRun_SavesItsRewardToDisk_WhileItsGemsAreStillFlying()
     {
         using var directory = new TempDataDirectory();
-        using var player = new LevelPlayer(PreferenceStore.Open(directory.Path), 0);
+        using var player = new LevelPlayer(PreferenceStore.Open(directory.Path), 0, static remote => remote.UseLeagueLeaderboard = false);
         var gemsBeforeReward = -1;
 
         var result = player.PlayLevel(() =>
