@@ -58,5 +58,7 @@ public sealed class GameManagerLevelFlow : ILevelFlow
 
     public void ClaimLeaderBoardReward(LeaderBoardReward reward) => Game.ClaimLeaderBoardReward(reward);
 
+    public void SetBannerEnabled(bool enabled) => Game.GetBannerManager()?.SetBannerEnabled(enabled);
+
     public int GetSessionGems() => Game.GetSessionGems();
 }

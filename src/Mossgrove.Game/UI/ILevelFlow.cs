@@ -49,6 +49,9 @@ public interface ILevelFlow
     /// <summary>Credits a board's prize: gems fly in; other kinds pay nothing.</summary>
     void ClaimLeaderBoardReward(LeaderBoardReward reward);
 
+    /// <summary>The banner goes while a screen that wants the whole bottom is up, and comes back after it.</summary>
+    void SetBannerEnabled(bool enabled);
+
     /// <summary>The larger of 3 and the level's number of fields.</summary>
     int GetSessionGems();
 }

@@ -76,6 +76,7 @@ public sealed class LeagueLeaderboardPopup : Component, IRewardedAdResultListene
         StopAllRoutines();
         IsShown = true;
         _transition.SetState(true);
+        _context.Flow.SetBannerEnabled(false);
         ShowOnLevelFinish = showOnLevelFinish;
         RankChangeFactor = 1;
         PlayerScore = showOnLevelFinish ? player.Score : 0;
@@ -122,6 +123,7 @@ public sealed class LeagueLeaderboardPopup : Component, IRewardedAdResultListene
         _listening = false;
         StopAllRoutines();
         _transition.SetState(false);
+        _context.Flow.SetBannerEnabled(true);
     }
 
     /// <summary>The button a player would press to go on now, if one is up and listening.</summary>

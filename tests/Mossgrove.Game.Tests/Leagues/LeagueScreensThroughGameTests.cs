@@ -122,6 +122,7 @@ public sealed class LeagueScreensThroughGameTests
 
         rig.Screens.OnLeaderboardButtonClick(true);
         Assert.True(rig.RunUntil(() => popup.ReadyButton() != null, 2f));
+        Assert.False(rig.Game.GetBannerManager()!.LastEnabledValue);
 
         Assert.False(popup.Widgets.PrizePanel.ActiveSelf);
         Assert.False(popup.Widgets.Next.SceneObject.ActiveSelf);
@@ -130,6 +131,7 @@ public sealed class LeagueScreensThroughGameTests
         popup.OnCloseClick();
         rig.Run(1f);
         Assert.False(popup.IsShown);
+        Assert.True(rig.Game.GetBannerManager()!.LastEnabledValue);
         Assert.Equal((6, 30, gems), (rank.RankInLeaderBoard, rank.RankPointsCount, rig.Player.Gems));
     }
 

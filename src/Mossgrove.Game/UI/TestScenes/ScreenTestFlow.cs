@@ -116,5 +116,7 @@ public sealed class ScreenTestFlow : ILevelFlow
         }
     }
 
+    public void SetBannerEnabled(bool enabled) => Calls.Add(nameof(SetBannerEnabled) + (enabled ? " on" : " off"));
+
     public int GetSessionGems() => Math.Max(3, CurrentLevelFieldCount);
 }
