@@ -59,7 +59,7 @@ public class SoakTests
         var afterRun = GC.GetTotalMemory(forceFullCollection: true);
         _output.WriteLine($"soak ({(classic ? "classic" : "league")} mode): {LEVELS} levels, {won} won, {watch.Elapsed.TotalSeconds:F1} s, memory after the first level {afterFirstLevel / 1024} KiB, after the run {afterRun / 1024} KiB");
 
-        Assert.Equal(0, errors.Errors);
+        Assert.True(errors.Errors == 0, $"{errors.Errors} errors, first: {string.Join(" | ", errors.FirstErrors)}");
         Assert.True(afterRun <= afterFirstLevel * (1 + MEMORY_GROWTH_ALLOWED), $"memory grew from {afterFirstLevel} to {afterRun} bytes");
         using var restarted = HeadlessGame.Open(PreferenceStore.Open(directory.Path), configure);
         restarted.Bot.Enabled = false;
@@ -69,7 +69,7 @@ public class SoakTests
         }
 
         Assert.Equal(before, SoakRecord.Of(restarted.Player));
-        Assert.Equal(0, errors.Errors);
+        Assert.True(errors.Errors == 0, $"{errors.Errors} errors, first: {string.Join(" | ", errors.FirstErrors)}");
     }
 
     private readonly record struct SoakRecord(int Level, int Gems, int BestScore, int Ball, int Character)
