@@ -54,7 +54,7 @@ public static class GameComposition
             GemsAnimator = screens.Context.Gems,
             JumpDunkPopup = screens.JumpDunkPopup,
             ShotTutorial = new ShotTutorialScreens(screens.TutorialPanel, screens.CrossPromo),
-            Progression = new RatePromptProgressionHooks(new NoProgressionHooks(), rateUs),
+            Progression = new RatePromptProgressionHooks(rateUs),
         });
 
         var overlay = AdOverlayViewBuilder.Build(scene, network);

@@ -220,7 +220,8 @@ public sealed class AutoplayBot : Component
         && !_objects.References.Camera.isMoving
         && Clock.Time > _game.lastJumpingTime + GameManager.POST_JUMP_SHOT_DELAY
         && _objects.References.InputController is { ActiveInHierarchy: true }
-        && _ad is not { IsShowing: true };
+        && _ad is not { IsShowing: true }
+        && !_screens.IsScreenUp;
 
     private void TryStartThrow()
     {

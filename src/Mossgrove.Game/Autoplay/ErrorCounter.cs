@@ -7,13 +7,26 @@ public sealed class ErrorCounter : ILogSink, IDisposable
 {
     public ErrorCounter() => Log.AddSink(this);
 
+    /// <summary>How many distinct error lines <see cref="FirstErrors"/> keeps, so a long run that fails says why.</summary>
+    public const int KEPT = 5;
+
+    private readonly List<string> _firstErrors = new();
+
     public int Errors { get; private set; }
+
+    public IReadOnlyList<string> FirstErrors => _firstErrors;
 
     public void Write(LogLevel level, string message)
     {
-        if (level is LogLevel.Error or LogLevel.Exception)
+        if (level is not (LogLevel.Error or LogLevel.Exception))
         {
-            Errors++;
+            return;
+        }
+
+        Errors++;
+        if (_firstErrors.Count < KEPT && !_firstErrors.Contains(message))
+        {
+            _firstErrors.Add(message);
         }
     }
 

@@ -10,11 +10,13 @@ namespace Mossgrove.Game.Autoplay;
 /// <summary>
 /// Goes on past the screens between throws as a player does, through the UI input: closes a
 /// full-screen ad once it may be closed, turns the rating prompt down once its close button is
-/// there, presses the button a guided step points at, and leaves the win screen once it lets the player go
-/// on by its continue button (the plain one, or the one that turns the doubling offer down), so
-/// the level's reward is paid the way the screen pays it. Before a level's first throw it spends
-/// like a thrifty player: it opens the ball shop when a quest ball waits or a random ball is
-/// affordable, claims and buys while it can, and closes the shop again.
+/// there, presses the button a guided step points at, takes or turns down the popups between
+/// levels, and leaves the win screen or the league board once they let the player go on (by the
+/// plain continue, or the one that turns the offer down), so the level's reward is paid the way
+/// the screen pays it; it goes on from the league cup and claims a new league. Before a level's
+/// first throw it spends like a thrifty player: it opens the ball shop when a quest ball waits or
+/// a random ball is affordable, claims and buys while it can, and closes the shop again; in
+/// classic mode it opens the boards when their badge tells of a prize, claims it and closes.
 /// </summary>
 public sealed class ScreenPresser
 {
@@ -43,10 +45,15 @@ public sealed class ScreenPresser
     /// <summary>Continue taps the screen has handled so far: counted once the frame that delivered the release has run.</summary>
     public int Taps { get; private set; }
 
-    /// <summary>Whether the screens hold the bot's throws back: a popup is up, or the shop is open or about to be.</summary>
+    /// <summary>Whether the screens hold the bot's throws back: a popup or a board is up, or the shop is open or about to be.</summary>
     public bool HoldsThrows { get; private set; }
 
-    /// <summary>Call once a frame, at its end; <paramref name="idle"/> says the bot has no throw under way, so the shop may be opened.</summary>
+    /// <summary>True while one of the league or leaderboard screens between levels is up.</summary>
+    public bool IsScreenUp =>
+        _screens != null && (_screens.LeagueLeaderboardPopup.IsShown || _screens.LeagueCupPopup.IsShown
+            || _screens.LeagueUnlockPopup.IsShown || _screens.LeaderboardPopup.IsShown);
+
+    /// <summary>Call once a frame, at its end; <paramref name="idle"/> says the bot has no throw under way, so the shop or a board may be opened.</summary>
     public void AfterFrame(bool idle)
     {
         if (_isPressed)
@@ -64,12 +71,13 @@ public sealed class ScreenPresser
         }
 
         var adShown = _ad is { IsShowing: true };
-        var popup = adShown ? null : PopupButton() ?? RatePromptCloseButton() ?? GuidedStepButton();
+        var popup = adShown ? null : PopupButton() ?? RatePromptCloseButton() ?? GuidedStepButton() ?? OtherScreenButton();
         var close = adShown ? AdCloseButton() : popup;
         var shop = close == null && !adShown ? ShopButton(idle) : null;
-        HoldsThrows = shop != null || popup != null;
-        _pressedContinue = close == null && shop == null;
-        var button = close ?? shop ?? (adShown ? null : ContinueButton());
+        var winContinue = close == null && shop == null && !adShown ? ContinueButton() : null;
+        HoldsThrows = shop != null || popup != null || IsScreenUp;
+        _pressedContinue = winContinue != null;
+        var button = close ?? shop ?? winContinue ?? (idle && !adShown ? PrizeBadgeButton() : null);
         if (button == null)
         {
             _framesShown = 0;
@@ -87,7 +95,7 @@ public sealed class ScreenPresser
         _isPressed = true;
     }
 
-    private RectTransform? ContinueButton()
+    private RectTransform? LevelPassedButton()
     {
         var panel = _screens?.LevelPassedPanel;
         if (panel == null || !panel.IsCanSkip)
@@ -98,6 +106,11 @@ public sealed class ScreenPresser
         var widgets = panel.Widgets;
         return Shown(widgets.NextButton.SceneObject) ?? Shown(widgets.NoThanks);
     }
+
+    private RectTransform? ContinueButton() => LevelPassedButton() ?? _screens?.LeagueLeaderboardPopup.ReadyButton();
+
+    private RectTransform? OtherScreenButton() =>
+        _screens == null ? null : _screens.LeagueCupPopup.ReadyButton() ?? _screens.LeagueUnlockPopup.ReadyButton() ?? _screens.LeaderboardPopup.ReadyButton();
 
     /// <summary>The prompt's close button, once it has grown in fully.</summary>
     private RectTransform? RatePromptCloseButton()
@@ -181,6 +194,18 @@ public sealed class ScreenPresser
 
     /// <summary>A rewarded ad is watched to its reward, as a player who wants the reward does.</summary>
     private RectTransform? AdCloseButton() => _ad is { IsRewardPending: false } ? Shown(_ad.CloseButton.SceneObject) : null;
+
+    /// <summary>The "Ranks" button while its badge is lit and the bottom row is in place.</summary>
+    private RectTransform? PrizeBadgeButton()
+    {
+        if (_screens == null || !_screens.IsShowStartPanels || IsScreenUp)
+        {
+            return null;
+        }
+
+        var badge = _screens.GameplayPanel.Widgets.Badges[GameplayPanelBuilder.LEADERBOARD_BADGE];
+        return badge.ActiveInHierarchy ? badge.Transform.Parent!.SceneObject.GetComponent<RectTransform>() : null;
+    }
 
     private static RectTransform? Shown(SceneObject button) =>
         button.ActiveInHierarchy ? button.GetComponent<RectTransform>() : null;

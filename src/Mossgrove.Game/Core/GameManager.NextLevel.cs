@@ -33,9 +33,9 @@ public sealed partial class GameManager
         {
             _screens.ShowCharacterGiftPopup();
         }
-        else if (_services.Progression.TryConsumeLeagueToShow())
+        else if (_leaguesManager.ConsumeLeagueToShow() is { } league)
         {
-            _screens.ShowLeagueUnlockPopup();
+            _screens.ShowLeagueUnlockPopup(league);
         }
         else if (Gifts.IsTimeForGift(_player.CurrentLevel, isBonus))
         {

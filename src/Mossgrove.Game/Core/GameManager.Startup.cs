@@ -6,6 +6,8 @@ using Mossgrove.Game.Data;
 using Mossgrove.Game.Field;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Leagues;
+using Mossgrove.Game.Quests;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Minigames;
 using Mossgrove.Game.Settings;
@@ -94,7 +96,11 @@ public sealed partial class GameManager
         _fieldGeneratorManager = new FieldGeneratorManager(references.Field, _player, _pathBuilderManager);
 
         CollectChildren(references.ActionBallsHolder, _ballsModels);
-        _services.Progression.RegisterLeagueQuest();
+        _questsManager = new QuestsManager(new QuestContext(_player, _events, UnlockAchievement));
+        _leaderboardsManager = new LeaderboardsManager(_player, _player.LeaderboardsData!);
+        _leaguesManager = new LeaguesManager(_player, _questsManager, _events);
+        _leaguesProgress = new LeaguesProgressController(_player, SetCurrentCharacter);
+        _leaguesManager.TryAddLeagueToQuestManager();
 
         InitCurrentCharacter();
 
@@ -170,7 +176,7 @@ public sealed partial class GameManager
     {
         if (!paused)
         {
-            _services.Progression.OnResume();
+            _questsManager.OnResume();
         }
 
         _services.Platform.ClearNotifications();
@@ -190,7 +196,7 @@ public sealed partial class GameManager
 
     protected override void Update()
     {
-        _services.Progression.TickLeaderboards(Clock.DeltaTime);
+        _leaderboardsManager?.Tick();
         _analyticsTracker?.Tick(Clock.DeltaTime);
     }
 

@@ -5,6 +5,8 @@ using Mossgrove.Game.Field;
 using Mossgrove.Game.Field.Obstacles;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Leagues;
+using Mossgrove.Game.Quests;
 using Mossgrove.Game.Levels;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
@@ -60,6 +62,10 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
     private IGameplayHud _hud = null!;
     private IShotInputModule _input = null!;
     private IAimGuide _aimGuide = new HiddenAimGuide();
+    private QuestsManager _questsManager = null!;
+    private LeaderboardsManager? _leaderboardsManager;
+    private LeaguesManager _leaguesManager = null!;
+    private LeaguesProgressController _leaguesProgress = null!;
     private RigidBody? _rigidBody;
     private Animator? _characterAnimator;
 
@@ -112,6 +118,14 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
 
     public EventsAggregator GetEvents() => _events;
 
+    public QuestsManager GetQuestsManager() => _questsManager;
+
+    public LeaguesManager GetLeaguesManager() => _leaguesManager;
+
+    public LeaderboardsManager? GetLeaderboardsManager() => _leaderboardsManager;
+
+    public LeaguesProgressController GetLeaguesProgress() => _leaguesProgress;
+
     public Player GetPlayerData() => _player;
 
     public GameData GetGameData() => _gameData;
@@ -161,11 +175,12 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
 
     public void AddGemsSilently(int amount) => _player.Gems += amount;
 
-    public void ClaimLeaderBoardReward(LeaderBoardRewardType type, int amount)
+    /// <summary>Only gem prizes credit anything; the boards pay nothing else.</summary>
+    public void ClaimLeaderBoardReward(LeaderBoardReward reward)
     {
-        if (type == LeaderBoardRewardType.GEMS)
+        if (reward.Type == LeaderBoardRewardType.GEMS)
         {
-            GiveLevelReward(amount);
+            GiveLevelReward(reward.Data);
         }
     }
 

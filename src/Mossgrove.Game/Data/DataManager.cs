@@ -1,5 +1,6 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Leagues;
 
 namespace Mossgrove.Game.Data;
 
@@ -10,21 +11,20 @@ public sealed class DataManager
     private readonly GameData _gameData;
     private readonly BallsDataManager _ballsDataManager;
     private readonly CharactersDataManager _charactersDataManager;
-    private readonly ILeaderboardsDataManager? _leaderBoardsDataManager;
+    private readonly LeaderboardsDataManager _leaderBoardsDataManager;
     private bool _blockSave;
 
-    /// <param name="createLeaderBoardsDataManager">builds the leaderboards' data manager for the player; without it the two leaderboard save types write nothing</param>
-    public DataManager(Player player, GameData gameData, Func<Player, ILeaderboardsDataManager>? createLeaderBoardsDataManager = null)
+    public DataManager(Player player, GameData gameData)
     {
         _player = player;
         _gameData = gameData;
         player.DataManager = this;
         _ballsDataManager = new BallsDataManager(player, gameData);
         _charactersDataManager = new CharactersDataManager(player, gameData);
-        _leaderBoardsDataManager = createLeaderBoardsDataManager?.Invoke(player);
+        _leaderBoardsDataManager = new LeaderboardsDataManager(player, gameData);
     }
 
-    public ILeaderboardsDataManager? GetLeaderBoardsDataManager() => _leaderBoardsDataManager;
+    public LeaderboardsDataManager GetLeaderBoardsDataManager() => _leaderBoardsDataManager;
 
     public void LoadData()
     {
@@ -35,7 +35,7 @@ public sealed class DataManager
         LoadExperimentData();
         _ballsDataManager.Load();
         _charactersDataManager.Load();
-        _leaderBoardsDataManager?.Load();
+        _leaderBoardsDataManager.Load();
     }
 
     /// <summary>The ball and league managers merge a freshly produced catalogue.</summary>
@@ -92,10 +92,10 @@ public sealed class DataManager
                 _ballsDataManager.Save();
                 break;
             case DataSaveTypes.LEADERBOARD_DAILY:
-                _leaderBoardsDataManager?.SaveDaily();
+                _leaderBoardsDataManager.SaveDaily();
                 break;
             case DataSaveTypes.LEADERBOARD_WEEKLY:
-                _leaderBoardsDataManager?.SaveWeekly();
+                _leaderBoardsDataManager.SaveWeekly();
                 break;
             case DataSaveTypes.SESSION_DATA:
                 _gameData.SetRegistrationDate(_player.RegistrationDate);

@@ -1,4 +1,5 @@
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Leagues;
 using Mossgrove.Platform.Storage;
 using Mossgrove.Platform.Time;
 
@@ -22,8 +23,8 @@ public sealed class GameData : ITutorialProgress
     private readonly PrefsNonNegativeIntValue _analyticsTrackerSeconds;
     private readonly PrefsJsonValue<SaveBallsData> _balls;
     private readonly PrefsJsonValue<SaveCharactersData> _characterLeagues;
-    private readonly PrefsStringValue _leaderboardDaily;
-    private readonly PrefsStringValue _leaderboardWeekly;
+    private readonly PrefsJsonValue<SaveLeaderboardData> _leaderboardDaily;
+    private readonly PrefsJsonValue<SaveLeaderboardData> _leaderboardWeekly;
     private readonly PrefsDateTimeValue _registrationDate;
     private readonly PrefsBoolValue _hasAds;
     private readonly PrefsBoolValue _hasNewObstacles;
@@ -59,9 +60,8 @@ public sealed class GameData : ITutorialProgress
         _analyticsTrackerSeconds = new PrefsNonNegativeIntValue(store, "AnalyticsTracker_Seconds", 0);
         _balls = new PrefsJsonValue<SaveBallsData>(store, "Balls");
         _characterLeagues = new PrefsJsonValue<SaveCharactersData>(store, "CharacterLeagues");
-        // The leaderboard records are kept as their JSON text until their owner's record type exists.
-        _leaderboardDaily = new PrefsStringValue(store, "LeaderboardDaily", "");
-        _leaderboardWeekly = new PrefsStringValue(store, "LeaderboardWeekly", "");
+        _leaderboardDaily = new PrefsJsonValue<SaveLeaderboardData>(store, "LeaderboardDaily");
+        _leaderboardWeekly = new PrefsJsonValue<SaveLeaderboardData>(store, "LeaderboardWeekly");
         _registrationDate = new PrefsDateTimeValue(store, "RegistrationDate", registrationDefault);
         _hasAds = new PrefsBoolValue(store, "HasAds", false);
         _hasNewObstacles = new PrefsBoolValue(store, "HasNewObstacles", false);
@@ -117,12 +117,12 @@ public sealed class GameData : ITutorialProgress
     public bool SetCharacterLeagues(SaveCharactersData value) => _characterLeagues.SetValue(value);
 
     /// <summary>The daily board's JSON text; empty when none was saved.</summary>
-    public string GetLeaderboardDaily() => _leaderboardDaily.GetValue();
-    public bool SetLeaderboardDaily(string json) => _leaderboardDaily.SetValue(json);
+    public SaveLeaderboardData? GetLeaderboardDaily() => _leaderboardDaily.GetValue();
+    public bool SetLeaderboardDaily(SaveLeaderboardData value) => _leaderboardDaily.SetValue(value);
 
     /// <summary>The weekly board's JSON text; empty when none was saved.</summary>
-    public string GetLeaderboardWeekly() => _leaderboardWeekly.GetValue();
-    public bool SetLeaderboardWeekly(string json) => _leaderboardWeekly.SetValue(json);
+    public SaveLeaderboardData? GetLeaderboardWeekly() => _leaderboardWeekly.GetValue();
+    public bool SetLeaderboardWeekly(SaveLeaderboardData value) => _leaderboardWeekly.SetValue(value);
 
     public DateTime GetRegistrationDate() => _registrationDate.GetValue();
     public bool SetRegistrationDate(DateTime value) => _registrationDate.SetValue(value);

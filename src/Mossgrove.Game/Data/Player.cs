@@ -53,6 +53,9 @@ public sealed class Player
 
     public CharactersData CharactersData { get; set; } = new(new List<CharacterLeagueData>());
 
+    /// <summary>The daily and weekly boards; set by their data manager when it is created.</summary>
+    public LeaderboardsData? LeaderboardsData { get; set; }
+
     /// <summary>Best score as of the last time the level end screen announced a new best.</summary>
     public int LastBestScore { get; set; }
 

@@ -16,4 +16,10 @@ public static class Config
     public const float MAX_RING_PATH_VERTICAL = 4.7f;
     public const float MIN_RING_PATH_HORIZONTAL = -1.5f;
     public const float MAX_RING_PATH_HORIZONTAL = -0.6f;
+
+    /// <summary>Identifiers of the platform's game services.</summary>
+    public static class SDK
+    {
+        public const string LEADERBOARD_ID = "best-dunkers";
+    }
 }

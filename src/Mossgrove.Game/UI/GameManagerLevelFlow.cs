@@ -1,6 +1,7 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Leagues;
 
 namespace Mossgrove.Game.UI;
 
@@ -59,6 +60,12 @@ public sealed class GameManagerLevelFlow : ILevelFlow
         Game.PerfectHitEvent += perfectHit;
         Game.ScoreAddEvent += scoreAdded;
     }
+
+    public LeaguesProgressController LeaguesProgress => Game.GetLeaguesProgress();
+
+    public void ClaimLeaderBoardReward(LeaderBoardReward reward) => Game.ClaimLeaderBoardReward(reward);
+
+    public void SetBannerEnabled(bool enabled) => Game.GetBannerManager()?.SetBannerEnabled(enabled);
 
     public int GetSessionGems() => Game.GetSessionGems();
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
 
@@ -90,21 +91,35 @@ public sealed class GameplayPanel : Component, IGameplayHud
 
     public void SetActive(bool active) => SceneObject.SetActive(active);
 
-    /// <summary>The daily place appears with the leaderboards; until then, and with league leaderboards, it stays hidden.</summary>
+    /// <summary>The player's place on the daily board, with an arrow while it is better than last acknowledged; none with league leaderboards.</summary>
     public void UpdateLeaderboardData()
     {
-        _widgets.DailyPlace.SceneObject.SetActive(false);
-        _widgets.UpArrow.SetActive(false);
+        var daily = _context.Player.LeaderboardsData?.DailyLeaderBoard;
+        var shown = daily != null && !GameSettingsProvider.RemoteConfig.UseLeagueLeaderboard;
+        ScreenElements.Show(_widgets.DailyPlace.SceneObject, shown);
+        ScreenElements.Show(_widgets.UpArrow, shown && daily!.IsPlayerPlaceImproved());
+        if (shown)
+        {
+            _widgets.DailyPlace.Value = Util.PrepareLeaderboardPlace(daily!.GetPlayerPlace(), daily.Items.Count);
+        }
     }
 
-    /// <summary>Whether each bottom button (balls, players, ranks) has something waiting; a screen not built yet has no source.</summary>
+    /// <summary>Whether each shop's bottom button has something waiting; a screen not built has no source.</summary>
     internal Func<bool>?[] BadgeSources { get; } = new Func<bool>?[3];
 
+    /// <summary>
+    /// The shop badges ask their shops; the leaderboard badge tells of a daily or weekly prize to
+    /// claim, in classic mode, where its board can claim it.
+    /// </summary>
     public void UpdateNotificationPanel()
     {
+        var boards = _context.Player.LeaderboardsData;
+        var prize = boards != null && !GameSettingsProvider.RemoteConfig.UseLeagueLeaderboard
+            && (boards.DailyLeaderBoard.HasPrevResult() || boards.WeeklyLeaderBoard.HasPrevResult());
         for (var i = 0; i < _widgets.Badges.Length; i++)
         {
-            ScreenElements.Show(_widgets.Badges[i], BadgeSources[i]?.Invoke() ?? false);
+            var waiting = i == GameplayPanelBuilder.LEADERBOARD_BADGE ? prize : BadgeSources[i]?.Invoke() ?? false;
+            ScreenElements.Show(_widgets.Badges[i], waiting);
         }
     }
 
@@ -152,6 +167,7 @@ public sealed class GameplayPanel : Component, IGameplayHud
             else
             {
                 _widgets.UpArrow.SetActive(false);
+                _context.Player.LeaderboardsData?.DailyLeaderBoard.ResetLastShownPlace();
             }
         }
 

@@ -17,6 +17,7 @@ public static class GameplayPanelBuilder
 {
     public const float SETTINGS_BUTTON = 120f;
     public const float SETTINGS_PITCH = 140f;
+    public const int LEADERBOARD_BADGE = 2;
 
     public static GameplayPanel Build(SceneObject parent, ScreenContext context, UIManager screens)
     {
@@ -33,7 +34,8 @@ public static class GameplayPanelBuilder
         var score = Title(scorePanel.SceneObject, "Score", TOP, new Vector2(0f, -260f), new Vector2(600f, 180f), 160f, ScreenPalette.SCORE);
         var best = Title(scorePanel.SceneObject, "BestScore", TOP, new Vector2(0f, -440f), new Vector2(600f, 70f), 50f, UiColor.White);
         var place = Title(scorePanel.SceneObject, "DailyPlace", TOP, new Vector2(0f, -510f), new Vector2(300f, 60f), 44f, UiColor.White);
-        var upArrow = AdViewElements.Icon(place.SceneObject, "UpArrow", UiIcon.Play, new Vector2(1f, 0.5f), new Vector2(40f, 0f), 40f, AdViewPalette.GEM_GREEN, 90f).SceneObject;
+        AdViewElements.Icon(place.SceneObject, "Trophy", UiIcon.Star, new Vector2(0f, 0.5f), new Vector2(60f, 0f), 52f, AdViewPalette.STAR);
+        var upArrow = AdViewElements.Icon(place.SceneObject, "UpArrow", UiIcon.Play, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), 44f, AdViewPalette.GEM_GREEN, 90f).SceneObject;
 
         var column = AdViewElements.Element(root, "SettingsColumn", TOP_LEFT, new Vector2(36f, -196f), new Vector2(SETTINGS_BUTTON, SETTINGS_PITCH * 10f));
         var gear = RoundButton(column.SceneObject, "SettingsButton", TOP, Vector2.Zero, SETTINGS_BUTTON, UiIcon.Gear, string.Empty);

@@ -1,6 +1,7 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Leagues;
 
 namespace Mossgrove.Game.UI;
 
@@ -50,6 +51,15 @@ public interface ILevelFlow
 
     /// <summary>Perfect goals with the streak after them, and points added with whether the best was reached.</summary>
     void SubscribeScoreEvents(Action<int> perfectHit, Action<int, bool> scoreAdded);
+
+    /// <summary>League places and points, and the step up to the next league.</summary>
+    LeaguesProgressController LeaguesProgress { get; }
+
+    /// <summary>Credits a board's prize: gems fly in; other kinds pay nothing.</summary>
+    void ClaimLeaderBoardReward(LeaderBoardReward reward);
+
+    /// <summary>The banner goes while a screen that wants the whole bottom is up, and comes back after it.</summary>
+    void SetBannerEnabled(bool enabled);
 
     /// <summary>The larger of 3 and the level's number of fields.</summary>
     int GetSessionGems();

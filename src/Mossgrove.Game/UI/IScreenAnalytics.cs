@@ -1,4 +1,5 @@
 using Mossgrove.Game.Analytics;
+using Mossgrove.Game.Core;
 
 namespace Mossgrove.Game.UI;
 
@@ -19,4 +20,7 @@ public interface IScreenAnalytics
 
     /// <summary>A ball gained in the shop or a popup: how it was paid for, and whether the shop picked it at random.</summary>
     void LogPurchaseBall(string itemId, ItemUnlockType unlockType, bool randomBall);
+
+    /// <param name="place">one-based</param>
+    void LogLeaderboardClaim(LeaderBoardType type, int place);
 }

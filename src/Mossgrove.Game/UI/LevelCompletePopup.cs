@@ -82,7 +82,7 @@ public sealed class LevelCompletePopup : BasePopup
             return;
         }
 
-        _screens.ContinueSequence();
+        _screens.ContinueSequence(_screens.LevelPassedPanel.SessionGems);
     }
 
     private IEnumerator CloseTimer()

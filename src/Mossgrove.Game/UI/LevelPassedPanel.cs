@@ -118,6 +118,36 @@ public sealed class LevelPassedPanel : EndScreenPanel, IRewardedAdResultListener
         IncreasedRewardAmount = multiplier * RewardAmount - (LastLevelWasBonus ? RewardAmount : 0);
         _widgets.CollectedGems.Value = Util.Plus(RewardAmount);
         _widgets.CollectedGemsInPanel.Value = Util.Plus(RewardAmount);
+        ShowDailyPlace();
+        ShowLeaguePreview();
+    }
+
+    /// <summary>The daily place, marked when it is better than the place last acknowledged.</summary>
+    private void ShowDailyPlace()
+    {
+        var daily = Context.Player.LeaderboardsData?.DailyLeaderBoard;
+        ScreenElements.Show(_widgets.DailyPlace.Transform.Parent!.SceneObject, daily != null);
+        if (daily == null)
+        {
+            return;
+        }
+
+        _widgets.DailyPlace.Value = daily.GetPlayerPlace().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ScreenElements.Show(_widgets.PlaceImproved, daily.GetPlayerPlace() < daily.LastShownPlace);
+    }
+
+    private void ShowLeaguePreview()
+    {
+        var player = Context.Player;
+        var current = player.GetCurrentCharacterData();
+        var next = current != null ? player.ResolveNextLeague(current) : null;
+        if (current == null || next == null || !next.HasQuest0)
+        {
+            ScreenElements.Show(_widgets.LeagueVictory.SceneObject, false);
+            return;
+        }
+
+        _widgets.LeagueVictory.SetData(player.CharactersData, current, next, LastLevelWasBonus);
     }
 
     public void Tick(float deltaTime)
@@ -126,6 +156,8 @@ public sealed class LevelPassedPanel : EndScreenPanel, IRewardedAdResultListener
         {
             IsCanSkip = true;
         }
+
+        _widgets.LeagueVictory.Tick(deltaTime);
     }
 
     public void OnWatchAdsClick()

@@ -41,8 +41,16 @@ public static class LevelPassedPanelBuilder
         LocalizedText.Attach(next.SceneObject, localization, "LevelPassed.Next");
         next.OnClick.AddListener(screens.LevelPassedPlayNextLevelButtonClick);
 
+        var placeChip = AdViewElements.Panel(card, "DailyPlacePanel", TOP_LEFT, new Vector2(30f, -300f), new Vector2(230f, 90f), AdViewPalette.NAVY, 45f);
+        AdViewElements.Icon(placeChip.SceneObject, "Trophy", UiIcon.Star, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 70f, AdViewPalette.STAR);
+        var dailyPlace = AdViewElements.Label(placeChip.SceneObject, "DailyPlace", new Vector2(0f, 0.5f), new Vector2(86f, 0f), new Vector2(100f, 80f), string.Empty, 48f, UiColor.White, bold: true);
+        dailyPlace.Wrap = false;
+        dailyPlace.BestFit = true;
+        var improved = AdViewElements.Icon(placeChip.SceneObject, "PlaceImproved", UiIcon.Play, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), 44f, AdViewPalette.GEM_GREEN, 90f).SceneObject;
+        var leagueVictory = LeagueVictoryPanelBuilder.Build(frame.Content, localization, new Vector2(0f, -700f));
+
         var widgets = new LevelPassedWidgets(title, highScore.SceneObject, highScoreText, collected, adGroup, watch, noThanks.SceneObject,
-            noAdGroup, gemsPanel, inPanel, next);
+            noAdGroup, gemsPanel, inPanel, next, dailyPlace, improved, leagueVictory);
         var panel = frame.Root.AddComponent<LevelPassedPanel>();
         panel.Bind(context, frame.Transition, widgets);
         return panel;

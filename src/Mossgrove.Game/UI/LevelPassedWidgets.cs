@@ -16,4 +16,7 @@ public sealed record LevelPassedWidgets(
     SceneObject NoAdGroup,
     SceneObject CollectedGemsPanel,
     Text CollectedGemsInPanel,
-    Button NextButton);
+    Button NextButton,
+    Text DailyPlace,
+    SceneObject PlaceImproved,
+    LeagueVictoryPanel LeagueVictory);

@@ -1,4 +1,5 @@
 using Mossgrove.Game.Analytics;
+using Mossgrove.Game.Core;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.UI;
@@ -20,4 +21,6 @@ public sealed class LoggingScreenAnalytics : IScreenAnalytics
 
     public void LogPurchaseBall(string itemId, ItemUnlockType unlockType, bool randomBall) =>
         Log.Info($"Analytics: ball {itemId} gained by {unlockType}, random {randomBall}");
+
+    public void LogLeaderboardClaim(LeaderBoardType type, int place) => Log.Info($"Analytics: {type} leaderboard prize of place {place} claimed");
 }

@@ -81,6 +81,11 @@ public static class ScreensBuilder
         var ballUnlock = GiftPopupsBuilder.BuildBallUnlock(canvasObject, context, screens, pictures);
         var gemPacks = GiftPopupsBuilder.BuildGemPacks(canvasObject, context);
 
+        var leaderboard = LeaderboardPopupBuilder.Build(canvasObject, context, screens);
+        var league = LeagueLeaderboardPopupBuilder.Build(canvasObject, context, screens);
+        var cup = LeagueCupPopupBuilder.Build(canvasObject, context, screens);
+        var unlock = LeagueUnlockPopupBuilder.Build(canvasObject, context);
+
         var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
         AdViewElements.SoftShadow(toast, 20f, 8f);
         var toastText = AdViewElements.Caption(toast.SceneObject, string.Empty, 56f, UiColor.White);
@@ -96,6 +101,7 @@ public static class ScreensBuilder
         screens.Bind(context, gameplay, perfect, announcement, levelPassed, levelComplete, lastChance, failure, jumpDunk, notification);
         screens.BindLater(rate, feedback, tutorial, crossPromo, tutorialPopup, guidedSteps, debugMenu);
         screens.BindShops(shop, characterShop, gift, characterGift, ballUnlock, gemPacks);
+        screens.BindLeagueScreens(leaderboard, league, cup, unlock);
         return screens;
     }
 

@@ -18,8 +18,8 @@ namespace Mossgrove.Game.UI;
 /// <summary>
 /// The root of the 2D interface: sets the screens up in their fixed order, ticks the ones with
 /// timers each frame, and takes every button of the HUD and the end screens. Screens that come
-/// later (shops, leagues, leaderboards, gifts, tutorial, rating) keep their buttons; those lead
-/// to the notification panel's "coming soon" until then.
+/// later (shops, gifts, tutorial, rating) keep their buttons; those lead to the notification
+/// panel's "coming soon" until then.
 /// </summary>
 public sealed class UIManager : Component, IScreenManager
 {
@@ -77,6 +77,14 @@ public sealed class UIManager : Component, IScreenManager
 
     /// <summary>Reachable only in debug builds: its packs pay without payment.</summary>
     public GemsShopPopup GemsShopPopup { get; private set; } = null!;
+
+    public LeaderboardPopup LeaderboardPopup { get; private set; } = null!;
+
+    public LeagueLeaderboardPopup LeagueLeaderboardPopup { get; private set; } = null!;
+
+    public LeagueCupPopup LeagueCupPopup { get; private set; } = null!;
+
+    public LeagueUnlockPopup LeagueUnlockPopup { get; private set; } = null!;
 
     public ScreenContext Context => _context;
 
@@ -172,6 +180,14 @@ public sealed class UIManager : Component, IScreenManager
         GameplayPanel.BadgeSources[0] = shop.HasNotification;
     }
 
+    internal void BindLeagueScreens(LeaderboardPopup leaderboard, LeagueLeaderboardPopup league, LeagueCupPopup cup, LeagueUnlockPopup unlock)
+    {
+        LeaderboardPopup = leaderboard;
+        LeagueLeaderboardPopup = league;
+        LeagueCupPopup = cup;
+        LeagueUnlockPopup = unlock;
+    }
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
@@ -184,6 +200,7 @@ public sealed class UIManager : Component, IScreenManager
         GameplayPanel.Init();
         IsShowStartPanels = true;
         LastChancePopup.Init();
+        LeaderboardPopup.Init();
         PerfectAndScorePanel.Init();
         TutorialPanel.Init();
         TutorialPopup.Init();
@@ -201,6 +218,7 @@ public sealed class UIManager : Component, IScreenManager
         LastChancePopup.UpdatePanel(dt);
         LevelPassedPanel.Tick(dt);
         TutorialPopup.Tick();
+        LeaderboardPopup.Tick();
     }
 
     protected override void OnDestroy()
@@ -281,22 +299,35 @@ public sealed class UIManager : Component, IScreenManager
         }
     }
 
-    /// <summary>The league leaderboard opens here once it exists; until then a level finish hands over to the win screen.</summary>
+    /// <summary>The daily and weekly boards in classic mode; the league board with league leaderboards on.</summary>
     public void LeaderboardSetActive(bool active, bool showOnLevelFinish)
     {
-        if (!active)
+        if (!GameSettingsProvider.RemoteConfig.UseLeagueLeaderboard)
         {
+            LeaderboardPopup.SetActive(active);
             return;
         }
 
-        if (showOnLevelFinish)
+        if (active)
         {
-            LevelCompletePopup.Hide();
-            OpenLevelPassedPanel();
-            return;
+            LeagueLeaderboardPopup.Show(showOnLevelFinish);
         }
+        else
+        {
+            LeagueLeaderboardPopup.Hide();
+        }
+    }
 
-        NotificationPanel.ShowComingSoon();
+    public void SetLeagueCupPopupActive(bool active)
+    {
+        if (active)
+        {
+            LeagueCupPopup.Show();
+        }
+        else
+        {
+            LeagueCupPopup.Hide();
+        }
     }
 
     /// <summary>Every way onto the win screen lays it out again, which also drops the offer where the tunables forbid it.</summary>
@@ -306,13 +337,17 @@ public sealed class UIManager : Component, IScreenManager
         LevelPassedPanel.StartRoutine(LevelPassedPanel.FixLayoutIssues());
     }
 
-    /// <summary>How the level-complete popup (and later the league screens) move on to the next level.</summary>
-    public void ContinueSequence()
+    /// <summary>
+    /// How the level-complete popup and the league screens move on to the next level.
+    /// <paramref name="unpaidReward"/> is the level's reward still owed: the league board has
+    /// paid it already, so it passes 0; the win screen never opened to pay it.
+    /// </summary>
+    public void ContinueSequence(int unpaidReward)
     {
         SetLevelCompletePopupActive(false);
         LeaderboardSetActive(false, false);
         LevelPassedPanel.IsCanSkip = true;
-        PlayNextLevel();
+        GoToNextLevel(unpaidReward);
     }
 
     public void HideLevelPassedScreen() => LevelPassedPanel.SetActive(false);
@@ -384,7 +419,7 @@ public sealed class UIManager : Component, IScreenManager
 
     public void ShowSendFeedbackPopup() => SendFeedbackLayout.Show();
 
-    public void ShowLeagueUnlockPopup() => NotificationPanel.ShowComingSoon();
+    public void ShowLeagueUnlockPopup(CharacterLeagueData league) => LeagueUnlockPopup.Show(league);
 
     public void ShowLevelAnnouncement() => LevelAnnouncementPanel.Announce();
 
@@ -400,21 +435,24 @@ public sealed class UIManager : Component, IScreenManager
     {
         if (LevelPassedPanel.IsCanSkip)
         {
-            var ads = _context.Ads;
-            var flow = _context.Flow;
-            ads.ShowInterstitialAd(InterstitialPlacement.LEVEL_COMPLETED);
-            GameplayPanel.SetMaxValue(_context.Player.CurrentLevel, true);
-            var rewardReceived = LevelPassedPanel.WasRewardReceived();
-            var reward = LevelPassedPanel.GetBaseReward();
-            flow.PlayNextLevel();
-            if (!rewardReceived)
-            {
-                _context.GiveLevelReward(reward, reward);
-            }
-
-            flow.JumpToTheNext();
-            ads.ShowInterstitialAd(InterstitialPlacement.LEVEL_COMPLETED_NEXT);
+            GoToNextLevel(LevelPassedPanel.WasRewardReceived() ? 0 : LevelPassedPanel.GetBaseReward());
         }
+    }
+
+    private void GoToNextLevel(int unpaidReward)
+    {
+        var ads = _context.Ads;
+        var flow = _context.Flow;
+        ads.ShowInterstitialAd(InterstitialPlacement.LEVEL_COMPLETED);
+        GameplayPanel.SetMaxValue(_context.Player.CurrentLevel, true);
+        flow.PlayNextLevel();
+        if (unpaidReward > 0)
+        {
+            _context.GiveLevelReward(unpaidReward, unpaidReward);
+        }
+
+        flow.JumpToTheNext();
+        ads.ShowInterstitialAd(InterstitialPlacement.LEVEL_COMPLETED_NEXT);
     }
 
     public void OnLevelPassedAdsWatchButtonClick()

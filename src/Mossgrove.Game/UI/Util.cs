@@ -1,6 +1,10 @@
 using System.Globalization;
 using Mossgrove.Game.Core.Services;
+using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Items;
+using Mossgrove.Game.Quests;
+using Mossgrove.Platform.UI;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.UI;
@@ -8,6 +12,8 @@ namespace Mossgrove.Game.UI;
 /// <summary>Text helpers several screens share.</summary>
 public static class Util
 {
+    public static readonly UiColor QUEST_COMPLETED = new(0f, 0.8207547f, 0.009216677f, 1f);
+
     /// <summary>The level title: bonus, boss or plain level with the 1-based number.</summary>
     public static string GetLevelText(ILocalization localization, Player player, bool isBonusLevel)
     {
@@ -37,6 +43,81 @@ public static class Util
         catch (FormatException)
         {
             Log.Warning("Text is no format with one number: " + key);
+            return format;
+        }
+    }
+
+    /// <summary>The league's shown name: "LeagueTitle." and the translation key of the league whose character it is.</summary>
+    public static string ResolveLeagueName(ILocalization localization, CharactersData characters, CharacterType type)
+    {
+        foreach (var entry in characters.Characters)
+        {
+            if (entry.CharacterId == type)
+            {
+                return localization.Get("LeagueTitle." + characters.FindInfo(entry.LeagueType).TranslationKey);
+            }
+        }
+
+        return localization.Get("LeagueTitle." + CharacterInfoProducer.CreateDefaultInfo().TranslationKey);
+    }
+
+    /// <summary>The quest's text with its target; a kind a delivered catalogue made up has none (and says so once in the log).</summary>
+    public static string ResolveQuestDescription(ILocalization localization, QuestData quest)
+    {
+        var key = quest.QuestType switch
+        {
+            QuestType.COMPLETE_LEVEL => "Quests.CompleteLevel",
+            QuestType.SCORE_BALLS => "Quests.ScoreBalls",
+            QuestType.SCORE_PERFECT_SHOTS => "Quests.ScorePerfectShots",
+            QuestType.SCORE_HOOPS => "Quests.ScoreHoops",
+            QuestType.PLAY_DAYS => "Quests.PlayDays",
+            QuestType.COME_BACK_TOMORROW => null,
+            _ => "",
+        };
+        if (key == null)
+        {
+            return localization.Get("Quests.ComeBackTomorrow");
+        }
+
+        if (key.Length == 0)
+        {
+            Log.Error($"No description for quest type {(int)quest.QuestType}");
+            return "";
+        }
+
+        return Format(localization, key, quest.TargetProgress);
+    }
+
+    /// <summary>A quest's description, "progress/target", its bar from the start progress, and a green border once its item is open.</summary>
+    public static void SetupQuestView(ILocalization localization, QuestData quest, Text description, Text progressText, Slider slider, Graphic border, bool unlocked)
+    {
+        description.Value = ResolveQuestDescription(localization, quest);
+        progressText.Value = quest.Progress.ToString(CultureInfo.InvariantCulture) + "/" + quest.TargetProgress.ToString(CultureInfo.InvariantCulture);
+        slider.MaxValue = quest.TargetProgress - quest.StartProgress;
+        slider.Value = quest.Progress - quest.StartProgress;
+        border.Color = unlocked ? QUEST_COMPLETED : UiColor.White;
+    }
+
+    /// <summary>The board's time left: whole days, else hours and minutes, else minutes.</summary>
+    public static string FormatTimeLeft(ILocalization localization, TimeSpan left)
+    {
+        if (left.TotalDays >= 1)
+        {
+            return Format(localization, "Leaderboard.Days", (int)left.TotalDays);
+        }
+
+        if (left.TotalHours < 1)
+        {
+            return Format(localization, "Leaderboard.Minutes", Math.Max(0, left.Minutes));
+        }
+
+        var format = localization.Get("Leaderboard.HoursMinutes");
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, left.Hours, left.Minutes);
+        }
+        catch (FormatException)
+        {
             return format;
         }
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Settings;
 using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.Tests.Harness;
 using Mossgrove.Platform.Storage;
@@ -22,8 +23,15 @@ public class SoakTests
     public SoakTests(ITestOutputHelper output) => _output = output;
 
     [LongRunFact]
-    public void Soak_TwoHundredLevels_KeepsMemoryAndTheSaveWhole()
+    public void Soak_TwoHundredLevels_KeepsMemoryAndTheSaveWhole() => Soak(classic: false);
+
+    /// <summary>The same in classic mode: the win screen after every level, the daily and weekly boards, and their prizes claimed.</summary>
+    [LongRunFact]
+    public void Soak_TwoHundredLevelsInClassicMode_KeepsMemoryAndTheSaveWhole() => Soak(classic: true);
+
+    private void Soak(bool classic)
     {
+        var tunables = classic ? new RemoteGameConfig { UseLeagueLeaderboard = false } : null;
         using var directory = new TempDataDirectory();
         using var errors = new ErrorCounter();
         var store = PreferenceStore.Open(directory.Path);
@@ -31,7 +39,7 @@ public class SoakTests
         var won = 0;
         long afterFirstLevel = 0;
         SoakRecord before;
-        using (var player = new LevelPlayer(store, 0))
+        using (var player = new LevelPlayer(store, 0, tunables))
         {
             for (var level = 0; level < LEVELS; level++)
             {
@@ -49,11 +57,11 @@ public class SoakTests
 
         store.Flush();
         var afterRun = GC.GetTotalMemory(forceFullCollection: true);
-        _output.WriteLine($"soak: {LEVELS} levels, {won} won, {watch.Elapsed.TotalSeconds:F1} s, memory after the first level {afterFirstLevel / 1024} KiB, after the run {afterRun / 1024} KiB");
+        _output.WriteLine($"soak ({(classic ? "classic" : "league")} mode): {LEVELS} levels, {won} won, {watch.Elapsed.TotalSeconds:F1} s, memory after the first level {afterFirstLevel / 1024} KiB, after the run {afterRun / 1024} KiB");
 
-        Assert.Equal(0, errors.Errors);
+        Assert.True(errors.Errors == 0, $"{errors.Errors} errors, first: {string.Join(" | ", errors.FirstErrors)}");
         Assert.True(afterRun <= afterFirstLevel * (1 + MEMORY_GROWTH_ALLOWED), $"memory grew from {afterFirstLevel} to {afterRun} bytes");
-        using var restarted = HeadlessGame.Open(PreferenceStore.Open(directory.Path));
+        using var restarted = HeadlessGame.Open(PreferenceStore.Open(directory.Path), tunables);
         restarted.Bot.Enabled = false;
         for (var frame = 0; frame < RESTART_FRAMES; frame++)
         {
@@ -61,7 +69,7 @@ public class SoakTests
         }
 
         Assert.Equal(before, SoakRecord.Of(restarted.Player));
-        Assert.Equal(0, errors.Errors);
+        Assert.True(errors.Errors == 0, $"{errors.Errors} errors, first: {string.Join(" | ", errors.FirstErrors)}");
     }
 
     private readonly record struct SoakRecord(int Level, int Gems, int BestScore, int Ball, int Character)

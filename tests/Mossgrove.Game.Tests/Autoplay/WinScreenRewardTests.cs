@@ -1,5 +1,6 @@
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Settings;
 using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.Tests.Harness;
 using Mossgrove.Game.UI;
@@ -14,7 +15,7 @@ public class WinScreenRewardTests
     public void WonLevel_InTheHeadlessRun_SavesItsRewardToDisk_WhileItsGemsAreStillFlying()
     {
         using var directory = new TempDataDirectory();
-        using var player = new LevelPlayer(PreferenceStore.Open(directory.Path), 0);
+        using var player = new LevelPlayer(PreferenceStore.Open(directory.Path), 0, new RemoteGameConfig { UseLeagueLeaderboard = false });
         var gemsBeforeReward = -1;
 
         var result = player.PlayLevel(() =>

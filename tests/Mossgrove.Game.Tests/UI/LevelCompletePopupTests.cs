@@ -34,7 +34,7 @@ public sealed class LevelCompletePopupTests : FreshSettings
     }
 
     [Fact]
-    public void WithScore_HandsOverToTheWinScreen_OnATap_OnlyOnce()
+    public void WithScore_HandsOverToTheLeagueBoard_OnATap_OnlyOnce()
     {
         var rig = WonWithLeagues(score: 12);
         var popup = rig.Screens.LevelCompletePopup;
@@ -45,28 +45,22 @@ public sealed class LevelCompletePopupTests : FreshSettings
         rig.Run(3f);
 
         Assert.Equal(1, popup.Taps);
-        Assert.True(rig.Screens.LevelPassedPanel.IsShown);
+        Assert.True(rig.Screens.LeagueLeaderboardPopup.IsShown);
+        Assert.True(rig.Screens.LeagueLeaderboardPopup.ShowOnLevelFinish);
+        Assert.False(rig.Screens.LevelPassedPanel.IsShown);
         Assert.Equal(0, rig.Flow.Count("PlayNextLevel"));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WithoutTheOfferAfterEveryLevel_TheWinScreenKeepsOnlyThePlainContinue(bool throughThePopup)
+    [Fact]
+    public void WithoutTheOfferAfterEveryLevel_TheWinScreenKeepsOnlyThePlainContinue()
     {
         Remote.RewardAfterEveryLevelEnabled = 0;
-        Remote.UseLeagueLeaderboard = throughThePopup;
+        Remote.UseLeagueLeaderboard = false;
         var rig = new ScreensRig();
         rig.Flow.Player.Score = 12;
         rig.Ads.RewardedReady = true;
         rig.Screens.SetLevelCompletePopupActive(true);
         rig.Step();
-        if (throughThePopup)
-        {
-            rig.Run(1.2f);
-            rig.Tap(rig.Screens.LevelCompletePopup.SceneObject);
-        }
-
         rig.Run(1f);
 
         var panel = rig.Screens.LevelPassedPanel;

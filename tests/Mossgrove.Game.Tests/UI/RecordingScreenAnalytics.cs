@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mossgrove.Game.Analytics;
+using Mossgrove.Game.Core;
 using Mossgrove.Game.UI;
 
 namespace Mossgrove.Game.Tests.UI;
@@ -20,6 +21,8 @@ internal sealed class RecordingScreenAnalytics : IScreenAnalytics
     public void LogScreenOpened(string screen) => Reports.Add($"{nameof(LogScreenOpened)}:{screen}");
 
     public void LogLeaderboardOpen(LeaderboardOpenSource source) => Reports.Add($"{nameof(LogLeaderboardOpen)}:{source}");
+
+    public void LogLeaderboardClaim(LeaderBoardType type, int place) => Reports.Add($"{nameof(LogLeaderboardClaim)}:{type}:{place}");
 
     public void LogPurchaseBall(string ballId, ItemUnlockType unlockType, bool isRandomBall) => Reports.Add($"{nameof(LogPurchaseBall)}:{ballId}:{unlockType}");
 }

@@ -96,7 +96,7 @@ public sealed class ScreensThroughGameTests
                 rig.Game.GiveLevelReward(6, 12);
                 break;
             default:
-                rig.Game.ClaimLeaderBoardReward(Mossgrove.Game.Core.LeaderBoardRewardType.GEMS, 6);
+                rig.Game.ClaimLeaderBoardReward(Mossgrove.Game.Leagues.LeaderBoardReward.Gems(6));
                 break;
         }
 

@@ -68,7 +68,7 @@ public sealed class AutoContinueScreenManager : IScreenManager
 
     public void ShowCharacterGiftPopup() => Log.Info("Screens: character gift popup");
 
-    public void ShowLeagueUnlockPopup() => Log.Info("Screens: league unlock popup");
+    public void ShowLeagueUnlockPopup(CharacterLeagueData league) => Log.Info($"Screens: league {league.LeagueType} unlocked");
 
     public void ShowLevelAnnouncement() => LevelAnnouncements++;
 

@@ -1,19 +1,10 @@
 namespace Mossgrove.Game.Core.Services;
 
 /// <summary>
-/// The calls the level flow makes into quests, leagues, leaderboards, notifications and the
-/// rating prompt, which arrive in later work.
+/// The call the level flow makes into the rating prompt.
 /// </summary>
 public interface IProgressionHooks
 {
-    void RegisterLeagueQuest();
-
-    void OnResume();
-
-    void TickLeaderboards(float deltaTime);
-
-    /// <summary>Takes the league waiting to be announced, if any.</summary>
-    bool TryConsumeLeagueToShow();
 
     void TryShowRateUs();
 }

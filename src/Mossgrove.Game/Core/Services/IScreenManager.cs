@@ -30,7 +30,7 @@ public interface IScreenManager
 
     void ShowCharacterGiftPopup();
 
-    void ShowLeagueUnlockPopup();
+    void ShowLeagueUnlockPopup(CharacterLeagueData league);
 
     void ShowLevelAnnouncement();
 

@@ -1,19 +1,22 @@
+using Mossgrove.Game.Leagues;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Core.Services;
 
-/// <summary>The platform leaderboard is built switched off and notifications only log on the desktop.</summary>
+/// <summary>The platform leaderboard goes through its adapter, built switched off; notifications only log on the desktop.</summary>
 public sealed class LoggingPlatformServices : IPlatformServices
 {
+    private readonly LeaderboardManager _leaderboard = new();
+
     public int Registrations { get; private set; }
 
-    public void Authenticate() => Log.Info("Leaderboard: switched off, no sign-in");
+    public void Authenticate() => _leaderboard.AuthenticateUser();
 
-    public void PostScoreOnLeaderBoard(int score) => Log.Info($"Leaderboard: switched off, best score {score} not posted");
+    public void PostScoreOnLeaderBoard(int score) => _leaderboard.PostScoreOnLeaderBoard(score);
 
-    public void ShowLeaderBoard() => Log.Info("Leaderboard: switched off");
+    public void ShowLeaderBoard() => _leaderboard.ShowLeaderboard();
 
-    public void UnlockAchievement(string id) => Log.Info($"Leaderboard: switched off, achievement {id} not unlocked");
+    public void UnlockAchievement(string id) => _leaderboard.UnlockAchievement(id);
 
     public void RegisterForNotifications()
     {

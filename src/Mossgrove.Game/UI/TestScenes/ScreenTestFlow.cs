@@ -2,6 +2,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Leagues;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.UI.TestScenes;
@@ -16,24 +17,28 @@ public sealed class ScreenTestFlow : ILevelFlow
     private Action<int>? _perfectHit;
     private Action<int, bool>? _scoreAdded;
 
+    /// <summary>A fresh player loaded from an empty store in memory: the built-in balls and leagues and two new boards.</summary>
     public ScreenTestFlow()
     {
-        Store = PreferenceStore.InMemory();
         Player = new Player(Store);
         DataManager = new DataManager(Player, new GameData(Store));
+        DataManager.LoadData();
+        Player.LoadPlayerData();
         Gifts = new GiftSchedule(Player, () => LastBonusLevel);
+        LeaguesProgress = new LeaguesProgressController(Player, league => Player.CurrentCharacter = league.Id);
     }
 
     public int LastBonusLevel { get; set; } = -1;
 
     public GiftSchedule Gifts { get; }
 
-    public PreferenceStore Store { get; }
+    public PreferenceStore Store { get; } = PreferenceStore.InMemory();
 
-    /// <summary>The player's record, with the ball and league catalogues, on a store kept in memory.</summary>
     public Player Player { get; }
 
     public DataManager DataManager { get; }
+
+    public LeaguesProgressController LeaguesProgress { get; }
 
     public EventsAggregator Events { get; } = new();
 
@@ -118,6 +123,17 @@ public sealed class ScreenTestFlow : ILevelFlow
     public void RaisePerfectHit(int streak) => _perfectHit?.Invoke(streak);
 
     public void RaiseScoreAdded(int points, bool isBest) => _scoreAdded?.Invoke(points, isBest);
+
+    public void ClaimLeaderBoardReward(LeaderBoardReward reward)
+    {
+        Calls.Add(nameof(ClaimLeaderBoardReward));
+        if (reward.Type == LeaderBoardRewardType.GEMS)
+        {
+            Player.Gems += reward.Data;
+        }
+    }
+
+    public void SetBannerEnabled(bool enabled) => Calls.Add(nameof(SetBannerEnabled) + (enabled ? " on" : " off"));
 
     public int GetSessionGems() => Math.Max(3, CurrentLevelFieldCount);
 }

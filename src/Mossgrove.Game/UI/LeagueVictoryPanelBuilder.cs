@@ -1,0 +1,47 @@
+using System.Numerics;
+using Mossgrove.Game.Ads.Views;
+using Mossgrove.Game.Core.Services;
+using Mossgrove.Platform.Core;
+using Mossgrove.Platform.UI;
+using static Mossgrove.Game.UI.ScreenElements;
+
+namespace Mossgrove.Game.UI;
+
+/// <summary>The next-league strip: a badge at each end of a rounded bar with tenth marks, the league names under the badges.</summary>
+internal static class LeagueVictoryPanelBuilder
+{
+    public const float BAR_WIDTH = 560f;
+
+    public static LeagueVictoryPanel Build(SceneObject parent, ILocalization localization, Vector2 position)
+    {
+        var strip = AdViewElements.Panel(parent, "LeagueVictoryPanel", CENTRE, position, new Vector2(880f, 230f), AdViewPalette.CARD, 60f);
+        AdViewElements.SoftShadow(strip, 24f, 10f);
+        var root = strip.SceneObject;
+        var track = AdViewElements.Panel(root, "Bar", CENTRE, new Vector2(0f, 24f), new Vector2(BAR_WIDTH, 56f), ScreenPalette.COUNTDOWN_TRACK, 28f);
+        var fill = AdViewElements.Panel(track.SceneObject, "Fill", CENTRE, Vector2.Zero, new Vector2(BAR_WIDTH, 56f), AdViewPalette.REWARD, 28f);
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        for (var i = 1; i <= LeagueVictoryPanel.TICK_LINES; i++)
+        {
+            AdViewElements.Panel(track.SceneObject, "Line" + i, new Vector2(0f, 0.5f), new Vector2(BAR_WIDTH * i / 10f - 2f, 0f), new Vector2(4f, 40f), UiColor.FromHex(0xFFFFFF, 150), 2f);
+        }
+
+        var current = Badge(root, "CurrentLeague", -350f, out var currentName);
+        var next = Badge(root, "NextLeague", 350f, out var nextName);
+        var panel = root.AddComponent<LeagueVictoryPanel>();
+        panel.Bind(localization, new LeagueVictoryWidgets(current, currentName, next, nextName, fill));
+        root.SetActive(false);
+        return panel;
+    }
+
+    private static Image Badge(SceneObject root, string name, float x, out Text label)
+    {
+        var badge = AdViewElements.Circle(root, name, CENTRE, new Vector2(x, 24f), 130f, AdViewPalette.TITLE);
+        badge.OutlineWidth = 8f;
+        AdViewElements.Icon(badge.SceneObject, "Star", UiIcon.Star, CENTRE, Vector2.Zero, 80f, AdViewPalette.STAR);
+        label = AdViewElements.Label(root, name + "Name", CENTRE, new Vector2(x, -80f), new Vector2(240f, 56f), string.Empty, 40f, AdViewPalette.NAVY, bold: true);
+        label.Wrap = false;
+        label.BestFit = true;
+        return badge;
+    }
+}
