@@ -22,7 +22,7 @@ public sealed class AppOptions
           --scene NAME       open one test scene
           --autoplay         let the game play itself (with --headless: plays --levels A-B and reports)
           --dump-level N     print level N and exit
-          --bench            with --headless: play a fixed stretch of levels and print frame figures
+          --bench            play a fixed stretch of levels and print frame figures (in the window, uncapped: drawn figures too)
           --levels A-B       the range of levels to work on
           --help             show this text
         """;
@@ -87,12 +87,6 @@ public sealed class AppOptions
         if (options.Headless && options.Autoplay && options.Levels == null)
         {
             error = "--autoplay with --headless needs --levels A-B.";
-            return false;
-        }
-
-        if (options.Bench && !options.Headless)
-        {
-            error = "--bench runs without the window; add --headless.";
             return false;
         }
 

@@ -34,20 +34,31 @@ public sealed class GameWindow
     /// <summary>Told true when the window loses focus and false when it gets it back, as a phone game is paused and resumed.</summary>
     public Action<bool>? PauseChanged { get; set; }
 
-    public int Run()
+    /// <summary>Opens the window at <paramref name="size"/>; false, logged, when it could not be.</summary>
+    public static bool Open((int Width, int Height) size)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(_options.WindowSize.Width, _options.WindowSize.Height, TITLE);
+        Raylib.InitWindow(size.Width, size.Height, TITLE);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened.");
+            return false;
+        }
+
+        // Escape belongs to the game (a focused field lets go of the keys on it), not to quitting.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    public int Run()
+    {
+        if (!Open(_options.WindowSize))
+        {
             return 1;
         }
 
         Raylib.SetTargetFPS(_scene.Clock.TargetFrameRate);
-        // Escape belongs to the game (a focused field lets go of the keys on it), not to quitting.
-        Raylib.SetExitKey(KeyboardKey.Null);
         var renderer = new SceneRenderer();
         var status = 0;
         var frame = 0;
@@ -80,6 +91,10 @@ public sealed class GameWindow
             }
 
             Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                Log.Info(ProcessAge.FirstFrameLine());
+            }
         }
 
         renderer.Dispose();

@@ -14,14 +14,19 @@ namespace Mossgrove.Platform.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private readonly RenderQueue _queue = new();
-    private readonly UiRenderer _underlay = new();
+    private readonly UiRenderer _underlay;
     private ToonShader? _shader;
+
+    public SceneRenderer() => _underlay = new UiRenderer(Counter);
 
     public RenderQueue Queue => _queue;
 
+    /// <summary>What the frames drawn so far handed the GPU; the caller starts each frame's count.</summary>
+    public DrawCounter Counter { get; } = new();
+
     public void Render(Scene scene, int width, int height)
     {
-        _shader ??= new ToonShader();
+        _shader ??= new ToonShader(Counter);
         scene.GetSystem<ModelPictureCache>()?.RenderPending(_shader);
         _queue.Gather(scene);
         var camera = _queue.Camera;
@@ -37,13 +42,15 @@ public sealed class SceneRenderer : IDisposable
         _underlay.DrawUnderScene(scene);
 
         Begin3D(camera.ProjectionMatrix, camera.ViewMatrix);
+        Counter.Flushed();
         _shader.SetFrame(_queue.Light, camera.ViewPosition);
         DrawMeshes(_queue.Opaque, _shader);
         Rlgl.DisableDepthMask();
         DrawMeshes(_queue.Transparent, _shader);
-        WorldTextDrawer.Draw(_queue.Texts, camera.ViewPosition);
+        WorldTextDrawer.Draw(_queue.Texts, camera.ViewPosition, Counter);
         DrawEffects(camera);
         End3D();
+        Counter.Flushed();
     }
 
     /// <summary>Loads our projection and view into raylib's matrix stacks and turns depth testing on.</summary>
@@ -71,13 +78,14 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose() => _shader?.Dispose();
 
-    private static void DrawSky(Camera camera, int width, int height)
+    private void DrawSky(Camera camera, int width, int height)
     {
         var bottom = RaylibBridge.ToColor(camera.BackgroundColor);
         Raylib.ClearBackground(bottom);
         if (camera.SkyTopColor is { } top)
         {
             Raylib.DrawRectangleGradientV(0, 0, width, height, RaylibBridge.ToColor(top), bottom);
+            Counter.Batched(Rlgl.GetTextureIdDefault(), 2);
         }
     }
 
@@ -109,18 +117,19 @@ public sealed class SceneRenderer : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
+        Counter.Flushed();
         Rlgl.DisableBackfaceCulling();
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         for (var i = 0; i < _queue.Emitters.Count; i++)
         {
-            EffectDrawer.DrawParticles(_queue.Emitters[i], right, up);
+            EffectDrawer.DrawParticles(_queue.Emitters[i], right, up, Counter);
         }
 
         var now = camera.Clock.Time;
         for (var i = 0; i < _queue.Trails.Count; i++)
         {
-            EffectDrawer.DrawTrail(_queue.Trails[i], camera.ViewPosition, now);
+            EffectDrawer.DrawTrail(_queue.Trails[i], camera.ViewPosition, now, Counter);
         }
     }
 }

@@ -19,10 +19,12 @@ internal sealed class ToonShader : IDisposable
     private readonly int _outlineColor;
     private readonly int _outlineWidth;
     private readonly Texture2D _white;
+    private readonly DrawCounter? _counter;
     private Raylib_cs.Material _material;
 
-    public ToonShader()
+    public ToonShader(DrawCounter? counter = null)
     {
+        _counter = counter;
         _shader = Raylib.LoadShaderFromMemory(ToonShaderSource.VERTEX, ToonShaderSource.FRAGMENT);
         _lightTone = Raylib.GetShaderLocation(_shader, "lightTone");
         _shadowTone = Raylib.GetShaderLocation(_shader, "shadowTone");
@@ -67,6 +69,7 @@ internal sealed class ToonShader : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibBridge.ToColor(material.Color);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureFor(material.Texture);
         Raylib.DrawMesh(MeshUpload.GetOrUpload(mesh), _material, RaylibBridge.ToRaylib(model));
+        _counter?.Mesh(mesh.TriangleCount);
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Rendering;
 using Raylib_cs;
 
 namespace Mossgrove.Platform.UI;
@@ -13,6 +14,9 @@ namespace Mossgrove.Platform.UI;
 public sealed class UiRenderer
 {
     private readonly UiDrawList _drawList = new();
+    private readonly DrawCounter _counter;
+
+    public UiRenderer(DrawCounter? counter = null) => _counter = counter ?? new DrawCounter();
 
     /// <summary>What the last <see cref="Draw"/> drew.</summary>
     public UiDrawList DrawList => _drawList;
@@ -29,6 +33,7 @@ public sealed class UiRenderer
         var height = Raylib.GetScreenHeight();
         _drawList.Build(scene, width, height, underScene);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _counter.Flushed();
         var scissored = false;
         var scissor = default(UiRect);
         for (var i = 0; i < _drawList.Count; i++)
@@ -44,8 +49,10 @@ public sealed class UiRenderer
                 scissored = command.IsScissored;
                 scissor = command.Scissor;
                 SetScissor(scissored, scissor, height);
+                _counter.Flushed();
             }
 
+            _counter.Batched(command.Raster.Texture.Id, 2);
             DrawQuad(command, height);
         }
 
@@ -55,6 +62,7 @@ public sealed class UiRenderer
         }
 
         Raylib.EndBlendMode();
+        _counter.Flushed();
     }
 
     /// <summary>Raylib's scissor counts from the window's top-left corner in whole pixels.</summary>
