@@ -54,7 +54,7 @@ public sealed class GameApp
             Resources.Root = Path.Combine(AppContext.BaseDirectory, "Resources");
             if (_options.Bench)
             {
-                return _options.Headless ? BenchRun.Run(Console.Out) : DrawnBench.Run(_options.WindowSize, Console.Out);
+                return _options.Headless ? BenchRun.Run(Console.Out) : DrawnBench.Run(_options, Console.Out);
             }
 
             if (_options is { Autoplay: true, Headless: true, Levels: var (first, last) })

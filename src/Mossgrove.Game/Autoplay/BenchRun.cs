@@ -33,7 +33,7 @@ public static class BenchRun
         void TimeFrame()
         {
             var now = Stopwatch.GetTimestamp();
-            if (frames >= MAX_FRAMES)
+            if (frames >= MAX_FRAMES || drawer?.Finished == true)
             {
                 lastTick = Stopwatch.GetTimestamp();
                 return;
@@ -53,7 +53,7 @@ public static class BenchRun
             lastTick = Stopwatch.GetTimestamp();
         }
 
-        for (var level = firstLevel; level <= lastLevel; level++)
+        for (var level = firstLevel; level <= lastLevel && drawer?.Finished != true; level++)
         {
             lastTick = Stopwatch.GetTimestamp();
             output.WriteLine(player.PlayLevel(TimeFrame).ToString());
