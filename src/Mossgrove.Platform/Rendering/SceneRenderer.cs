@@ -7,14 +7,18 @@ namespace Mossgrove.Platform.Rendering;
 
 /// <summary>
 /// Draws a scene through its chosen (else first active) camera: model pictures still waiting,
-/// the sky and any canvas marked to lie under the scene, opaque meshes (ink hulls first), then
-/// transparent meshes far to near, world texts, then particles and trails. Call between
-/// raylib's BeginDrawing and EndDrawing; GPU resources are made on first use.
+/// the sky and any canvas marked to lie under the scene, opaque meshes near to far and then their
+/// ink hulls, transparent meshes far to near, world texts, then particles and trails. Meshes wholly
+/// outside the view are skipped. Call between raylib's BeginDrawing and EndDrawing; GPU resources
+/// are made on first use.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly RenderQueue _queue = new();
     private readonly UiRenderer _underlay;
+    private readonly List<VisibleMesh> _visible = new();
+    // Cached once: a method group passed to Sort would be a new delegate every frame.
+    private readonly Comparison<VisibleMesh> _nearToFar = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
     private ToonShader? _shader;
 
     public SceneRenderer() => _underlay = new UiRenderer(Counter);
@@ -44,9 +48,10 @@ public sealed class SceneRenderer : IDisposable
         Begin3D(camera.ProjectionMatrix, camera.ViewMatrix);
         Counter.Flushed();
         _shader.SetFrame(_queue.Light, camera.ViewPosition);
-        DrawMeshes(_queue.Opaque, _shader);
+        var viewProjection = camera.ViewProjectionMatrix;
+        DrawOpaque(_shader, viewProjection, camera.ViewPosition);
         Rlgl.DisableDepthMask();
-        DrawMeshes(_queue.Transparent, _shader);
+        DrawMeshes(_queue.Transparent, _shader, viewProjection);
         WorldTextDrawer.Draw(_queue.Texts, camera.ViewPosition, Counter);
         DrawEffects(camera);
         End3D();
@@ -89,24 +94,82 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    internal static void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ToonShader shader)
+    /// <summary>Draws meshes in list order, each one's ink hull just before it: for transparent meshes, whose order matters, and for pictures.</summary>
+    internal static void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ToonShader shader, Matrix4x4? viewProjection = null)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             var material = renderer.Material!;
             var model = renderer.Transform.LocalToWorld;
-            if (material.OutlineWidth > 0f)
+            var hull = HullWidth(renderer);
+            if (viewProjection is { } clip && !ViewCull.CanShow(renderer.Mesh!.Bounds, model * clip, hull))
+            {
+                continue;
+            }
+
+            if (hull > 0f)
             {
                 RaylibBridge.CullVisibleFaces();
-                var scale = renderer.Transform.LossyScale;
-                var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-                shader.Draw(renderer.Mesh!, material, model, material.OutlineWidth / MathF.Max(largest, 1e-4f));
+                shader.DrawHull(renderer.Mesh!, material, model, hull);
             }
 
             RaylibBridge.CullHiddenFaces();
-            shader.Draw(renderer.Mesh!, material, model, 0f);
+            shader.Draw(renderer.Mesh!, material, model);
         }
+    }
+
+    /// <summary>The outline width in the mesh's own units, so the hull keeps its world width whatever the object's scale.</summary>
+    private static float HullWidth(MeshRenderer renderer)
+    {
+        var width = renderer.Material!.OutlineWidth;
+        if (width <= 0f)
+        {
+            return 0f;
+        }
+
+        var scale = renderer.Transform.LossyScale;
+        var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        return width / MathF.Max(largest, 1e-4f);
+    }
+
+    /// <summary>
+    /// Opaque meshes that can reach the view, near to far so hidden surfaces fail the depth test
+    /// before they are shaded; then all ink hulls, which only show where no surface lies in front.
+    /// </summary>
+    private void DrawOpaque(ToonShader shader, Matrix4x4 viewProjection, Vector3 eye)
+    {
+        _visible.Clear();
+        var opaque = _queue.Opaque;
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var renderer = opaque[i];
+            var model = renderer.Transform.LocalToWorld;
+            var hull = HullWidth(renderer);
+            var bounds = renderer.Mesh!.Bounds;
+            if (ViewCull.CanShow(bounds, model * viewProjection, hull))
+            {
+                _visible.Add(new VisibleMesh(renderer, model, hull, Vector3.DistanceSquared(Vector3.Transform(bounds.Center, model), eye)));
+            }
+        }
+
+        _visible.Sort(_nearToFar);
+        RaylibBridge.CullHiddenFaces();
+        foreach (var mesh in _visible)
+        {
+            shader.Draw(mesh.Renderer.Mesh!, mesh.Renderer.Material!, mesh.Model);
+        }
+
+        RaylibBridge.CullVisibleFaces();
+        foreach (var mesh in _visible)
+        {
+            if (mesh.HullWidth > 0f)
+            {
+                shader.DrawHull(mesh.Renderer.Mesh!, mesh.Renderer.Material!, mesh.Model, mesh.HullWidth);
+            }
+        }
+
+        RaylibBridge.CullHiddenFaces();
     }
 
     private void DrawEffects(Camera camera)
