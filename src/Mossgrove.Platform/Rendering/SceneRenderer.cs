@@ -14,6 +14,9 @@ namespace Mossgrove.Platform.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Without multisampling a thinner line breaks into dots, so far outlines keep this width in pixels.</summary>
+    public const float MIN_OUTLINE_PIXELS = 1f;
+
     private readonly RenderQueue _queue = new();
     private readonly UiRenderer _underlay;
     private readonly List<VisibleMesh> _visible = new();
@@ -49,7 +52,7 @@ public sealed class SceneRenderer : IDisposable
         Counter.Flushed();
         _shader.SetFrame(_queue.Light, camera.ViewPosition);
         var viewProjection = camera.ViewProjectionMatrix;
-        DrawOpaque(_shader, viewProjection, camera.ViewPosition);
+        DrawOpaque(_shader, viewProjection, camera.ViewPosition, MIN_OUTLINE_PIXELS * PixelPerDepth(camera, height));
         Rlgl.DisableDepthMask();
         DrawMeshes(_queue.Transparent, _shader, viewProjection);
         WorldTextDrawer.Draw(_queue.Texts, camera.ViewPosition, Counter);
@@ -119,6 +122,10 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The world size of one pixel at unit depth ahead of the camera.</summary>
+    private static float PixelPerDepth(Camera camera, int height) =>
+        2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / Math.Max(height, 1);
+
     /// <summary>The outline width in the mesh's own units, so the hull keeps its world width whatever the object's scale.</summary>
     private static float HullWidth(MeshRenderer renderer)
     {
@@ -137,7 +144,7 @@ public sealed class SceneRenderer : IDisposable
     /// Opaque meshes that can reach the view, near to far so hidden surfaces fail the depth test
     /// before they are shaded; then all ink hulls, which only show where no surface lies in front.
     /// </summary>
-    private void DrawOpaque(ToonShader shader, Matrix4x4 viewProjection, Vector3 eye)
+    private void DrawOpaque(ToonShader shader, Matrix4x4 viewProjection, Vector3 eye, float minOutlinePerDepth)
     {
         _visible.Clear();
         var opaque = _queue.Opaque;
@@ -149,7 +156,8 @@ public sealed class SceneRenderer : IDisposable
             var bounds = renderer.Mesh!.Bounds;
             if (ViewCull.CanShow(bounds, model * viewProjection, hull))
             {
-                _visible.Add(new VisibleMesh(renderer, model, hull, Vector3.DistanceSquared(Vector3.Transform(bounds.Center, model), eye)));
+                var minHull = hull > 0f ? hull / renderer.Material!.OutlineWidth * minOutlinePerDepth : 0f;
+                _visible.Add(new VisibleMesh(renderer, model, hull, minHull, Vector3.DistanceSquared(Vector3.Transform(bounds.Center, model), eye)));
             }
         }
 
@@ -165,7 +173,7 @@ public sealed class SceneRenderer : IDisposable
         {
             if (mesh.HullWidth > 0f)
             {
-                shader.DrawHull(mesh.Renderer.Mesh!, mesh.Renderer.Material!, mesh.Model, mesh.HullWidth);
+                shader.DrawHull(mesh.Renderer.Mesh!, mesh.Renderer.Material!, mesh.Model, mesh.HullWidth, mesh.MinHullPerDepth);
             }
         }
 

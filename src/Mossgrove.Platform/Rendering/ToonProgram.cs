@@ -20,6 +20,7 @@ internal sealed class ToonProgram : IDisposable
     private readonly CachedUniform<int> _outlinePass;
     private readonly CachedUniform<Vector4> _outlineColor;
     private readonly CachedUniform<float> _outlineWidth;
+    private readonly CachedUniform<float> _outlineMinPerDepth;
 
     public ToonProgram(string fragment)
     {
@@ -35,6 +36,7 @@ internal sealed class ToonProgram : IDisposable
         _outlinePass = new CachedUniform<int>(Shader, "outlinePass", ShaderUniformDataType.Int);
         _outlineColor = new CachedUniform<Vector4>(Shader, "outlineColor", ShaderUniformDataType.Vec4);
         _outlineWidth = new CachedUniform<float>(Shader, "outlineWidth", ShaderUniformDataType.Float);
+        _outlineMinPerDepth = new CachedUniform<float>(Shader, "outlineMinPerDepth", ShaderUniformDataType.Float);
     }
 
     public Shader Shader { get; }
@@ -57,10 +59,11 @@ internal sealed class ToonProgram : IDisposable
         _softness.Set(MathF.Max(material.ToonSoftness, 1e-3f));
     }
 
-    public void SetHull(Material material, float width)
+    public void SetHull(Material material, float width, float minWidthPerDepth)
     {
         _outlinePass.Set(1);
         _outlineWidth.Set(width);
+        _outlineMinPerDepth.Set(minWidthPerDepth);
         _outlineColor.Set(material.OutlineColor);
     }
 

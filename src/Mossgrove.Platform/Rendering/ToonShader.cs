@@ -43,10 +43,13 @@ internal sealed class ToonShader : IDisposable
         Submit(program, mesh, material, model, texture ?? _white);
     }
 
-    /// <summary>Draws the mesh's ink hull: pushed out along its normals by <paramref name="width"/> (in the mesh's own units), in the outline colour.</summary>
-    public void DrawHull(MeshData mesh, Material material, Matrix4x4 model, float width)
+    /// <summary>
+    /// Draws the mesh's ink hull: pushed out along its normals by <paramref name="width"/> (in the mesh's
+    /// own units), or by <paramref name="minWidthPerDepth"/> times the depth where that is more, in the outline colour.
+    /// </summary>
+    public void DrawHull(MeshData mesh, Material material, Matrix4x4 model, float width, float minWidthPerDepth = 0f)
     {
-        _plain.SetHull(material, width);
+        _plain.SetHull(material, width, minWidthPerDepth);
         Submit(_plain, mesh, material, model, _white);
     }
 

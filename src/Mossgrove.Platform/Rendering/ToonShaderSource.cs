@@ -16,12 +16,16 @@ internal static class ToonShaderSource
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform float outlineWidth;
+        uniform float outlineMinPerDepth;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         void main()
         {
-            vec3 position = vertexPosition + vertexNormal * outlineWidth;
+            // Far off, the hull keeps at least the width that reaches a pixel, so its line stays whole.
+            float depth = (mvp * vec4(vertexPosition, 1.0)).w;
+            float width = outlineWidth > 0.0 ? max(outlineWidth, outlineMinPerDepth * depth) : 0.0;
+            vec3 position = vertexPosition + vertexNormal * width;
             fragPosition = vec3(matModel * vec4(position, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
