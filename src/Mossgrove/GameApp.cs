@@ -77,21 +77,30 @@ public sealed class GameApp
             var pointers = new UiInputSystem(scene, window?.Input);
             scene.AddSystem(pointers);
             scene.AddSystem(new UiKeyboardSystem(pointers, window?.Keyboard, window?.Clipboard));
-            if (!BuildContent(scene, preferences))
-            {
-                return EXIT_USAGE;
-            }
-
             int status;
             if (window == null)
             {
+                if (!BuildContent(scene, preferences))
+                {
+                    return EXIT_USAGE;
+                }
+
                 status = new HeadlessLoop(scene, _options.Frames).Run();
             }
             else
             {
-                window.Overlay = new CanvasOverlay(scene);
+                var overlay = new CanvasOverlay(scene);
+                window.Overlay = overlay;
                 window.PauseChanged = static paused => GameManager.instance?.OnApplicationPause(paused);
-                status = window.Run();
+                // Opening the window and building the content each take a large share of the start and
+                // need nothing of each other, so the content (and the first frame's UI pictures) is made on
+                // a worker meanwhile; the window waits for it before its first step.
+                var content = Task.Run(() => BuildContent(scene, preferences) && overlay.Prepare(_options.WindowSize));
+                status = window.Run(content);
+                if (status == EXIT_USAGE)
+                {
+                    return status;
+                }
             }
 
             preferences.Flush();

@@ -51,11 +51,19 @@ public sealed class GameWindow
         return true;
     }
 
-    public int Run()
+    /// <summary>Opens the window, waits for <paramref name="content"/> (made meanwhile) and runs the frame loop; the usage status when the content could not be made.</summary>
+    public int Run(Task<bool> content)
     {
         if (!Open(_options.WindowSize))
         {
+            content.Wait();
             return 1;
+        }
+
+        if (!content.GetAwaiter().GetResult())
+        {
+            Raylib.CloseWindow();
+            return GameApp.EXIT_USAGE;
         }
 
         Raylib.SetTargetFPS(_scene.Clock.TargetFrameRate);

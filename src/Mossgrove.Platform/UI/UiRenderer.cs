@@ -24,6 +24,12 @@ public sealed class UiRenderer
     /// <summary>Resizes the canvases to the window, then draws them; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene) => Draw(scene, underScene: false);
 
+    /// <summary>
+    /// Records the overlay's draw list at the given window size, which rasterises what it shows, without
+    /// drawing: needs no window, so the first frame's pictures can be made while the window opens.
+    /// </summary>
+    public void Prepare(Scene scene, int width, int height) => _drawList.Build(scene, width, height);
+
     /// <summary>Draws only the canvases marked <see cref="Canvas.UnderScene"/>: the background behind the 3D pass.</summary>
     public void DrawUnderScene(Scene scene) => Draw(scene, underScene: true);
 
