@@ -2,6 +2,7 @@ using Mossgrove.Game;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Levels;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
@@ -60,6 +61,12 @@ public sealed class GameApp
             if (_options is { Autoplay: true, Headless: true, Levels: var (first, last) })
             {
                 return AutoplayRun.Run(_options.DataDirectory, first, last, Console.Out);
+            }
+
+            if (_options.SceneName == null)
+            {
+                // The game's first need of its levels comes late in its build; reading them starts now, beside it.
+                _ = LevelAssets.Preload();
             }
 
             var preferences = PreferenceStore.Open(_options.DataDirectory);
