@@ -5,15 +5,17 @@ namespace Mossgrove.Platform.Rendering;
 
 /// <summary>
 /// The toon shader in its two variants, textured and plain, and the one raylib material they are
-/// drawn through; each mesh goes through the variant its material needs.
+/// drawn through; each mesh goes through the variant its material needs. The textured variant is
+/// compiled when first needed, as most scenes never draw a texture.
 /// </summary>
 internal sealed class ToonShader : IDisposable
 {
     private readonly ToonProgram _plain = new(ToonShaderSource.PlainFragment);
-    private readonly ToonProgram _textured = new(ToonShaderSource.TexturedFragment);
     private readonly Texture2D _white;
     private readonly DrawCounter? _counter;
+    private ToonProgram? _textured;
     private Raylib_cs.Material _material;
+    private (Vector3 Direction, Vector3 Color, Vector3 Ambient, Vector3 ViewPosition) _frame;
 
     public ToonShader(DrawCounter? counter = null)
     {
@@ -30,15 +32,16 @@ internal sealed class ToonShader : IDisposable
 
     public void SetFrame(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 viewPosition)
     {
+        _frame = (direction, color, ambient, viewPosition);
         _plain.SetFrame(direction, color, ambient, viewPosition);
-        _textured.SetFrame(direction, color, ambient, viewPosition);
+        _textured?.SetFrame(direction, color, ambient, viewPosition);
     }
 
     /// <summary>Draws the mesh with the material's toon surface.</summary>
     public void Draw(MeshData mesh, Material material, Matrix4x4 model)
     {
         var texture = TextureFor(material.Texture);
-        var program = texture != null ? _textured : _plain;
+        var program = texture != null ? Textured() : _plain;
         program.SetSurface(material);
         Submit(program, mesh, material, model, texture ?? _white);
     }
@@ -56,7 +59,18 @@ internal sealed class ToonShader : IDisposable
     public void Dispose()
     {
         _plain.Dispose();
-        _textured.Dispose();
+        _textured?.Dispose();
+    }
+
+    private ToonProgram Textured()
+    {
+        if (_textured == null)
+        {
+            _textured = new ToonProgram(ToonShaderSource.TexturedFragment);
+            _textured.SetFrame(_frame.Direction, _frame.Color, _frame.Ambient, _frame.ViewPosition);
+        }
+
+        return _textured;
     }
 
     private unsafe void Submit(ToonProgram program, MeshData mesh, Material material, Matrix4x4 model, Texture2D texture)
