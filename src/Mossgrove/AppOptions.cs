@@ -23,7 +23,7 @@ public sealed class AppOptions
           --scene NAME       open one test scene
           --autoplay         let the game play itself (with --headless: plays --levels A-B and reports)
           --dump-level N     print level N and exit
-          --bench            with --headless: play a fixed stretch of levels and print frame figures
+          --bench            play a fixed stretch of levels and print frame figures (in the window, uncapped: drawn figures too)
           --levels A-B       the range of levels to work on
           --log-haptics      write every haptic pulse to the log
           --language CODE    show the game in this language for this run (en, de, fr, es, it, pt, nl, da, sv, pl, hr, tr, ru, ar, ja, ko, zh_CN, zh_Hans, zh_Hant)
@@ -103,12 +103,6 @@ public sealed class AppOptions
         if (options.Headless && options.Autoplay && options.Levels == null)
         {
             error = "--autoplay with --headless needs --levels A-B.";
-            return false;
-        }
-
-        if (options.Bench && !options.Headless)
-        {
-            error = "--bench runs without the window; add --headless.";
             return false;
         }
 

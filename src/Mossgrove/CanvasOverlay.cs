@@ -16,4 +16,11 @@ public sealed class CanvasOverlay : IOverlayRenderer
     }
 
     public void DrawOverlay(int width, int height) => _renderer.Draw(_scene, width, height);
+
+    /// <summary>Rasterises what the first frame's UI shows at <paramref name="windowSize"/>, with no window needed; true, so it chains after the build.</summary>
+    public bool Prepare((int Width, int Height) windowSize)
+    {
+        _renderer.Prepare(_scene, windowSize.Width, windowSize.Height);
+        return true;
+    }
 }

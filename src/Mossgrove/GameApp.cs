@@ -5,6 +5,7 @@ using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Input;
+using Mossgrove.Game.Levels;
 using Mossgrove.Game.Notifications;
 using Mossgrove.Game.UI;
 using Mossgrove.Game.UI.Sound;
@@ -70,12 +71,19 @@ public sealed class GameApp
             var seed = Seed();
             if (_options.Bench)
             {
-                return BenchRun.Run(Console.Out, GameLaunch.WaitForConfiguration(sdk), seed);
+                var tunables = GameLaunch.WaitForConfiguration(sdk);
+                return _options.Headless ? BenchRun.Run(Console.Out, tunables, seed) : DrawnBench.Run(_options, Console.Out, tunables, seed);
             }
 
             if (_options is { Autoplay: true, Headless: true, Levels: var (first, last) })
             {
                 return AutoplayRun.Run(_options.DataDirectory, first, last, Console.Out, GameLaunch.WaitForConfiguration(sdk), seed);
+            }
+
+            if (_options.SceneName == null)
+            {
+                // The game's first need of its levels comes late in its build; reading them starts now, beside it.
+                _ = LevelAssets.Preload();
             }
 
             var preferences = PreferenceStore.Open(_options.DataDirectory);
@@ -102,19 +110,21 @@ public sealed class GameApp
             var controls = new PlayerControls(window?.Keyboard, window?.Gamepad, () => keyboard.Focused != null);
             var reminders = new DesktopNotificationsController(_options.DataDirectory, time, _options.Headless ? null : FreedesktopNotifier.ForSession());
             var analytics = AnalyticsManager.ForGame(_options.DataDirectory, sdk, static () => GameManager.instance?.GetPlayerData().IsBossLevel() ?? false);
-            if (!BuildContent(scene, preferences, new GameEdges(sdk, analytics, reminders, time), launchedAt, controls, pause))
-            {
-                return EXIT_USAGE;
-            }
-
+            var edges = new GameEdges(sdk, analytics, reminders, time);
             int status;
             if (window == null)
             {
+                if (!BuildContent(scene, preferences, edges, launchedAt, controls, pause))
+                {
+                    return EXIT_USAGE;
+                }
+
                 status = new HeadlessLoop(scene, _options.Frames).Run();
             }
             else
             {
-                window.Overlay = new CanvasOverlay(scene);
+                var overlay = new CanvasOverlay(scene);
+                window.Overlay = overlay;
                 window.PauseChanged = paused =>
                 {
                     GameManager.instance?.OnApplicationPause(paused);
@@ -122,7 +132,15 @@ public sealed class GameApp
                     sdk.OnFocusChanged(!paused);
                     reminders.Focused = !paused;
                 };
-                status = window.Run();
+                // Opening the window and building the content each take a large share of the start and
+                // need nothing of each other, so the content (and the first frame's UI pictures) is made on
+                // a worker meanwhile; the window waits for it before its first step.
+                var content = Task.Run(() => BuildContent(scene, preferences, edges, launchedAt, controls, pause) && overlay.Prepare(_options.WindowSize));
+                status = window.Run(content);
+                if (status == EXIT_USAGE)
+                {
+                    return status;
+                }
             }
 
             preferences.Flush();

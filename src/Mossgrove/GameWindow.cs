@@ -45,21 +45,40 @@ public sealed class GameWindow
     /// <summary>Told true when the window loses focus and false when it gets it back, as a phone game is paused and resumed.</summary>
     public Action<bool>? PauseChanged { get; set; }
 
-    public int Run()
+    /// <summary>Opens the window at <paramref name="size"/>; false, logged, when it could not be.</summary>
+    public static bool Open((int Width, int Height) size)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(_options.WindowSize.Width, _options.WindowSize.Height, TITLE);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(size.Width, size.Height, TITLE);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened.");
+            return false;
+        }
+
+        // Escape belongs to the game (a focused field lets go of the keys on it), not to quitting.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    /// <summary>Opens the window, waits for <paramref name="content"/> (made meanwhile) and runs the frame loop; the usage status when the content could not be made.</summary>
+    public int Run(Task<bool> content)
+    {
+        if (!Open(_options.WindowSize))
+        {
+            content.Wait();
             return 1;
+        }
+
+        if (!content.GetAwaiter().GetResult())
+        {
+            Raylib.CloseWindow();
+            return GameApp.EXIT_USAGE;
         }
 
         Restore();
         Raylib.SetTargetFPS(_scene.Clock.TargetFrameRate);
-        // Escape belongs to the game (a focused field lets go of the keys on it), not to quitting.
-        Raylib.SetExitKey(KeyboardKey.Null);
         var renderer = new SceneRenderer();
         var target = new LetterboxTarget();
         var status = 0;
@@ -115,6 +134,10 @@ public sealed class GameWindow
             }
 
             Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                Log.Info(ProcessAge.FirstFrameLine());
+            }
         }
 
         _placements.Save(CurrentPlacement());

@@ -28,6 +28,10 @@ public sealed class HeadlessLoop
             {
                 _scene.Step(FRAME_DELTA);
                 frame++;
+                if (frame == 1)
+                {
+                    Log.Info(ProcessAge.FirstFrameLine());
+                }
             }
 
             Log.Info($"Headless run stopped after {frame} frames.");

@@ -7,8 +7,9 @@ using Mossgrove.Platform.Storage;
 namespace Mossgrove.Game.Autoplay;
 
 /// <summary>
-/// The headless bench: the bot plays a fixed stretch of levels on a fresh in-memory player while
-/// every frame (game logic, physics and UI, no drawing) is timed; prints the figures as its last lines.
+/// The bench: the bot plays a fixed stretch of levels on a fresh in-memory player while every
+/// frame (game logic, physics and UI) is timed; prints the figures as its last lines. Given a
+/// drawer, each frame is also drawn and the drawn frame (step, draw and present) timed beside it.
 /// Steady frames are those inside a field (waiting, aiming, flight), where play must allocate nothing.
 /// </summary>
 public static class BenchRun
@@ -17,11 +18,15 @@ public static class BenchRun
     public const int LAST_LEVEL = 4;
     private const int MAX_FRAMES = 60_000;
 
-    public static int Run(TextWriter output, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED) => Run(output, FIRST_LEVEL, LAST_LEVEL, tunables, seed);
+    public static int Run(TextWriter output, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED, IBenchDrawer? drawer = null) =>
+        Run(output, FIRST_LEVEL, LAST_LEVEL, tunables, seed, drawer);
 
-    public static int Run(TextWriter output, int firstLevel, int lastLevel, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
+    public static int Run(TextWriter output, int firstLevel, int lastLevel, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED, IBenchDrawer? drawer = null)
     {
         var costs = new double[MAX_FRAMES];
+        var drawnCosts = drawer == null ? Array.Empty<double>() : new double[MAX_FRAMES];
+        var drawCalls = drawer == null ? Array.Empty<int>() : new int[MAX_FRAMES];
+        var triangles = drawer == null ? Array.Empty<int>() : new int[MAX_FRAMES];
         var frames = 0;
         var steadyFrames = 0L;
         var steadyAllocated = 0L;
@@ -36,10 +41,23 @@ public static class BenchRun
         void TimeFrame()
         {
             var now = Stopwatch.GetTimestamp();
-            if (frames < MAX_FRAMES)
+            if (frames >= MAX_FRAMES || drawer?.Finished == true)
             {
-                costs[frames++] = Stopwatch.GetElapsedTime(lastTick, now).TotalMilliseconds;
+                lastTick = Stopwatch.GetTimestamp();
+                return;
             }
+
+            costs[frames] = Stopwatch.GetElapsedTime(lastTick, now).TotalMilliseconds;
+            if (drawer != null)
+            {
+                var drawn = drawer.Draw(player.Game.Scene);
+                now = Stopwatch.GetTimestamp();
+                drawnCosts[frames] = Stopwatch.GetElapsedTime(lastTick, now).TotalMilliseconds;
+                drawCalls[frames] = drawn.DrawCalls;
+                triangles[frames] = drawn.Triangles;
+            }
+
+            frames++;
 
             // Counted over every thread, and read outside the timed span.
             var allocated = GC.GetTotalAllocatedBytes(precise: true);
@@ -54,7 +72,7 @@ public static class BenchRun
             lastTick = Stopwatch.GetTimestamp();
         }
 
-        for (var level = firstLevel; level <= lastLevel; level++)
+        for (var level = firstLevel; level <= lastLevel && drawer?.Finished != true; level++)
         {
             lastAllocated = GC.GetTotalAllocatedBytes(precise: true);
             lastTick = Stopwatch.GetTimestamp();
@@ -72,8 +90,22 @@ public static class BenchRun
         output.WriteLine(string.Create(invariant, $"allocated per steady frame: {(steadyFrames > 0 ? steadyAllocated / steadyFrames : 0)} bytes"));
         output.WriteLine(string.Create(invariant, $"gen0 collections: {collections}"));
         output.WriteLine(string.Create(invariant, $"start-up to first frame: {startUp:F1} ms"));
+        if (drawer != null)
+        {
+            Array.Sort(drawnCosts, 0, frames);
+            Array.Sort(drawCalls, 0, frames);
+            Array.Sort(triangles, 0, frames);
+            var median = Percentile(drawnCosts, frames, 0.5);
+            output.WriteLine(string.Create(invariant, $"drawn fps median: {(median > 0d ? 1000d / median : 0d):F1}"));
+            output.WriteLine(string.Create(invariant, $"drawn frame p99: {Percentile(drawnCosts, frames, 0.99):F3} ms"));
+            output.WriteLine(string.Create(invariant, $"draw calls per frame: {Median(drawCalls, frames)}"));
+            output.WriteLine(string.Create(invariant, $"triangles per frame: {Median(triangles, frames)}"));
+        }
+
         return 0;
     }
+
+    private static int Median(int[] sorted, int count) => count == 0 ? 0 : sorted[count / 2];
 
     private static double Percentile(double[] sorted, int count, double share) =>
         count == 0 ? 0d : sorted[Math.Min(count - 1, (int)(share * count))];

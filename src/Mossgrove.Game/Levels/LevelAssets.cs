@@ -5,13 +5,15 @@ namespace Mossgrove.Game.Levels;
 
 /// <summary>
 /// Every authored level of the resource folder "Levels", read once per resource root and
-/// shared: each list hands out the same objects.
+/// shared: each list hands out the same objects. The start can begin reading them early on a
+/// worker; a caller that comes meanwhile waits for it.
 /// </summary>
 public static class LevelAssets
 {
     public const string FOLDER = "Levels";
 
     private static readonly Dictionary<string, IReadOnlyList<LevelData>> _loaded = [];
+    private static readonly Lock _gate = new();
 
     // The game may change the shared level objects it is handed; a fresh run reads them anew.
     static LevelAssets() => ProcessStatics.Register(_loaded.Clear);
@@ -19,14 +21,20 @@ public static class LevelAssets
     public static IReadOnlyList<LevelData> LoadAll()
     {
         var root = Resources.Root;
-        if (!_loaded.TryGetValue(root, out var levels))
+        lock (_gate)
         {
-            levels = Read(Path.Combine(root, FOLDER));
-            _loaded[root] = levels;
-        }
+            if (!_loaded.TryGetValue(root, out var levels))
+            {
+                levels = Read(Path.Combine(root, FOLDER));
+                _loaded[root] = levels;
+            }
 
-        return levels;
+            return levels;
+        }
     }
+
+    /// <summary>Starts reading the levels of the current resource root on a worker, so they are ready when the game first asks.</summary>
+    public static Task Preload() => Task.Run(LoadAll);
 
     private static List<LevelData> Read(string directory)
     {
@@ -39,13 +47,17 @@ public static class LevelAssets
 
         var files = Directory.GetFiles(directory, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
-        foreach (var file in files)
+        var parsed = new LevelData?[files.Length];
+        for (var i = 0; i < files.Length; i++)
         {
-            var name = Path.GetFileNameWithoutExtension(file);
-            var level = Parse(name, Resources.LoadText(FOLDER + "/" + name));
+            var name = Path.GetFileNameWithoutExtension(files[i]);
+            parsed[i] = Parse(name, Resources.LoadText(FOLDER + "/" + name));
+            parsed[i]?.name = name;
+        }
+        foreach (var level in parsed)
+        {
             if (level != null)
             {
-                level.name = name;
                 levels.Add(level);
             }
         }

@@ -21,7 +21,8 @@ public sealed class LevelData
     [JsonInclude]
     [JsonPropertyName("_specialData")]
     [JsonPropertyOrder(2)]
-    private string _specialData = "";
+    // Internal rather than private so the build-time JSON code can reach it.
+    internal string _specialData = "";
 
     [JsonPropertyOrder(3)]
     public Gamefield[] fields = [];

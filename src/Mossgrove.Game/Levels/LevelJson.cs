@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Mossgrove.Game.Levels;
 
@@ -9,20 +8,13 @@ namespace Mossgrove.Game.Levels;
 /// </summary>
 public static class LevelJson
 {
-    public static readonly JsonSerializerOptions OPTIONS = new()
-    {
-        IncludeFields = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        Converters = { new GemPositionJsonConverter() },
-    };
-
-    public static string Write(LevelData level) => JsonSerializer.Serialize(level, OPTIONS);
+    public static string Write(LevelData level) => JsonSerializer.Serialize(level, LevelJsonContext.Default.LevelData);
 
     /// <summary>The level in the text, or null when it is not a level with at least one field.</summary>
     /// <exception cref="JsonException">The text is not valid JSON of a level.</exception>
     public static LevelData? Read(string json)
     {
-        var level = JsonSerializer.Deserialize<LevelData>(json, OPTIONS);
+        var level = JsonSerializer.Deserialize(json, LevelJsonContext.Default.LevelData);
         if (level?.fields == null || level.fields.Length == 0 || Array.IndexOf(level.fields, null) >= 0)
         {
             return null;

@@ -54,7 +54,7 @@ public sealed partial class LevelsList
         LevelListData? listData = null;
         try
         {
-            listData = JsonSerializer.Deserialize<LevelListData>(json, LevelJson.OPTIONS);
+            listData = JsonSerializer.Deserialize(json, LevelJsonContext.Default.LevelListData);
         }
         catch (JsonException)
         {

@@ -1,6 +1,6 @@
-using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Mossgrove.Game.Data;
 using Mossgrove.Platform.Services;
 
@@ -9,11 +9,12 @@ namespace Mossgrove.Game.Settings;
 /// <summary>
 /// Fills a <see cref="RemoteGameConfig"/> from the "game_config" object of a downloaded
 /// configuration. Each member is read on its own: an absent member keeps its value, and one of the
-/// wrong type is logged and keeps it too, so one bad value never costs the others.
+/// wrong type is logged and keeps it too, so one bad value never costs the others. The members are
+/// those of the build-time JSON code, so reading needs no reflection.
 /// </summary>
 public static class RemoteGameConfigReader
 {
-    private static readonly Dictionary<string, PropertyInfo> _members = BuildMemberTable();
+    private static readonly Dictionary<string, JsonPropertyInfo> _members = BuildMemberTable();
 
     public static void Apply(RemoteGameConfig config, JsonObject gameConfig)
     {
@@ -27,24 +28,24 @@ public static class RemoteGameConfigReader
 
             try
             {
-                member.SetValue(config, ReadMember(member, node));
+                member.Set!(config, ReadMember(member, node));
             }
             catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
             {
-                Log.Warning($"Remote configuration member {name} has an unusable value ({e.Message}); keeping {member.GetValue(config)}");
+                Log.Warning($"Remote configuration member {name} has an unusable value ({e.Message}); keeping {member.Get!(config)}");
             }
         }
     }
 
-    private static object? ReadMember(PropertyInfo member, JsonNode? node)
+    private static object? ReadMember(JsonPropertyInfo member, JsonNode? node)
     {
-        if (member.IsDefined(typeof(JsonTextAttribute)) && node is JsonObject or JsonArray)
+        if (member.AttributeProvider?.IsDefined(typeof(JsonTextAttribute), false) == true && node is JsonObject or JsonArray)
         {
             return node.ToJsonString();
         }
 
         var value = node.Deserialize(member.PropertyType, GameJson.Options);
-        if (value == null && new NullabilityInfoContext().Create(member).WriteState != NullabilityState.Nullable)
+        if (value == null && !member.IsSetNullable)
         {
             throw new JsonException("null where a value is needed");
         }
@@ -52,12 +53,15 @@ public static class RemoteGameConfigReader
         return value;
     }
 
-    private static Dictionary<string, PropertyInfo> BuildMemberTable()
+    private static Dictionary<string, JsonPropertyInfo> BuildMemberTable()
     {
-        var members = new Dictionary<string, PropertyInfo>(StringComparer.Ordinal);
-        foreach (var property in typeof(RemoteGameConfig).GetProperties())
+        var members = new Dictionary<string, JsonPropertyInfo>(StringComparer.Ordinal);
+        foreach (var property in GameJson.Options.GetTypeInfo(typeof(RemoteGameConfig)).Properties)
         {
-            members[JsonNamingPolicy.CamelCase.ConvertName(property.Name)] = property;
+            if (property.Set != null)
+            {
+                members[property.Name] = property;
+            }
         }
 
         return members;

@@ -6,8 +6,9 @@ namespace Mossgrove.Platform.Rendering;
 /// <summary>Draws particles as camera-facing quads and trails as camera-facing ribbons, through raylib's immediate mode.</summary>
 internal static class EffectDrawer
 {
-    public static void DrawParticles(ParticleEmitter emitter, Vector3 right, Vector3 up)
+    public static void DrawParticles(ParticleEmitter emitter, Vector3 right, Vector3 up, DrawCounter counter)
     {
+        counter.Batched(Rlgl.GetTextureIdDefault(), 2 * emitter.AliveCount);
         Rlgl.Begin((int)DrawMode.Triangles);
         foreach (ref readonly var particle in emitter.Particles)
         {
@@ -23,8 +24,9 @@ internal static class EffectDrawer
         Rlgl.End();
     }
 
-    public static void DrawTrail(TrailRenderer trail, Vector3 eye, float now)
+    public static void DrawTrail(TrailRenderer trail, Vector3 eye, float now, DrawCounter counter)
     {
+        counter.Batched(Rlgl.GetTextureIdDefault(), 2 * (trail.Count - 1));
         Rlgl.Begin((int)DrawMode.Triangles);
         var previousLeft = Vector3.Zero;
         var previousRight = Vector3.Zero;

@@ -16,19 +16,25 @@ public sealed class Material
     public static readonly Vector4 DefaultShadowColor = new(0.62f, 0.64f, 0.82f, 1f);
 
     private readonly Dictionary<string, Vector4> _colors = new(StringComparer.Ordinal);
+    private Vector4 _color;
 
     public Material(Vector4 color)
     {
-        _colors[COLOR] = color;
-        _colors[LIGHT_COLOR] = Vector4.One;
-        _colors[SHADOW_COLOR] = DefaultShadowColor;
+        SetColor(COLOR, color);
+        SetColor(LIGHT_COLOR, Vector4.One);
+        SetColor(SHADOW_COLOR, DefaultShadowColor);
     }
 
+    // The three colours every draw reads are kept beside the map, so drawing looks up no names.
     public Vector4 Color
     {
-        get => _colors[COLOR];
-        set => _colors[COLOR] = value;
+        get => _color;
+        set => SetColor(COLOR, value);
     }
+
+    public Vector4 LightColor { get; private set; }
+
+    public Vector4 ShadowColor { get; private set; }
 
     public Texture? Texture { get; set; }
 
@@ -51,7 +57,22 @@ public sealed class Material
     /// <summary>The named colour, or white when it was never set.</summary>
     public Vector4 GetColor(string name) => _colors.TryGetValue(name, out var color) ? color : Vector4.One;
 
-    public void SetColor(string name, Vector4 color) => _colors[name] = color;
+    public void SetColor(string name, Vector4 color)
+    {
+        _colors[name] = color;
+        switch (name)
+        {
+            case COLOR:
+                _color = color;
+                break;
+            case LIGHT_COLOR:
+                LightColor = color;
+                break;
+            case SHADOW_COLOR:
+                ShadowColor = color;
+                break;
+        }
+    }
 
     public Material Clone()
     {
@@ -66,7 +87,7 @@ public sealed class Material
         };
         foreach (var (name, color) in _colors)
         {
-            copy._colors[name] = color;
+            copy.SetColor(name, color);
         }
 
         return copy;

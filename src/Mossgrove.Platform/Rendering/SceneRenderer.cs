@@ -7,17 +7,29 @@ namespace Mossgrove.Platform.Rendering;
 
 /// <summary>
 /// Draws a scene through its chosen (else first active) camera: model pictures still waiting,
-/// the sky and any canvas marked to lie under the scene, opaque meshes (ink hulls first), then
-/// transparent meshes far to near, world texts, then particles and trails. Call between
-/// raylib's BeginDrawing and EndDrawing; GPU resources are made on first use.
+/// the sky and any canvas marked to lie under the scene, opaque meshes near to far and then their
+/// ink hulls, transparent meshes far to near, world texts, then particles and trails. Meshes wholly
+/// outside the view are skipped. Call between raylib's BeginDrawing and EndDrawing; GPU resources
+/// are made on first use.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Without multisampling a thinner line breaks into dots, so far outlines keep this width in pixels.</summary>
+    public const float MIN_OUTLINE_PIXELS = 1f;
+
     private readonly RenderQueue _queue = new();
-    private readonly UiRenderer _underlay = new();
+    private readonly UiRenderer _underlay;
+    private readonly List<VisibleMesh> _visible = new();
+    // Cached once: a method group passed to Sort would be a new delegate every frame.
+    private readonly Comparison<VisibleMesh> _nearToFar = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
     private ToonShader? _shader;
 
+    public SceneRenderer() => _underlay = new UiRenderer(Counter);
+
     public RenderQueue Queue => _queue;
+
+    /// <summary>What the frames drawn so far handed the GPU; the caller starts each frame's count.</summary>
+    public DrawCounter Counter { get; } = new();
 
     /// <summary>
     /// Renders the model pictures still waiting, each into its own texture; a frame drawn into a
@@ -25,13 +37,13 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void RenderPendingPictures(Scene scene)
     {
-        _shader ??= new ToonShader();
+        _shader ??= new ToonShader(Counter);
         scene.GetSystem<ModelPictureCache>()?.RenderPending(_shader);
     }
 
     public void Render(Scene scene, int width, int height)
     {
-        _shader ??= new ToonShader();
+        _shader ??= new ToonShader(Counter);
         RenderPendingPictures(scene);
         _queue.Gather(scene);
         var camera = _queue.Camera;
@@ -47,13 +59,16 @@ public sealed class SceneRenderer : IDisposable
         _underlay.DrawUnderScene(scene, width, height);
 
         Begin3D(camera.ProjectionMatrix, camera.ViewMatrix);
+        Counter.Flushed();
         _shader.SetFrame(_queue.Light, camera.ViewPosition);
-        DrawMeshes(_queue.Opaque, _shader);
+        var viewProjection = camera.ViewProjectionMatrix;
+        DrawOpaque(_shader, viewProjection, camera.ViewPosition, MIN_OUTLINE_PIXELS * PixelPerDepth(camera, height));
         Rlgl.DisableDepthMask();
-        DrawMeshes(_queue.Transparent, _shader);
-        WorldTextDrawer.Draw(_queue.Texts, camera.ViewPosition);
+        DrawMeshes(_queue.Transparent, _shader, viewProjection);
+        WorldTextDrawer.Draw(_queue.Texts, camera.ViewPosition, Counter);
         DrawEffects(camera);
         End3D();
+        Counter.Flushed();
     }
 
     /// <summary>Loads our projection and view into raylib's matrix stacks and turns depth testing on.</summary>
@@ -81,34 +96,98 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose() => _shader?.Dispose();
 
-    private static void DrawSky(Camera camera, int width, int height)
+    private void DrawSky(Camera camera, int width, int height)
     {
         var bottom = RaylibBridge.ToColor(camera.BackgroundColor);
         Raylib.ClearBackground(bottom);
         if (camera.SkyTopColor is { } top)
         {
             Raylib.DrawRectangleGradientV(0, 0, width, height, RaylibBridge.ToColor(top), bottom);
+            Counter.Batched(Rlgl.GetTextureIdDefault(), 2);
         }
     }
 
-    internal static void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ToonShader shader)
+    /// <summary>Draws meshes in list order, each one's ink hull just before it: for transparent meshes, whose order matters, and for pictures.</summary>
+    internal static void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ToonShader shader, Matrix4x4? viewProjection = null)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             var material = renderer.Material!;
             var model = renderer.Transform.LocalToWorld;
-            if (material.OutlineWidth > 0f)
+            var hull = HullWidth(renderer);
+            if (viewProjection is { } clip && !ViewCull.CanShow(renderer.Mesh!.Bounds, model * clip, hull))
+            {
+                continue;
+            }
+
+            if (hull > 0f)
             {
                 RaylibBridge.CullVisibleFaces();
-                var scale = renderer.Transform.LossyScale;
-                var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-                shader.Draw(renderer.Mesh!, material, model, material.OutlineWidth / MathF.Max(largest, 1e-4f));
+                shader.DrawHull(renderer.Mesh!, material, model, hull);
             }
 
             RaylibBridge.CullHiddenFaces();
-            shader.Draw(renderer.Mesh!, material, model, 0f);
+            shader.Draw(renderer.Mesh!, material, model);
         }
+    }
+
+    /// <summary>The world size of one pixel at unit depth ahead of the camera.</summary>
+    private static float PixelPerDepth(Camera camera, int height) =>
+        2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / Math.Max(height, 1);
+
+    /// <summary>The outline width in the mesh's own units, so the hull keeps its world width whatever the object's scale.</summary>
+    private static float HullWidth(MeshRenderer renderer)
+    {
+        var width = renderer.Material!.OutlineWidth;
+        if (width <= 0f)
+        {
+            return 0f;
+        }
+
+        var scale = renderer.Transform.LossyScale;
+        var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        return width / MathF.Max(largest, 1e-4f);
+    }
+
+    /// <summary>
+    /// Opaque meshes that can reach the view, near to far so hidden surfaces fail the depth test
+    /// before they are shaded; then all ink hulls, which only show where no surface lies in front.
+    /// </summary>
+    private void DrawOpaque(ToonShader shader, Matrix4x4 viewProjection, Vector3 eye, float minOutlinePerDepth)
+    {
+        _visible.Clear();
+        var opaque = _queue.Opaque;
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var renderer = opaque[i];
+            var model = renderer.Transform.LocalToWorld;
+            var hull = HullWidth(renderer);
+            var bounds = renderer.Mesh!.Bounds;
+            if (ViewCull.CanShow(bounds, model * viewProjection, hull))
+            {
+                var minHull = hull > 0f ? hull / renderer.Material!.OutlineWidth * minOutlinePerDepth : 0f;
+                _visible.Add(new VisibleMesh(renderer, model, hull, minHull, Vector3.DistanceSquared(Vector3.Transform(bounds.Center, model), eye)));
+            }
+        }
+
+        _visible.Sort(_nearToFar);
+        RaylibBridge.CullHiddenFaces();
+        foreach (var mesh in _visible)
+        {
+            shader.Draw(mesh.Renderer.Mesh!, mesh.Renderer.Material!, mesh.Model);
+        }
+
+        RaylibBridge.CullVisibleFaces();
+        foreach (var mesh in _visible)
+        {
+            if (mesh.HullWidth > 0f)
+            {
+                shader.DrawHull(mesh.Renderer.Mesh!, mesh.Renderer.Material!, mesh.Model, mesh.HullWidth, mesh.MinHullPerDepth);
+            }
+        }
+
+        RaylibBridge.CullHiddenFaces();
     }
 
     private void DrawEffects(Camera camera)
@@ -119,18 +198,19 @@ public sealed class SceneRenderer : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
+        Counter.Flushed();
         Rlgl.DisableBackfaceCulling();
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         for (var i = 0; i < _queue.Emitters.Count; i++)
         {
-            EffectDrawer.DrawParticles(_queue.Emitters[i], right, up);
+            EffectDrawer.DrawParticles(_queue.Emitters[i], right, up, Counter);
         }
 
         var now = camera.Clock.Time;
         for (var i = 0; i < _queue.Trails.Count; i++)
         {
-            EffectDrawer.DrawTrail(_queue.Trails[i], camera.ViewPosition, now);
+            EffectDrawer.DrawTrail(_queue.Trails[i], camera.ViewPosition, now, Counter);
         }
     }
 }

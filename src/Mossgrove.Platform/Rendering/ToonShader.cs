@@ -3,40 +3,24 @@ using Raylib_cs;
 
 namespace Mossgrove.Platform.Rendering;
 
-/// <summary>The loaded toon program, its uniform locations and the one raylib material it is drawn through.</summary>
+/// <summary>
+/// The toon shader in its two variants, textured and plain, and the one raylib material they are
+/// drawn through; each mesh goes through the variant its material needs. The textured variant is
+/// compiled when first needed, as most scenes never draw a texture.
+/// </summary>
 internal sealed class ToonShader : IDisposable
 {
-    private readonly Shader _shader;
-    private readonly int _lightTone;
-    private readonly int _shadowTone;
-    private readonly int _lightDirection;
-    private readonly int _lightColor;
-    private readonly int _ambient;
-    private readonly int _viewPosition;
-    private readonly int _rimStrength;
-    private readonly int _softness;
-    private readonly int _outlinePass;
-    private readonly int _outlineColor;
-    private readonly int _outlineWidth;
+    private readonly ToonProgram _plain = new(ToonShaderSource.PlainFragment);
     private readonly Texture2D _white;
+    private readonly DrawCounter? _counter;
+    private ToonProgram? _textured;
     private Raylib_cs.Material _material;
+    private (Vector3 Direction, Vector3 Color, Vector3 Ambient, Vector3 ViewPosition) _frame;
 
-    public ToonShader()
+    public ToonShader(DrawCounter? counter = null)
     {
-        _shader = Raylib.LoadShaderFromMemory(ToonShaderSource.VERTEX, ToonShaderSource.FRAGMENT);
-        _lightTone = Raylib.GetShaderLocation(_shader, "lightTone");
-        _shadowTone = Raylib.GetShaderLocation(_shader, "shadowTone");
-        _lightDirection = Raylib.GetShaderLocation(_shader, "lightDirection");
-        _lightColor = Raylib.GetShaderLocation(_shader, "lightColor");
-        _ambient = Raylib.GetShaderLocation(_shader, "ambient");
-        _viewPosition = Raylib.GetShaderLocation(_shader, "viewPosition");
-        _rimStrength = Raylib.GetShaderLocation(_shader, "rimStrength");
-        _softness = Raylib.GetShaderLocation(_shader, "softness");
-        _outlinePass = Raylib.GetShaderLocation(_shader, "outlinePass");
-        _outlineColor = Raylib.GetShaderLocation(_shader, "outlineColor");
-        _outlineWidth = Raylib.GetShaderLocation(_shader, "outlineWidth");
+        _counter = counter;
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -48,34 +32,61 @@ internal sealed class ToonShader : IDisposable
 
     public void SetFrame(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 viewPosition)
     {
-        Raylib.SetShaderValue(_shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _lightColor, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _ambient, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        _frame = (direction, color, ambient, viewPosition);
+        _plain.SetFrame(direction, color, ambient, viewPosition);
+        _textured?.SetFrame(direction, color, ambient, viewPosition);
     }
 
-    /// <summary>Draws the mesh with the material; <paramref name="outlineWidth"/> above 0 draws the ink hull instead.</summary>
-    public unsafe void Draw(MeshData mesh, Material material, Matrix4x4 model, float outlineWidth)
+    /// <summary>Draws the mesh with the material's toon surface.</summary>
+    public void Draw(MeshData mesh, Material material, Matrix4x4 model)
     {
-        Raylib.SetShaderValue(_shader, _lightTone, material.GetColor(Material.LIGHT_COLOR), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _shadowTone, material.GetColor(Material.SHADOW_COLOR), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _rimStrength, material.RimStrength, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _softness, MathF.Max(material.ToonSoftness, 1e-3f), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _outlinePass, outlineWidth > 0f ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(_shader, _outlineColor, material.OutlineColor, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _outlineWidth, outlineWidth, ShaderUniformDataType.Float);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibBridge.ToColor(material.Color);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureFor(material.Texture);
-        Raylib.DrawMesh(MeshUpload.GetOrUpload(mesh), _material, RaylibBridge.ToRaylib(model));
+        var texture = TextureFor(material.Texture);
+        var program = texture != null ? Textured() : _plain;
+        program.SetSurface(material);
+        Submit(program, mesh, material, model, texture ?? _white);
     }
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    /// <summary>
+    /// Draws the mesh's ink hull: pushed out along its normals by <paramref name="width"/> (in the mesh's
+    /// own units), or by <paramref name="minWidthPerDepth"/> times the depth where that is more, in the outline colour.
+    /// </summary>
+    public void DrawHull(MeshData mesh, Material material, Matrix4x4 model, float width, float minWidthPerDepth = 0f)
+    {
+        _plain.SetHull(material, width, minWidthPerDepth);
+        Submit(_plain, mesh, material, model, _white);
+    }
 
-    private Texture2D TextureFor(Texture? texture)
+    public void Dispose()
+    {
+        _plain.Dispose();
+        _textured?.Dispose();
+    }
+
+    private ToonProgram Textured()
+    {
+        if (_textured == null)
+        {
+            _textured = new ToonProgram(ToonShaderSource.TexturedFragment);
+            _textured.SetFrame(_frame.Direction, _frame.Color, _frame.Ambient, _frame.ViewPosition);
+        }
+
+        return _textured;
+    }
+
+    private unsafe void Submit(ToonProgram program, MeshData mesh, Material material, Matrix4x4 model, Texture2D texture)
+    {
+        _material.Shader = program.Shader;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibBridge.ToColor(material.Color);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        Raylib.DrawMesh(MeshUpload.GetOrUpload(mesh), _material, RaylibBridge.ToRaylib(model));
+        _counter?.Mesh(mesh.TriangleCount);
+    }
+
+    private static Texture2D? TextureFor(Texture? texture)
     {
         if (texture?.Path == null)
         {
-            return _white;
+            return null;
         }
 
         texture.Gpu ??= Raylib.LoadTexture(texture.Path);

@@ -1,6 +1,10 @@
 namespace Mossgrove.Platform.Rendering;
 
-/// <summary>GLSL 330 for the two-tone toon look: a soft step between shadow and lit tones, a rim touch, and an ink-hull pass for outlines.</summary>
+/// <summary>
+/// GLSL 330 for the two-tone toon look: a soft step between shadow and lit tones, a rim touch, and an
+/// ink-hull pass for outlines. The plain variant leaves out the texture read, which untextured
+/// surfaces (nearly all of them) would spend on a white pixel in every fragment.
+/// </summary>
 internal static class ToonShaderSource
 {
     public const string VERTEX = """
@@ -12,12 +16,16 @@ internal static class ToonShaderSource
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform float outlineWidth;
+        uniform float outlineMinPerDepth;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         void main()
         {
-            vec3 position = vertexPosition + vertexNormal * outlineWidth;
+            // Far off, the hull keeps at least the width that reaches a pixel, so its line stays whole.
+            float depth = (mvp * vec4(vertexPosition, 1.0)).w;
+            float width = outlineWidth > 0.0 ? max(outlineWidth, outlineMinPerDepth * depth) : 0.0;
+            vec3 position = vertexPosition + vertexNormal * width;
             fragPosition = vec3(matModel * vec4(position, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -25,7 +33,11 @@ internal static class ToonShaderSource
         }
         """;
 
-    public const string FRAGMENT = """
+    public static readonly string TexturedFragment = Fragment("texture(texture0, fragTexCoord) * colDiffuse");
+
+    public static readonly string PlainFragment = Fragment("colDiffuse");
+
+    private static string Fragment(string baseColor) => $$"""
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -50,13 +62,13 @@ internal static class ToonShaderSource
                 finalColor = outlineColor;
                 return;
             }
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = {{baseColor}};
             vec3 n = normalize(fragNormal);
             float lit = smoothstep(-softness, softness, dot(n, -lightDirection));
             vec3 tone = mix(shadowTone.rgb, lightTone.rgb, lit);
             vec3 color = base.rgb * (tone * lightColor + ambient * (1.0 - lit));
-            float facing = max(dot(n, normalize(viewPosition - fragPosition)), 0.0);
-            float rim = pow(1.0 - facing, 3.0) * rimStrength * lit;
+            float edge = 1.0 - max(dot(n, normalize(viewPosition - fragPosition)), 0.0);
+            float rim = edge * edge * edge * rimStrength * lit;
             finalColor = vec4(min(color + rim, vec3(1.0)), base.a);
         }
         """;

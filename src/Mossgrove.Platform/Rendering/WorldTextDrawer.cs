@@ -10,7 +10,7 @@ namespace Mossgrove.Platform.Rendering;
 /// </summary>
 internal static class WorldTextDrawer
 {
-    public static void Draw(IReadOnlyList<WorldText> texts, Vector3 eye)
+    public static void Draw(IReadOnlyList<WorldText> texts, Vector3 eye, DrawCounter counter)
     {
         if (texts.Count == 0)
         {
@@ -18,6 +18,7 @@ internal static class WorldTextDrawer
         }
 
         Rlgl.DrawRenderBatchActive();
+        counter.Flushed();
         Rlgl.DisableBackfaceCulling();
         // The raster holds premultiplied colour, as the UI's does.
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
@@ -26,14 +27,15 @@ internal static class WorldTextDrawer
             var text = texts[i];
             if (Vector3.Dot(eye - text.Transform.Position, text.Facing) > 0f)
             {
-                DrawOne(text);
+                DrawOne(text, counter);
             }
         }
 
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        counter.Flushed();
     }
 
-    private static void DrawOne(WorldText text)
+    private static void DrawOne(WorldText text, DrawCounter counter)
     {
         var raster = text.Prepare();
         if (!UiRenderer.Upload(raster))
@@ -45,6 +47,7 @@ internal static class WorldTextDrawer
         var halfWidth = raster.Bitmap!.Width / scale * 0.5f;
         var halfHeight = raster.Bitmap.Height / scale * 0.5f;
         var toWorld = text.Transform.LocalToWorld;
+        counter.Batched(raster.Texture.Id, 2);
         Rlgl.SetTexture(raster.Texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);

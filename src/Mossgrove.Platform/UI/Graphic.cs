@@ -23,6 +23,9 @@ public abstract class Graphic : Component
 
     public RectTransform RectTransform => _rectTransform ??= GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 
+    /// <summary>True when the graphic would rasterise to nothing but clear pixels, such as a pointer surface: the draw list leaves it out.</summary>
+    public virtual bool ShowsNothing => false;
+
     /// <summary>True when a point in the element's local space lies on the graphic.</summary>
     public virtual bool ContainsLocalPoint(Vector2 localPoint) => RectTransform.Rect.Contains(localPoint);
 

@@ -41,6 +41,14 @@ public sealed class Image : Graphic
         set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>A clear shape with no outline, shadow, icon or picture: a full-window one would otherwise cost a window of blended pixels every frame.</summary>
+    public override bool ShowsNothing =>
+        !Color.IsVisible
+        && Icon == UiIcon.None
+        && PicturePath == null
+        && !(OutlineWidth > 0f && OutlineColor.IsVisible)
+        && !ShadowColor.IsVisible;
+
     /// <summary>Rounded corners count: a press just outside a corner's curve misses.</summary>
     public override bool ContainsLocalPoint(Vector2 localPoint)
     {

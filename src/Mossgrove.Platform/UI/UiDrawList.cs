@@ -7,7 +7,7 @@ namespace Mossgrove.Platform.UI;
 /// The UI of one frame as quads in draw order: every canvas (by sort order) in hierarchy order,
 /// later siblings on top, with scale, rotation and canvas-group alpha applied here so tweens
 /// never force a re-render, and each quad carrying the scissor of the masks above it. A graphic
-/// that its masks hide entirely is left out and not rasterised. Needs no window, so tests read
+/// that its masks hide entirely, or that shows nothing at all, is left out and not rasterised. Needs no window, so tests read
 /// what would be drawn; the renderer hands the list to raylib.
 /// </summary>
 public sealed class UiDrawList
@@ -75,7 +75,7 @@ public sealed class UiDrawList
     {
         var tint = graphic.Tint;
         var opacity = tint.A * alpha;
-        if (opacity <= 0f || (clip.IsSet && !clip.Shows(graphic.RectTransform.ScreenRect)))
+        if (opacity <= 0f || graphic.ShowsNothing || (clip.IsSet && !clip.Shows(graphic.RectTransform.ScreenRect)))
         {
             return;
         }

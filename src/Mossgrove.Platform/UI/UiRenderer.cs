@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Rendering;
 using Raylib_cs;
 
 namespace Mossgrove.Platform.UI;
@@ -13,6 +14,9 @@ namespace Mossgrove.Platform.UI;
 public sealed class UiRenderer
 {
     private readonly UiDrawList _drawList = new();
+    private readonly DrawCounter _counter;
+
+    public UiRenderer(DrawCounter? counter = null) => _counter = counter ?? new DrawCounter();
 
     /// <summary>What the last <see cref="Draw"/> drew.</summary>
     public UiDrawList DrawList => _drawList;
@@ -23,6 +27,12 @@ public sealed class UiRenderer
     /// <summary>Draws into a target of <paramref name="width"/> by <paramref name="height"/> pixels, such as a letter-boxed picture.</summary>
     public void Draw(Scene scene, int width, int height) => Draw(scene, width, height, underScene: false);
 
+    /// <summary>
+    /// Records the overlay's draw list at the given window size, which rasterises what it shows, without
+    /// drawing: needs no window, so the first frame's pictures can be made while the window opens.
+    /// </summary>
+    public void Prepare(Scene scene, int width, int height) => _drawList.Build(scene, width, height);
+
     /// <summary>Draws only the canvases marked <see cref="Canvas.UnderScene"/>: the background behind the 3D pass.</summary>
     public void DrawUnderScene(Scene scene, int width, int height) => Draw(scene, width, height, underScene: true);
 
@@ -30,6 +40,7 @@ public sealed class UiRenderer
     {
         _drawList.Build(scene, width, height, underScene);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _counter.Flushed();
         var scissored = false;
         var scissor = default(UiRect);
         for (var i = 0; i < _drawList.Count; i++)
@@ -45,8 +56,10 @@ public sealed class UiRenderer
                 scissored = command.IsScissored;
                 scissor = command.Scissor;
                 SetScissor(scissored, scissor, height);
+                _counter.Flushed();
             }
 
+            _counter.Batched(command.Raster.Texture.Id, 2);
             DrawQuad(command, height);
         }
 
@@ -56,6 +69,7 @@ public sealed class UiRenderer
         }
 
         Raylib.EndBlendMode();
+        _counter.Flushed();
     }
 
     /// <summary>Raylib's scissor counts from the window's top-left corner in whole pixels.</summary>

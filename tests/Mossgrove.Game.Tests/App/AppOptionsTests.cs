@@ -48,6 +48,16 @@ public class AppOptionsTests
     }
 
     [Fact]
+    public void TryParse_AcceptsTheBenchInTheWindow_AtTheGivenSize()
+    {
+        Assert.True(AppOptions.TryParse(new[] { "--bench", "--window-size", "1080x1920" }, out var options, out var error), error);
+
+        Assert.True(options.Bench);
+        Assert.True(options.OpensWindow);
+        Assert.Equal((1080, 1920), options.WindowSize);
+    }
+
+    [Fact]
     public void TryParse_AcceptsTheHeadlessRuns()
     {
         Assert.True(AppOptions.TryParse(new[] { "--headless", "--bench" }, out var bench, out _));
@@ -94,7 +104,6 @@ public class AppOptionsTests
     [InlineData("range not numbers", "--levels", "a-b")]
     [InlineData("screenshot without a window", "--headless", "--screenshot", "x.png")]
     [InlineData("size without a height", "--window-size", "1080")]
-    [InlineData("bench with the window", "--bench")]
     [InlineData("headless autoplay without levels", "--headless", "--autoplay")]
     [InlineData("size too small", "--window-size", "10x10")]
     [InlineData("size not numbers", "--window-size", "wide x tall")]

@@ -1,5 +1,6 @@
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Tests.Harness;
+using Mossgrove.Platform.Core;
 
 namespace Mossgrove.Game.Tests.Autoplay;
 
@@ -22,5 +23,36 @@ public class BenchRunTests
         Assert.Matches(@"^allocated per steady frame: \d+ bytes$", lines[^3]);
         Assert.Matches(@"^gen0 collections: \d+$", lines[^2]);
         Assert.Matches(@"^start-up to first frame: \d+\.\d ms$", lines[^1]);
+    }
+
+    [Fact]
+    public void Run_WithADrawer_DrawsEveryFrameUntilItIsDone_AndAddsTheDrawnFigures()
+    {
+        var output = new StringWriter();
+        var drawer = new CountingDrawer(frameLimit: 90);
+
+        var status = BenchRun.Run(output, 0, 0, drawer: drawer);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(0, status);
+        Assert.Equal(90, drawer.Frames);
+        Assert.Contains("frames: 90", lines);
+        Assert.Matches(@"^drawn fps median: \d+\.\d$", lines[^4]);
+        Assert.Matches(@"^drawn frame p99: \d+\.\d{3} ms$", lines[^3]);
+        Assert.Equal("draw calls per frame: 12", lines[^2]);
+        Assert.Equal("triangles per frame: 3400", lines[^1]);
+    }
+
+    private sealed class CountingDrawer(int frameLimit) : IBenchDrawer
+    {
+        public int Frames { get; private set; }
+
+        public bool Finished => Frames >= frameLimit;
+
+        public (int DrawCalls, int Triangles) Draw(Scene scene)
+        {
+            Frames++;
+            return (12, 3400);
+        }
     }
 }

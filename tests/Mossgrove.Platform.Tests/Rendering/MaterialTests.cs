@@ -31,6 +31,22 @@ public class MaterialTests
     }
 
     [Fact]
+    public void ToonColours_SetByNameOrByProperty_AreTheOnesTheDrawReads()
+    {
+        var material = new Material(Vector4.One);
+        var shadow = new Vector4(0.1f, 0.2f, 0.3f, 1f);
+
+        material.SetColor(Material.LIGHT_COLOR, _red);
+        material.SetColor(Material.SHADOW_COLOR, shadow);
+        material.Color = shadow;
+
+        Assert.Equal(_red, material.LightColor);
+        Assert.Equal(shadow, material.ShadowColor);
+        Assert.Equal(shadow, material.GetColor(Material.COLOR));
+        Assert.Equal(shadow, material.Clone().ShadowColor);
+    }
+
+    [Fact]
     public void Clone_IsIndependentOfTheOriginal()
     {
         var original = new Material(_red) { OutlineWidth = 0.1f, Transparent = true };

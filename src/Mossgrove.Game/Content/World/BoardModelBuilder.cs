@@ -68,7 +68,7 @@ public static class BoardModelBuilder
         var z = (RingAssemblyBuilder.BOARD_WIDTH - FRAME_BAR) * 0.5f;
         foreach (var corner in new[] { new Vector2(y, z), new Vector2(y, -z), new Vector2(-y, z), new Vector2(-y, -z) })
         {
-            WorldShapes.Shape(scene, "Bolt", decoration.Transform, WorldMeshes.Sphere, bolt, new Vector3(-0.06f, corner.X, corner.Y), new Vector3(0.045f));
+            WorldShapes.Shape(scene, "Bolt", decoration.Transform, WorldMeshes.SmallSphere, bolt, new Vector3(-0.06f, corner.X, corner.Y), new Vector3(0.045f));
         }
 
         return decoration;

@@ -26,7 +26,7 @@ public static class BossPlatformBuilder
         var corner = SIZE * 0.5f;
         foreach (var (x, z) in new[] { (corner, corner), (corner, -corner), (-corner, corner), (-corner, -corner) })
         {
-            WorldShapes.Shape(scene, "Post", platform.Transform, WorldMeshes.Sphere, post, new Vector3(x, 0.08f, z), new Vector3(0.22f));
+            WorldShapes.Shape(scene, "Post", platform.Transform, WorldMeshes.SmallSphere, post, new Vector3(x, 0.08f, z), new Vector3(0.22f));
         }
 
         return platform;

@@ -25,8 +25,9 @@ public static class GroveBuilder
     {
         var crowns = new MeshMerge();
         var trunks = new MeshMerge();
-        var crown = MeshFactory.Sphere(1f, 12);
-        var trunk = MeshFactory.Cylinder(0.25f, 1.6f, 8);
+        // The trees stand far off and small on screen: a coarse crown and trunk lose nothing there.
+        var crown = MeshFactory.Sphere(1f, 10);
+        var trunk = MeshFactory.Cylinder(0.25f, 1.6f, 6);
         for (var i = 0; i < TREES; i++)
         {
             var angle = 2f * MathF.PI * SceneryNoise.Value(0, i, 1);

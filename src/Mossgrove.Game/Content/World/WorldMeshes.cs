@@ -10,6 +10,9 @@ public static class WorldMeshes
 
     public static readonly MeshData Sphere = MeshFactory.Sphere(0.5f, 32);
 
+    /// <summary>A coarse sphere for bits that never cover more than a few pixels, such as bolts and posts.</summary>
+    public static readonly MeshData SmallSphere = MeshFactory.Sphere(0.5f, 10);
+
     public static readonly MeshData Cylinder = MeshFactory.Cylinder(0.5f, 1f, 20);
 
     public static readonly MeshData Strand = MeshFactory.Cylinder(0.5f, 1f, 6);

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Mossgrove.Platform.Rendering;
+
+/// <summary>
+/// One compiled variant of the toon shader and its uniforms, each looked up once by name and sent
+/// only when its value changes: between meshes of one pass most of them stay the same.
+/// </summary>
+internal sealed class ToonProgram : IDisposable
+{
+    private readonly CachedUniform<Vector4> _lightTone;
+    private readonly CachedUniform<Vector4> _shadowTone;
+    private readonly CachedUniform<Vector3> _lightDirection;
+    private readonly CachedUniform<Vector3> _lightColor;
+    private readonly CachedUniform<Vector3> _ambient;
+    private readonly CachedUniform<Vector3> _viewPosition;
+    private readonly CachedUniform<float> _rimStrength;
+    private readonly CachedUniform<float> _softness;
+    private readonly CachedUniform<int> _outlinePass;
+    private readonly CachedUniform<Vector4> _outlineColor;
+    private readonly CachedUniform<float> _outlineWidth;
+    private readonly CachedUniform<float> _outlineMinPerDepth;
+
+    public ToonProgram(string fragment)
+    {
+        Shader = Raylib.LoadShaderFromMemory(ToonShaderSource.VERTEX, fragment);
+        _lightTone = new CachedUniform<Vector4>(Shader, "lightTone", ShaderUniformDataType.Vec4);
+        _shadowTone = new CachedUniform<Vector4>(Shader, "shadowTone", ShaderUniformDataType.Vec4);
+        _lightDirection = new CachedUniform<Vector3>(Shader, "lightDirection", ShaderUniformDataType.Vec3);
+        _lightColor = new CachedUniform<Vector3>(Shader, "lightColor", ShaderUniformDataType.Vec3);
+        _ambient = new CachedUniform<Vector3>(Shader, "ambient", ShaderUniformDataType.Vec3);
+        _viewPosition = new CachedUniform<Vector3>(Shader, "viewPosition", ShaderUniformDataType.Vec3);
+        _rimStrength = new CachedUniform<float>(Shader, "rimStrength", ShaderUniformDataType.Float);
+        _softness = new CachedUniform<float>(Shader, "softness", ShaderUniformDataType.Float);
+        _outlinePass = new CachedUniform<int>(Shader, "outlinePass", ShaderUniformDataType.Int);
+        _outlineColor = new CachedUniform<Vector4>(Shader, "outlineColor", ShaderUniformDataType.Vec4);
+        _outlineWidth = new CachedUniform<float>(Shader, "outlineWidth", ShaderUniformDataType.Float);
+        _outlineMinPerDepth = new CachedUniform<float>(Shader, "outlineMinPerDepth", ShaderUniformDataType.Float);
+    }
+
+    public Shader Shader { get; }
+
+    public void SetFrame(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 viewPosition)
+    {
+        _lightDirection.Set(direction);
+        _lightColor.Set(color);
+        _ambient.Set(ambient);
+        _viewPosition.Set(viewPosition);
+    }
+
+    public void SetSurface(Material material)
+    {
+        _outlinePass.Set(0);
+        _outlineWidth.Set(0f);
+        _lightTone.Set(material.LightColor);
+        _shadowTone.Set(material.ShadowColor);
+        _rimStrength.Set(material.RimStrength);
+        _softness.Set(MathF.Max(material.ToonSoftness, 1e-3f));
+    }
+
+    public void SetHull(Material material, float width, float minWidthPerDepth)
+    {
+        _outlinePass.Set(1);
+        _outlineWidth.Set(width);
+        _outlineMinPerDepth.Set(minWidthPerDepth);
+        _outlineColor.Set(material.OutlineColor);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
