@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 

@@ -3,6 +3,7 @@ using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Levels;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.UI;
 
 namespace Mossgrove.Game.Analytics;

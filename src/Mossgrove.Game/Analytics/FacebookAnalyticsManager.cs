@@ -1,5 +1,6 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Levels;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Analytics;
 

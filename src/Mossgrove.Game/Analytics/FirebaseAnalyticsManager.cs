@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Levels;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Analytics;
 

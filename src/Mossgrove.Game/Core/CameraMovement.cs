@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
 

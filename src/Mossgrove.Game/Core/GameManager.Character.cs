@@ -1,4 +1,5 @@
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;

@@ -1,5 +1,6 @@
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Core;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.Routines;

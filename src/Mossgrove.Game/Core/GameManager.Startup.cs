@@ -7,9 +7,9 @@ using Mossgrove.Game.Field;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Leagues;
-using Mossgrove.Game.Quests;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Minigames;
+using Mossgrove.Game.Quests;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
@@ -18,6 +18,7 @@ using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 using Screen = Mossgrove.Platform.Services.Screen;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Core;
 

@@ -1,6 +1,6 @@
-using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Leagues;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Data;
 

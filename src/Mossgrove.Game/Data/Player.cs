@@ -1,8 +1,8 @@
-using Mossgrove.Game.Levels;
-using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Leagues;
+using Mossgrove.Game.Levels;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Storage;
 using Mossgrove.Platform.Time;
 

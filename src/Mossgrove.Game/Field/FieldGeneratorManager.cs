@@ -3,6 +3,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.Services;

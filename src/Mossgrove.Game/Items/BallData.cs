@@ -1,5 +1,5 @@
-using Mossgrove.Game.Core;
 using Mossgrove.Game.Quests;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Items;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
-using Mossgrove.Game.Core;
 using Mossgrove.Game.Quests;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Items;
 

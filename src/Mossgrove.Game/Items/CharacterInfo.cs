@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Items;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Items;

@@ -1,4 +1,4 @@
-using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Items;

@@ -1,4 +1,4 @@
-using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Leagues;
 

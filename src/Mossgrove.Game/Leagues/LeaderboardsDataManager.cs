@@ -1,6 +1,6 @@
 using System.Globalization;
-using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Time;
 

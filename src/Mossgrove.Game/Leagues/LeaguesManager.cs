@@ -2,6 +2,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Quests;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Leagues;
 

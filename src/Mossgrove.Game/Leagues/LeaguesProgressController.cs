@@ -1,6 +1,6 @@
-using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Leagues;
 

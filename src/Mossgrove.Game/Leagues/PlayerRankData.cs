@@ -1,5 +1,5 @@
-using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Leagues;

@@ -1,5 +1,6 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Input;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 
 namespace Mossgrove.Game.Minigames;

@@ -1,4 +1,5 @@
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 
 namespace Mossgrove.Game.Minigames;

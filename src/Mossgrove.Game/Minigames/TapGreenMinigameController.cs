@@ -1,6 +1,7 @@
 using System.Collections;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Input;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Routines;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Tweening;

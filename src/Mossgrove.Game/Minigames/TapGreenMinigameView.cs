@@ -3,6 +3,7 @@ using System.Numerics;
 using Mossgrove.Game.Content.Characters;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Input;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Routines;
 using Mossgrove.Platform.Tweening;

@@ -1,5 +1,5 @@
-using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Quests;
 

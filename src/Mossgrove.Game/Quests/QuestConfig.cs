@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Quests;
 

@@ -9,6 +9,7 @@ using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.UI;
 using static Mossgrove.Game.UI.ScreenElements;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.UI;
 

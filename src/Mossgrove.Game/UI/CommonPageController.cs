@@ -2,6 +2,7 @@ using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 

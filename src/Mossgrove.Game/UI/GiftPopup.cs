@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Tweening;
 using Mossgrove.Platform.UI;

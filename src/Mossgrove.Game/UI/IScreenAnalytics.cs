@@ -1,5 +1,6 @@
 using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.UI;
 

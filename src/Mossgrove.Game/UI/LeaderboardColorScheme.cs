@@ -1,4 +1,5 @@
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI;

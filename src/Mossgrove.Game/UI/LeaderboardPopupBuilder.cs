@@ -5,6 +5,7 @@ using Mossgrove.Game.Core.Services;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 using static Mossgrove.Game.UI.ScreenElements;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.UI;
 

@@ -4,6 +4,7 @@ using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Leagues;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Leagues;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Routines;
 using Mossgrove.Platform.Tweening;
@@ -320,7 +321,7 @@ public sealed class LeagueLeaderboardPopup : Component, IRewardedAdResultListene
 
     private Vector2 SlotPosition(int slot) => new(0f, -slot * _widgets.RowSpacing);
 
-    private void Repaint(Core.LeagueType league)
+    private void Repaint(LeagueType league)
     {
         var scheme = LeaderboardColorScheme.For(league);
         _widgets.Background.Color = scheme.BackgroundColor;

@@ -1,5 +1,6 @@
 using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.UI;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Leagues;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 

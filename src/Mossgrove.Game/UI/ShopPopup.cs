@@ -3,6 +3,7 @@ using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.UI;

@@ -7,6 +7,7 @@ using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 using static Mossgrove.Game.UI.ScreenElements;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.UI;
 

@@ -1,11 +1,12 @@
 using System.Globalization;
-using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Quests;
-using Mossgrove.Platform.UI;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Services;
+using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI;
 

@@ -1,6 +1,7 @@
 using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Levels;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Tests.Analytics;
 

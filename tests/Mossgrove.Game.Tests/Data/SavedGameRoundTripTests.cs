@@ -1,4 +1,5 @@
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Settings;
 
 namespace Mossgrove.Game.Tests.Data;

@@ -1,6 +1,7 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Platform.Services;

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Quests;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Platform.Services;

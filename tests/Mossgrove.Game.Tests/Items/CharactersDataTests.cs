@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Quests;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.Items;

@@ -1,5 +1,6 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.Tests.Settings;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Leagues;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Harness;
 
 namespace Mossgrove.Game.Tests.Leagues;

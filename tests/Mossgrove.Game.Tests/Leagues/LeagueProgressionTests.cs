@@ -2,6 +2,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Leagues;
 using Mossgrove.Game.Quests;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.Tests.Harness;
 

@@ -2,6 +2,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Minigames;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Storage;

@@ -1,6 +1,7 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Quests;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Harness;
 
 namespace Mossgrove.Game.Tests.Quests;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.Settings;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Game.UI;
 

@@ -1,5 +1,6 @@
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Platform.Services;
 

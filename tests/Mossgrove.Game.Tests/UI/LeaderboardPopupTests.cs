@@ -1,6 +1,7 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Leagues;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Harness;
 using Mossgrove.Game.Tests.Leagues;
 using Mossgrove.Game.UI;

@@ -1,6 +1,7 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Quests;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;

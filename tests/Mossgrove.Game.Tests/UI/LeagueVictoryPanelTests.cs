@@ -1,5 +1,6 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Harness;
 
 namespace Mossgrove.Game.Tests.UI;

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.UI;

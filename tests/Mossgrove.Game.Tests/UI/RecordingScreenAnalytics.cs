@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.UI;
 
 namespace Mossgrove.Game.Tests.UI;

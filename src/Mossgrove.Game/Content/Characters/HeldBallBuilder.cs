@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgrove.Game.Content.Balls;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
 

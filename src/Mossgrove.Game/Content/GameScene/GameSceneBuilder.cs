@@ -16,6 +16,7 @@ using Mossgrove.Platform.Tweening;
 using Mossgrove.Platform.UI;
 using BallModels = Mossgrove.Game.Content.Balls.BallModelBuilder;
 using BallTrailMaterials = Mossgrove.Game.Content.Balls.BallTrailMaterials;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Content.GameScene;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Rendering;

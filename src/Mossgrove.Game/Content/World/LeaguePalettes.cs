@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Content.World;
 

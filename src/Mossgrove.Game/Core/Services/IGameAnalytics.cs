@@ -1,4 +1,5 @@
 using Mossgrove.Game.Levels;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Core.Services;
 

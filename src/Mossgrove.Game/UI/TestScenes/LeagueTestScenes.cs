@@ -2,6 +2,7 @@ using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Leagues;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.UI.TestScenes;
 

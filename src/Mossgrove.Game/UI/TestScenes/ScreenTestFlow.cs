@@ -3,6 +3,7 @@ using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Leagues;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.UI.TestScenes;

@@ -1,7 +1,8 @@
 using Mossgrove.Game.Content;
 using Mossgrove.Game.Core;
-using Mossgrove.Game.Settings;
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Settings;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.UI.TestScenes;
 

@@ -1,5 +1,6 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI.Tutorial;

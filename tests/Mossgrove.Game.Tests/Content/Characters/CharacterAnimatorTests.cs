@@ -3,6 +3,7 @@ using Mossgrove.Game.Content.Balls;
 using Mossgrove.Game.Content.Characters;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;

@@ -1,6 +1,7 @@
 using Mossgrove.Game.Content.Balls;
 using Mossgrove.Game.Content.Characters;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;

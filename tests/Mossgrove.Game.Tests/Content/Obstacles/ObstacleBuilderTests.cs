@@ -3,6 +3,7 @@ using Mossgrove.Game.Content.Obstacles;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Field.Obstacles;
 using Mossgrove.Game.Levels;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Field.Obstacles;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;

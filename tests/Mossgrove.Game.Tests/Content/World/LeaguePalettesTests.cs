@@ -1,5 +1,6 @@
 using Mossgrove.Game.Content.World;
 using Mossgrove.Game.Core;
+using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Tests.Content.World;
 

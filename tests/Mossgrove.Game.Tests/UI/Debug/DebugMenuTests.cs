@@ -1,5 +1,6 @@
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Game.UI.Debug;
 using Mossgrove.Game.UI.TestScenes;

@@ -3,6 +3,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Quests;
+using Mossgrove.Game.Shared;
 using Mossgrove.Game.UI.Tutorial;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Storage;

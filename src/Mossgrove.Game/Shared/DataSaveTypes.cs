@@ -1,4 +1,4 @@
-namespace Mossgrove.Game.Core;
+namespace Mossgrove.Game.Shared;
 
 /// <summary>Which slice of the player record to persist. Values are stored; never renumber.</summary>
 public enum DataSaveTypes

@@ -1,4 +1,4 @@
-namespace Mossgrove.Game.Core;
+namespace Mossgrove.Game.Shared;
 
 /// <summary>The simulated leaderboards. Values are stored; never renumber.</summary>
 public enum LeaderBoardType

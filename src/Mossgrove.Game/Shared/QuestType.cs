@@ -1,4 +1,4 @@
-namespace Mossgrove.Game.Core;
+namespace Mossgrove.Game.Shared;
 
 /// <summary>The quest kinds. Values are stored; never renumber.</summary>
 public enum QuestType

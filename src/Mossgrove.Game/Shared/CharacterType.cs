@@ -1,4 +1,4 @@
-namespace Mossgrove.Game.Core;
+namespace Mossgrove.Game.Shared;
 
 /// <summary>The playable characters. Values are stored; never renumber.</summary>
 public enum CharacterType

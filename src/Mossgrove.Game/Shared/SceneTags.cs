@@ -1,4 +1,4 @@
-namespace Mossgrove.Game.Core;
+namespace Mossgrove.Game.Shared;
 
 /// <summary>Tags by which the ball tells what it touched; compared exactly, case-sensitive.</summary>
 public static class SceneTags

@@ -1,4 +1,4 @@
-namespace Mossgrove.Game.Core;
+namespace Mossgrove.Game.Shared;
 
 /// <summary>What the camera rig is framing. Values are stored and reported; never renumber.</summary>
 public enum CameraState

@@ -1,4 +1,4 @@
-namespace Mossgrove.Game.Core;
+namespace Mossgrove.Game.Shared;
 
 /// <summary>How well a dunk minigame went. Values are reported; never renumber.</summary>
 public enum MinigameSuccessRate

@@ -1,4 +1,4 @@
-namespace Mossgrove.Game.Core;
+namespace Mossgrove.Game.Shared;
 
 /// <summary>What a leaderboard place pays. Values are stored; never renumber.</summary>
 public enum LeaderBoardRewardType

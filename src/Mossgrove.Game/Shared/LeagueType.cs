@@ -1,4 +1,4 @@
-namespace Mossgrove.Game.Core;
+namespace Mossgrove.Game.Shared;
 
 /// <summary>The character leagues, in climbing order. Values are stored; never renumber.</summary>
 public enum LeagueType

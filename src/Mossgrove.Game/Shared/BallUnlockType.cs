@@ -1,4 +1,4 @@
-namespace Mossgrove.Game.Core;
+namespace Mossgrove.Game.Shared;
 
 /// <summary>How a ball becomes available. Values are stored; never renumber.</summary>
 public enum BallUnlockType
