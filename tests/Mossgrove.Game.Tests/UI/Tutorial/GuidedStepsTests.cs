@@ -22,11 +22,13 @@ public sealed class GuidedStepsTests : FreshSettings, IDisposable
         screens.Tap(screens.Find("ScreensCanvas/GameplayPanel/ResetPanel/ResetButton"));
         screens.Tap(rig.BallClaim.SceneObject);
         Assert.DoesNotContain("Failure", screens.Flow.Calls);
-        Assert.False(rig.Ball.Unlocked);
+        Assert.False(rig.Ball.Discovered);
+        Assert.False(rig.Screens.Screens.ShopPopup.IsShown);
         Assert.Empty(screens.Sound.Calls);
 
         screens.Tap(rig.BallShopButton.SceneObject);
         Assert.Single(screens.Sound.Calls, static c => c == nameof(RecordingSoundEffects.PlayUiClick));
+        Assert.Equal(2, rig.Screens.Screens.ShopPopup.CurrentPage);
         Assert.Same(rig.BallClaim, rig.Popup.FocusedObject);
         screens.Tap(rig.BallShopButton.SceneObject);
         Assert.Single(screens.Sound.Calls, static c => c == nameof(RecordingSoundEffects.PlayUiClick));
@@ -36,7 +38,7 @@ public sealed class GuidedStepsTests : FreshSettings, IDisposable
         Assert.True(rig.Ball.Unlocked && rig.Ball.Discovered);
         Assert.False(rig.Popup.IsShown);
         Assert.False(rig.Manager.GameplayBlocker.ActiveSelf);
-        Assert.Equal(1, rig.BallShopsClosed);
+        Assert.False(rig.Screens.Screens.ShopPopup.IsShown);
         Assert.Equal(1, rig.Progress.GetTutorialIndex());
     }
 
@@ -53,7 +55,7 @@ public sealed class GuidedStepsTests : FreshSettings, IDisposable
         restarted.Screens.Tap(restarted.BallClaim.SceneObject);
 
         var atCharacterLevel = new GuidedStepsRig(_data.Path, TutorialPopupBuilder.CHARACTER_STEP_LEVEL);
-        Assert.False(atCharacterLevel.Ball.Unlocked);
+        Assert.False(atCharacterLevel.Ball.Discovered);
         Assert.Same(atCharacterLevel.CharacterShopButton, atCharacterLevel.Popup.FocusedObject);
         atCharacterLevel.Screens.Tap(atCharacterLevel.CharacterShopButton.SceneObject);
 
