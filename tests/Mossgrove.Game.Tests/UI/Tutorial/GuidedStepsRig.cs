@@ -13,7 +13,7 @@ internal sealed class GuidedStepsRig
 {
     public const int QUEST_LEVEL = 7;
 
-    public GuidedStepsRig(string dataDirectory, int currentLevel)
+    public GuidedStepsRig(string dataDirectory, int currentLevel, bool characterReady = false)
     {
         Progress = new GameData(PreferenceStore.Open(dataDirectory));
         Screens = new ScreensRig();
@@ -22,8 +22,13 @@ internal sealed class GuidedStepsRig
         Ball = new BallData(BallTutorialController.BallId, false, true, BallUnlockType.QUEST, -1, new QuestData(QuestType.COMPLETE_LEVEL, QUEST_LEVEL, QUEST_LEVEL, null));
         // The real ball shop opens from the HUD, so every other ball of the catalogue stays as it was.
         player.BallsData = new BallsData(player.BallsData.Balls.Select(b => b.Id == Ball.Id ? Ball : b).ToList());
-        Character = new CharacterLeagueData(3, false, false, CharacterTutorialController.CHARACTER_TYPE, LeagueType.COLLEGE, null, null, 0, 0, 0);
-        player.CharactersData = new CharactersData([Character]);
+        // The showroom set out its lineup when the screens started, so the step's character is the catalogue's own.
+        Character = player.CharactersData.Characters.Find(static c => c.CharacterId == CharacterTutorialController.CHARACTER_TYPE)!;
+        if (characterReady)
+        {
+            Character.Unlock();
+        }
+
         Shops = new GuidedStepShops(Screens.Screens);
         Manager = TutorialPopupBuilder.BuildManager(Screens.Find("ScreensCanvas"), Screens.Screens.GuidedSteps.GameplayBlocker, Screens.Context, Screens.Screens.TutorialPopup, Shops, () => Progress);
         Screens.Step();

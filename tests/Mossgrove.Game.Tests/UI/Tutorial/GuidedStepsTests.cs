@@ -64,6 +64,34 @@ public sealed class GuidedStepsTests : FreshSettings, IDisposable
         Assert.True(atCharacterLevel.Manager.Completed);
     }
 
+    [Fact]
+    public void CharacterStep_SweepsTheShowroomIn_AndEndsWhenItsCharacterIsPlayed()
+    {
+        // A league leaderboard hands leagues out by its gift instead, so the showroom has no play button to lead to.
+        Remote.UseLeagueLeaderboard = false;
+        var setUp = new GuidedStepsRig(_data.Path, 0);
+        setUp.Progress.SetTutorialIndex(1);
+        var rig = new GuidedStepsRig(_data.Path, TutorialPopupBuilder.CHARACTER_STEP_LEVEL, characterReady: true);
+        var showroom = rig.Screens.Screens.CharactersShopPopup;
+        var camera = showroom.Parts.ShopCamera.Transform;
+
+        rig.Screens.Tap(rig.CharacterShopButton.SceneObject);
+        var firstBox = camera.LocalPosition;
+        rig.Screens.Run(0.5f);
+
+        Assert.True(showroom.CurrentPage > 0);
+        Assert.True(camera.LocalPosition.X < firstBox.X);
+        Assert.Same(showroom.Parts.QuestPlayButton, rig.Popup.FocusedObject);
+        rig.Screens.Tap(showroom.Parts.QuestPlayButton.SceneObject);
+
+        Assert.True(rig.Character.Discovered);
+        Assert.Equal(rig.Character.Id, rig.Screens.Flow.Player.CurrentCharacter);
+        Assert.False(showroom.IsShown);
+        Assert.True(rig.Screens.Screens.GameplayPanel.SceneObject.ActiveSelf);
+        Assert.False(rig.Popup.IsShown);
+        Assert.True(rig.Progress.GetTutorialCompleted());
+    }
+
     [Theory]
     [InlineData(GuidedStepsRig.QUEST_LEVEL + 1, 1)]
     [InlineData(TutorialPopupBuilder.CHARACTER_STEP_LEVEL + 1, 2)]
