@@ -59,6 +59,7 @@ public sealed class GuidedStepsTests : FreshSettings, IDisposable
         Assert.Same(atCharacterLevel.CharacterShopButton, atCharacterLevel.Popup.FocusedObject);
         atCharacterLevel.Screens.Tap(atCharacterLevel.CharacterShopButton.SceneObject);
 
+        Assert.True(atCharacterLevel.Screens.Screens.CharactersShopPopup.IsShown);
         Assert.False(atCharacterLevel.Popup.IsShown);
         Assert.True(atCharacterLevel.Progress.GetTutorialCompleted());
         Assert.True(atCharacterLevel.Manager.Completed);
