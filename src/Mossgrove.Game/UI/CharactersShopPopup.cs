@@ -45,6 +45,7 @@ public sealed class CharactersShopPopup : Component
     private UiColor _prevColor;
     private UiColor _backColor;
     private float _transitionTime = -1f;
+    private bool _sweepInOnNextOpen;
 
     public bool IsShown { get; private set; }
 
@@ -149,8 +150,9 @@ public sealed class CharactersShopPopup : Component
         _mainLight = view.Light;
         _parts.CharactersHolder.SetActive(true);
         _parts.ShopCamera.SceneObject.SetActive(true);
-        _parts.ShopCamera.Transform.LocalPosition = CameraPosition(CurrentPage);
-        IsMakeMove = false;
+        _parts.ShopCamera.Transform.LocalPosition = CameraPosition(_sweepInOnNextOpen ? 0 : CurrentPage);
+        IsMakeMove = _sweepInOnNextOpen && CurrentPage > 0;
+        _sweepInOnNextOpen = false;
         view.Camera = _parts.ShopCamera;
         _backColor = PageColor(CurrentPage);
         _prevColor = _backColor;
@@ -199,6 +201,20 @@ public sealed class CharactersShopPopup : Component
     }
 
     public CharacterLeagueData GetCurrentPageData() => _pages[CurrentPage];
+
+    /// <summary>The next opening starts the camera at the first box and sweeps it along the lineup to the start page.</summary>
+    public void SweepInOnNextOpen() => _sweepInOnNextOpen = true;
+
+    /// <summary>The button that claims and plays the character, while the showroom shows its page with the character ready to claim.</summary>
+    public Button? ClaimButtonFor(int characterId)
+    {
+        if (!IsShown || _pages[CurrentPage] is not { Unlocked: true, Discovered: false } entry || entry.Id != characterId)
+        {
+            return null;
+        }
+
+        return PageState == CharacterShopPage.QUESTS ? _parts.QuestPlayButton : null;
+    }
 
     public CharacterShopPage StateOf(int page)
     {

@@ -67,10 +67,6 @@ public static class ScreensBuilder
         var rate = RateAppLayoutBuilder.Build(canvasObject, context, screens);
         var feedback = SendFeedbackLayoutBuilder.Build(canvasObject, context);
 
-        var blocker = TutorialPopupBuilder.BuildBlocker(canvasObject);
-        var tutorialPopup = TutorialPopupBuilder.BuildPopup(canvasObject);
-        var guidedSteps = TutorialPopupBuilder.BuildManager(canvasObject, blocker, context, tutorialPopup, new PendingShops(gameplay), () => context.TutorialProgress());
-
         var debugMenu = debugMenuReloader == null ? null : DebugMenuBuilder.Build(canvasObject, context, debugMenuReloader);
 
         var pictures = new BallPictures(scene, null);
@@ -85,6 +81,11 @@ public static class ScreensBuilder
         var league = LeagueLeaderboardPopupBuilder.Build(canvasObject, context, screens);
         var cup = LeagueCupPopupBuilder.Build(canvasObject, context, screens);
         var unlock = LeagueUnlockPopupBuilder.Build(canvasObject, context);
+
+        // The guided steps lead into the shops, so their pointer sits above them.
+        var blocker = TutorialPopupBuilder.BuildBlocker(canvasObject);
+        var tutorialPopup = TutorialPopupBuilder.BuildPopup(canvasObject);
+        var guidedSteps = TutorialPopupBuilder.BuildManager(canvasObject, blocker, context, tutorialPopup, new GuidedStepShops(screens), () => context.TutorialProgress());
 
         var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
         AdViewElements.SoftShadow(toast, 20f, 8f);

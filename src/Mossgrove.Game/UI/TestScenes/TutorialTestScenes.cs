@@ -17,8 +17,8 @@ public sealed class TutorialTestScenes : ITestSceneSet
         ShotTutorial("shot-tutorial-flick", InputModule.FLICK),
         ShotTutorial("shot-tutorial-hybrid", InputModule.HYBRID),
         ShotTutorial("shot-tutorial-last-throw", InputModule.LAST_THROW),
-        new ScreenTestScene("guided-ball-step", static _ => { }, static (screens, _) => Point(screens, new PendingShops(screens.GameplayPanel).BallShopButton)),
-        new ScreenTestScene("guided-character-step", static _ => { }, static (screens, _) => Point(screens, new PendingShops(screens.GameplayPanel).CharacterShopButton)),
+        new ScreenTestScene("guided-ball-step", static _ => { }, static (screens, _) => Point(screens, new GuidedStepShops(screens).BallShopButton)),
+        new ScreenTestScene("guided-character-step", static _ => { }, static (screens, _) => Point(screens, new GuidedStepShops(screens).CharacterShopButton)),
         new ScreenTestScene("rate-prompt", static _ => { }, static (screens, _) =>
         {
             screens.ShowRateAppPoppup();

@@ -73,24 +73,30 @@ public abstract class GuidedShopStep : ITutorialController
         Popup.FocusOn(ShopButton, OnShopNavigation);
     }
 
-    /// <summary>In the shop: the claim button is next; a shop without one ends the step here.</summary>
+    /// <summary>In the shop: the claim button is next; a shop without one ends the step here and stays open for the player.</summary>
     public void OnShopNavigation()
     {
         var claim = ClaimButton;
         if (claim == null)
         {
-            OnClaim();
+            End(closeShop: false);
             return;
         }
 
         Popup.FocusOn(claim, OnClaim);
     }
 
-    public void OnClaim()
+    public void OnClaim() => End(closeShop: true);
+
+    private void End(bool closeShop)
     {
         _manager.GameplayBlocker.SetActive(false);
         Popup.SetActive(false);
-        CloseShop();
+        if (closeShop)
+        {
+            CloseShop();
+        }
+
         Complete();
     }
 

@@ -22,11 +22,13 @@ public sealed class GuidedStepsTests : FreshSettings, IDisposable
         screens.Tap(screens.Find("ScreensCanvas/GameplayPanel/ResetPanel/ResetButton"));
         screens.Tap(rig.BallClaim.SceneObject);
         Assert.DoesNotContain("Failure", screens.Flow.Calls);
-        Assert.False(rig.Ball.Unlocked);
+        Assert.False(rig.Ball.Discovered);
+        Assert.False(rig.Screens.Screens.ShopPopup.IsShown);
         Assert.Empty(screens.Sound.Calls);
 
         screens.Tap(rig.BallShopButton.SceneObject);
         Assert.Single(screens.Sound.Calls, static c => c == nameof(RecordingSoundEffects.PlayUiClick));
+        Assert.Equal(2, rig.Screens.Screens.ShopPopup.CurrentPage);
         Assert.Same(rig.BallClaim, rig.Popup.FocusedObject);
         screens.Tap(rig.BallShopButton.SceneObject);
         Assert.Single(screens.Sound.Calls, static c => c == nameof(RecordingSoundEffects.PlayUiClick));
@@ -36,7 +38,7 @@ public sealed class GuidedStepsTests : FreshSettings, IDisposable
         Assert.True(rig.Ball.Unlocked && rig.Ball.Discovered);
         Assert.False(rig.Popup.IsShown);
         Assert.False(rig.Manager.GameplayBlocker.ActiveSelf);
-        Assert.Equal(1, rig.BallShopsClosed);
+        Assert.False(rig.Screens.Screens.ShopPopup.IsShown);
         Assert.Equal(1, rig.Progress.GetTutorialIndex());
     }
 
@@ -53,13 +55,42 @@ public sealed class GuidedStepsTests : FreshSettings, IDisposable
         restarted.Screens.Tap(restarted.BallClaim.SceneObject);
 
         var atCharacterLevel = new GuidedStepsRig(_data.Path, TutorialPopupBuilder.CHARACTER_STEP_LEVEL);
-        Assert.False(atCharacterLevel.Ball.Unlocked);
+        Assert.False(atCharacterLevel.Ball.Discovered);
         Assert.Same(atCharacterLevel.CharacterShopButton, atCharacterLevel.Popup.FocusedObject);
         atCharacterLevel.Screens.Tap(atCharacterLevel.CharacterShopButton.SceneObject);
 
+        Assert.True(atCharacterLevel.Screens.Screens.CharactersShopPopup.IsShown);
         Assert.False(atCharacterLevel.Popup.IsShown);
         Assert.True(atCharacterLevel.Progress.GetTutorialCompleted());
         Assert.True(atCharacterLevel.Manager.Completed);
+    }
+
+    [Fact]
+    public void CharacterStep_SweepsTheShowroomIn_AndEndsWhenItsCharacterIsPlayed()
+    {
+        // A league leaderboard hands leagues out by its gift instead, so the showroom has no play button to lead to.
+        Remote.UseLeagueLeaderboard = false;
+        var setUp = new GuidedStepsRig(_data.Path, 0);
+        setUp.Progress.SetTutorialIndex(1);
+        var rig = new GuidedStepsRig(_data.Path, TutorialPopupBuilder.CHARACTER_STEP_LEVEL, characterReady: true);
+        var showroom = rig.Screens.Screens.CharactersShopPopup;
+        var camera = showroom.Parts.ShopCamera.Transform;
+
+        rig.Screens.Tap(rig.CharacterShopButton.SceneObject);
+        var firstBox = camera.LocalPosition;
+        rig.Screens.Run(0.5f);
+
+        Assert.True(showroom.CurrentPage > 0);
+        Assert.True(camera.LocalPosition.X < firstBox.X);
+        Assert.Same(showroom.Parts.QuestPlayButton, rig.Popup.FocusedObject);
+        rig.Screens.Tap(showroom.Parts.QuestPlayButton.SceneObject);
+
+        Assert.True(rig.Character.Discovered);
+        Assert.Equal(rig.Character.Id, rig.Screens.Flow.Player.CurrentCharacter);
+        Assert.False(showroom.IsShown);
+        Assert.True(rig.Screens.Screens.GameplayPanel.SceneObject.ActiveSelf);
+        Assert.False(rig.Popup.IsShown);
+        Assert.True(rig.Progress.GetTutorialCompleted());
     }
 
     [Theory]
