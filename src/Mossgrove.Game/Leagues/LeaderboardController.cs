@@ -61,7 +61,7 @@ public sealed class LeaderboardController
         {
             if (!item.IsPlayer && item.Score < cap)
             {
-                item.Score = GlobalRandom.Range(item.Score, cap);
+                item.Score = BoardRandom.Range(item.Score, cap);
             }
         }
 

@@ -1,5 +1,3 @@
-using Mossgrove.Platform.Services;
-
 namespace Mossgrove.Game.Leagues;
 
 /// <summary>The daily and weekly boards' opponents: a fixed pool of names, each with the flags it may show.</summary>
@@ -36,7 +34,7 @@ public static class LeaderboardProducer
 
         for (var i = order.Length - 1; i > 0; i--)
         {
-            var j = GlobalRandom.Range(0, i + 1);
+            var j = BoardRandom.Range(0, i + 1);
             (order[i], order[j]) = (order[j], order[i]);
         }
 
@@ -44,7 +42,7 @@ public static class LeaderboardProducer
         for (var i = 0; i < LEADERBOARD_SIMULATION_SIZE; i++)
         {
             var flags = FlagsOf(order[i]);
-            opponents.Add(new LeaderboardItem(flags[GlobalRandom.Range(0, flags.Count)], _names[order[i]], 0, false));
+            opponents.Add(new LeaderboardItem(flags[BoardRandom.Range(0, flags.Count)], _names[order[i]], 0, false));
         }
 
         return opponents;

@@ -24,8 +24,6 @@ public sealed class NotificationPanel : Component
 
     public void SetActive(bool active) => SceneObject.SetActive(active);
 
-    public void ShowComingSoon() => Show("Common.ComingSoon", SHOWN_FOR);
-
     public void ShowNoGems() => Show("Common.NoGems", SHOWN_FOR);
 
     /// <summary>Told once at start when the preference file could not be opened, so the player knows progress will not last.</summary>

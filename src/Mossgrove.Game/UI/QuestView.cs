@@ -13,7 +13,7 @@ public static class QuestView
     public static readonly UiColor OPEN_BORDER = UiColor.FromHex(0x1B2A4A, 90);
 
     public static string Describe(ILocalization localization, QuestData quest) =>
-        Util.Format(localization, DescriptionKey(quest.QuestType), quest.TargetProgress);
+        Util.ResolveQuestDescription(localization, quest);
 
     public static void Fill(ILocalization localization, QuestData quest, bool completed, Text description, Text progress, Image slider, Image border)
     {
@@ -24,14 +24,4 @@ public static class QuestView
         slider.FillAmount = span <= 0 ? 1f : Math.Clamp((float)(shown - quest.StartProgress) / span, 0f, 1f);
         border.OutlineColor = completed ? COMPLETED_BORDER : OPEN_BORDER;
     }
-
-    private static string DescriptionKey(QuestType type) => type switch
-    {
-        QuestType.COMPLETE_LEVEL => "Quests.CompleteLevel",
-        QuestType.SCORE_BALLS => "Quests.ScoreBalls",
-        QuestType.SCORE_PERFECT_SHOTS => "Quests.ScorePerfectShots",
-        QuestType.SCORE_HOOPS => "Quests.ScoreHoops",
-        QuestType.COME_BACK_TOMORROW => "Quests.ComeBackTomorrow",
-        _ => "Quests.PlayDays",
-    };
 }

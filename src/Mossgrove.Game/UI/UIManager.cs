@@ -562,13 +562,6 @@ public sealed class UIManager : Component, IScreenManager
     }
 
     /// <summary>The shops and the player screen arrive later; their buttons say so meanwhile.</summary>
-    public void OnComingSoonButtonClick(string screen)
-    {
-        _context.Analytics.LogScreenOpened(screen);
-        NotificationPanel.ShowComingSoon();
-        Click();
-    }
-
     public void OnLeaderboardButtonClick(bool fromHomeScreen)
     {
         LeaderboardSetActive(true, false);

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Leagues;
 using Mossgrove.Game.Shared;
+using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.Tests.Harness;
+using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.Leagues;
 
@@ -27,6 +29,27 @@ public sealed class LeaderboardTests
         Assert.Equal(cap, LeaderboardController.Cap(board,
             daily ? LeaderboardsManager.DAILY_RESULT_STARTING_MAX : LeaderboardsManager.WEEKLY_RESULT_STARTING_MAX,
             daily ? LeaderboardsManager.MAX_DAILY_RESULT : LeaderboardsManager.MAX_WEEKLY_RESULT));
+    }
+
+    [Fact]
+    public void Opponents_AreRepeatable_AndTheirDrawsAndGrowthLeaveTheLevelGeneratorAlone()
+    {
+        ProcessStatics.ResetAll();
+        var levelDraws = (GlobalRandom.Value, GlobalRandom.Range(0, 1000));
+        ProcessStatics.ResetAll();
+
+        var opponents = LeaderboardProducer.ProduceOpponents();
+        var board = new LeaderBoardData(LeaderBoardType.DAILY, static _ => { });
+        board.Configure(opponents, new LeaderboardItem(-1, LeaderboardItem.PLAYER_NAME, 0, true), DateTime.UtcNow, true, -1);
+        new LeaderboardController(board, GameStart.Fresh().Player).UpdateItems(100);
+        var grown = board.Items.Where(static o => !o.IsPlayer).Select(static o => (o.Flag, o.Name, o.Score)).ToArray();
+
+        Assert.Equal(levelDraws, (GlobalRandom.Value, GlobalRandom.Range(0, 1000)));
+        Assert.Contains(grown, static o => o.Score > 0);
+        ProcessStatics.ResetAll();
+        var again = LeaderboardProducer.ProduceOpponents();
+        Assert.Equal(opponents.Select(static o => (o.Flag, o.Name)), again.Select(static o => (o.Flag, o.Name)));
+        ProcessStatics.ResetAll();
     }
 
     [Theory]

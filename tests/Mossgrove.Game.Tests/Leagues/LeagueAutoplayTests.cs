@@ -50,7 +50,8 @@ public sealed class LeagueAutoplayTests
 
         Assert.True(result.Won, result.ToString());
         Assert.False(board.HasPrevResult());
-        Assert.True(player.Game.Player.Gems >= gems + 500, $"{player.Game.Player.Gems} gems, {gems} before");
+        Assert.True(player.Game.Player.Gems + player.GemsSpent >= gems + 500, $"{player.Game.Player.Gems} gems and {player.GemsSpent} spent, {gems} before");
+        Assert.True(result.Bought > 0, "the prize is claimed before the first throw, so the thrifty bot spends it on balls: " + result);
         Assert.False(((Mossgrove.Game.UI.UIManager)player.Game.Game.Screens).LeaderboardPopup.IsShown);
     }
 }

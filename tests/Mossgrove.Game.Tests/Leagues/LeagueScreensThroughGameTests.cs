@@ -13,6 +13,7 @@ namespace Mossgrove.Game.Tests.Leagues;
 public sealed class LeagueScreensThroughGameTests
 {
     private const int LEVEL_SCORE = 12;
+    private const int SEVEN_LEVELS_BALL = 9;
 
     [Fact]
     public void LeagueClimb_OnePlacePerLevel_TheCupAtPlaceOne_ThenTheNextLeaguesCharacterAndItsCard()
@@ -70,6 +71,7 @@ public sealed class LeagueScreensThroughGameTests
 
         rig.Game.UpdateUserScore(LEVEL_SCORE);
         rig.Game.ForceFinishLevel();
+        ClaimTheSevenLevelsBall(rig);
         Assert.True(rig.RunUntil(() => popup.IsShown && popup.OfferMade, 8f));
         var sessionGems = popup.CoinsAmount;
         Assert.True(rig.RunUntil(() => popup.Widgets.GetX3.SceneObject.ActiveInHierarchy, 2f));
@@ -100,6 +102,7 @@ public sealed class LeagueScreensThroughGameTests
 
         rig.Game.UpdateUserScore(LEVEL_SCORE);
         rig.Game.ForceFinishLevel();
+        ClaimTheSevenLevelsBall(rig);
         Assert.True(rig.RunUntil(() => rig.Screens.LevelPassedPanel.IsCanSkip, 8f));
         Assert.True(college.Unlocked);
         Assert.False(college.Discovered);
@@ -134,6 +137,17 @@ public sealed class LeagueScreensThroughGameTests
         Assert.False(popup.IsShown);
         Assert.True(rig.Game.GetBannerManager()!.LastEnabledValue);
         Assert.Equal((6, 30, gems), (rank.RankInLeaderBoard, rank.RankPointsCount, rig.Player.Gems));
+    }
+
+    /// <summary>A fresh save past level 7 earns the seven-levels quest ball on its first win: its card comes first, its claim hands over to the level's end screens.</summary>
+    private static void ClaimTheSevenLevelsBall(ScreensGameRig rig)
+    {
+        var ballUnlock = rig.Screens.BallUnlockPopup;
+        Assert.True(rig.RunUntil(() => ballUnlock.IsShown, 4f));
+        Assert.False(rig.Screens.LeagueLeaderboardPopup.IsShown || rig.Screens.LevelPassedPanel.SceneObject.ActiveSelf);
+        ballUnlock.Claim();
+        Assert.Equal(SEVEN_LEVELS_BALL, rig.Player.CurrentBall);
+        Assert.False(ballUnlock.IsShown);
     }
 
     /// <summary>Wins the level with a score and goes on from the league board by its plain next button; returns the level's gems.</summary>

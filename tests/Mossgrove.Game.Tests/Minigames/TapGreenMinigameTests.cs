@@ -46,7 +46,8 @@ public class TapGreenMinigameTests
         Assert.NotEqual(standing.LocalPosition, character.LocalPosition);
 
         dunk.Bot.Enabled = true;
-        Assert.True(dunk.RunUntil(() => dunk.Bot.WinScreenTaps > 0, 60f), "the next level never began");
+        // The win screen's tap may land on the league board, which plays out before the next level starts.
+        Assert.True(dunk.RunUntil(() => dunk.Bot.WinScreenTaps > 0 && dunk.Rig.Screens.IsShowStartPanels, 60f), "the next level never began");
         Assert.Equal(standing, (character.LocalPosition, character.LocalRotation));
     }
 

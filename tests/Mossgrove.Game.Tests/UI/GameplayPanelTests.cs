@@ -319,14 +319,4 @@ public sealed class GameplayPanelTests : FreshSettings
         Assert.Equal("Bonus level", rig.Screens.GameplayPanel.Widgets.LevelTitle.Value);
         Assert.False(rig.Screens.GameplayPanel.Widgets.ResetPanel.SceneObject.ActiveSelf);
     }
-
-    [Fact]
-    public void ComingSoonButtons_ShowTheToast()
-    {
-        var rig = new ScreensRig();
-        rig.Tap(rig.Find("ScreensCanvas/GameplayPanel/BottomRow/LeaderboardButton"));
-
-        Assert.True(rig.Screens.NotificationPanel.SceneObject.ActiveSelf);
-        Assert.Equal("Coming soon", rig.Screens.NotificationPanel.Message.Value);
-    }
 }

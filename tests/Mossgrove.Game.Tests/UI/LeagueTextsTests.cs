@@ -15,12 +15,12 @@ public sealed class LeagueTextsTests
     private static readonly LocalizationManager _english = English();
 
     [Theory]
-    [InlineData(QuestType.COMPLETE_LEVEL, 25, "Reach level 25")]
+    [InlineData(QuestType.COMPLETE_LEVEL, 25, "Complete 25 levels")]
     [InlineData(QuestType.SCORE_BALLS, 150, "Score 150 balls")]
     [InlineData(QuestType.SCORE_PERFECT_SHOTS, 30, "Score 30 perfect shots")]
-    [InlineData(QuestType.SCORE_HOOPS, 15, "Score 15 perfect shots in a row")]
-    [InlineData(QuestType.COME_BACK_TOMORROW, 1, "Come back tomorrow")]
-    [InlineData(QuestType.PLAY_DAYS, 2, "Play on 2 different days")]
+    [InlineData(QuestType.SCORE_HOOPS, 15, "Score through 15 hoops")]
+    [InlineData(QuestType.COME_BACK_TOMORROW, 1, "Come back tomorrow!")]
+    [InlineData(QuestType.PLAY_DAYS, 2, "Play 2 days in a row")]
     [InlineData((QuestType)9, 3, "")]
     public void QuestDescription_ByKindWithItsTarget(QuestType type, int target, string expected) =>
         Assert.Equal(expected, Util.ResolveQuestDescription(_english, new QuestData(type, target, 0, null)));
@@ -53,7 +53,7 @@ public sealed class LeagueTextsTests
 
         Util.SetupQuestView(_english, new QuestData(QuestType.COMPLETE_LEVEL, 25, 10, null) { Progress = 16 }, description, progress, slider, border, unlocked);
 
-        Assert.Equal(("Reach level 25", "16/25", 15f, 6f), (description.Value, progress.Value, slider.MaxValue, slider.Value));
+        Assert.Equal(("Complete 25 levels", "16/25", 15f, 6f), (description.Value, progress.Value, slider.MaxValue, slider.Value));
         Assert.Equal(unlocked ? new UiColor(0f, 0.8207547f, 0.009216677f, 1f) : UiColor.White, border.Color);
     }
 

@@ -76,7 +76,7 @@ public sealed partial class LocalisationTablesTests
         var keys = KeysInSource();
 
         Assert.Contains("LevelPassed.HighScore", keys);
-        Assert.Contains("Common.ComingSoon", keys);
+        Assert.Contains("Common.NoGems", keys);
         Assert.DoesNotContain(keys, key => key.StartsWith("Mossgrove.", StringComparison.Ordinal));
     }
 

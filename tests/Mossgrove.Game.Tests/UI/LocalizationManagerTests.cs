@@ -47,7 +47,7 @@ public sealed class LocalizationManagerTests
         localization.LoadSystemLanguage();
         string[] keys =
         [
-            "Common.Level", "Common.BossLevel", "Common.BonusLevel", "Common.NoThanks", "Common.ComingSoon",
+            "Common.Level", "Common.BossLevel", "Common.BonusLevel", "Common.NoThanks", "Common.NoGems",
             "Gameplay.BestScore", "LevelPassed.HighScore", "LevelPassed.Double", "LevelPassed.Next", "LevelPassed.Reward",
             "LevelComplete.Complete", "LastChance.Title", "LastChance.Continue", "Failure.Title", "Failure.Restart",
             "Failure.Gems", "Failure.Skip", "PerfectStreakGreat",

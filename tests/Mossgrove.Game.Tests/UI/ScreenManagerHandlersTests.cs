@@ -23,7 +23,7 @@ public sealed class ScreenManagerHandlersTests : FreshSettings
         [nameof(UIManager.OnPolicyButtonClick)] = new(COLUMN + "PrivacyButton", OpenSettings, static r => Opened(r) == ScreenLinks.Default.PrivacyPolicyUrl, []),
         [nameof(UIManager.OnFeedbackButtonClick)] = new(COLUMN + "FeedbackButton", OpenSettings, static r => Opened(r) == ScreenLinks.Default.FeedbackMailUrl(), []),
         [nameof(UIManager.OnClickResetButton)] = new("ScreensCanvas/GameplayPanel/ResetPanel/ResetButton", null, static r => r.Flow.Calls.Contains("Failure") && r.Screens.IsShowStartPanels, ["LogResetButtonClicked:0"]),
-        [nameof(UIManager.OnLeaderboardButtonClick)] = new("ScreensCanvas/GameplayPanel/BottomRow/LeaderboardButton", null, static r => r.Screens.NotificationPanel.SceneObject.ActiveSelf, ["LogLeaderboardOpen:HOME"]),
+        [nameof(UIManager.OnLeaderboardButtonClick)] = new("ScreensCanvas/GameplayPanel/BottomRow/LeaderboardButton", null, static r => r.Screens.LeagueLeaderboardPopup.IsShown && !r.Screens.LeagueLeaderboardPopup.ShowOnLevelFinish, ["LogLeaderboardOpen:HOME"]),
         [nameof(UIManager.OnRateAppButtonClick)] = new("ScreensCanvas/RateAppLayout/Card/SubmitButton", RateFourStars, static r => Opened(r) == Remote.AndroidAppURL, ["LogRateAppClick"]),
         [nameof(UIManager.OnLoseButtonClick)] = new("ScreensCanvas/FailurePanel/Content/RestartButton", ShowFailure, static r => r.Flow.Calls.Contains("Failure") && r.Flow.CountOfLose == 1, []),
         [nameof(UIManager.LevelPassedPlayNextLevelButtonClick)] = new("ScreensCanvas/LevelPassedPanel/Content/Card/NoAdGroup/NextButton", ShowLevelPassed, static r => r.Flow.Calls.Contains("PlayNextLevel") && r.Flow.Calls.Contains("JumpToTheNext"),
@@ -61,6 +61,19 @@ public sealed class ScreenManagerHandlersTests : FreshSettings
             UrlOpener.Launcher = previous;
             ProcessStatics.ResetAll();
         }
+    }
+
+    [Fact]
+    public void RanksButton_InClassicMode_OpensTheDailyAndWeeklyBoards()
+    {
+        Remote.UseLeagueLeaderboard = false;
+        var rig = new ScreensRig();
+
+        rig.Tap(rig.Find("ScreensCanvas/GameplayPanel/BottomRow/LeaderboardButton"));
+
+        Assert.True(rig.Screens.LeaderboardPopup.SceneObject.ActiveSelf);
+        Assert.False(rig.Screens.LeagueLeaderboardPopup.IsShown);
+        Assert.False(rig.Screens.NotificationPanel.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -26,7 +26,6 @@ public sealed class ScreenButtonClickTests : FreshSettings
         [nameof(UIManager.OnPolicyButtonClick)] = static s => s.OnPolicyButtonClick(),
         [nameof(UIManager.OnLanguageButtonClick)] = static s => s.OnLanguageButtonClick(),
         [nameof(UIManager.OnFeedbackButtonClick)] = static s => s.OnFeedbackButtonClick(),
-        [nameof(UIManager.OnComingSoonButtonClick)] = static s => s.OnComingSoonButtonClick("Shop"),
         [nameof(UIManager.OnLeaderboardButtonClick)] = static s => s.OnLeaderboardButtonClick(true),
         [nameof(UIManager.OnRateAppButtonClick)] = static s => s.OnRateAppButtonClick(),
         [nameof(UIManager.OnBallShopButtonClick)] = static s => s.OnBallShopButtonClick(),
