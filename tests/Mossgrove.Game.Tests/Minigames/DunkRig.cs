@@ -20,12 +20,19 @@ internal sealed class DunkRig : IDisposable
     private const float PLAY_TO_LAST_FIELD_SECONDS = 240f;
     private readonly ScreensGameRig _rig;
 
-    public DunkRig(int level, int minigame)
+    /// <param name="character">the character to dunk with, when not the first league's</param>
+    public DunkRig(int level, int minigame, int? character = null)
     {
         _rig = new ScreensGameRig(level, config =>
         {
             config.JumpDunkMechanicType = 3;
             config.JumpDunkMinigame = minigame;
+        }, beforeFirstFrame: game =>
+        {
+            if (character is { } id)
+            {
+                game.SetCurrentCharacter(game.GetPlayerData().CharactersData.Find(id)!);
+            }
         });
         Bot = AutoplayBot.Attach(_rig.Scene, _rig.Objects);
         Manager = _rig.Game.SceneObject.GetComponent<JumpDunkManager>()!;

@@ -50,6 +50,24 @@ public class TapDunkMinigameTests
         Assert.True(dunk.RunUntil(() => dunk.Rig.Player.CurrentLevel == LEVEL + 1, 10f), "the dunk never won the level");
     }
 
+    /// <summary>Each league's character dunks the dropped ball in, so the level is won whoever plays it.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void TheDunk_WinsTheLevel_WithEachLeaguesCharacter(int character)
+    {
+        using var dunk = new DunkRig(LEVEL, JumpDunkManager.MINIGAME_TAP_DUNK, character);
+        Assert.Equal(character, dunk.Rig.Player.CurrentCharacter);
+        dunk.Leap();
+        Assert.True(dunk.RunUntil(() => dunk.Results.Count > 0, 5f), "the slow dunk never finished");
+        Assert.True(dunk.RunUntil(() => dunk.Rig.Player.CurrentLevel == LEVEL + 1, 10f), "the dunk never won the level");
+    }
+
     /// <summary>The idle dribble, every ten seconds, used to pull the character off the ring while the win screen was up.</summary>
     [Fact]
     public void AfterTheDunk_TheCharacterHangsOnTheRing_PastTheIdleDribble()
