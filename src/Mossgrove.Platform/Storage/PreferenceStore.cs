@@ -219,7 +219,7 @@ public sealed class PreferenceStore
     private string? ReadText(string path)
     {
         // The kind is asked first: opening a named pipe to read would wait for a writer.
-        var kind = PathInspector.KindOf(path);
+        var kind = PathKindProbe.KindOf(path);
         if (kind == PathKind.MISSING)
         {
             return null;

@@ -41,7 +41,7 @@ public class FaultUnopenablePrefsTests
 
         Assert.Equal(0, await run);
         Assert.Contains("could not be opened", Assert.Single(log.Messages(LogLevel.Error)));
-        Assert.Equal(kind, PathInspector.KindOf(prefs));
+        Assert.Equal(kind, PathKindProbe.KindOf(prefs));
         Assert.DoesNotContain(Directory.GetFileSystemEntries(directory.Path), e => Path.GetFileName(e).StartsWith(PreferenceStore.FILE_NAME + ".", StringComparison.Ordinal));
     }
 

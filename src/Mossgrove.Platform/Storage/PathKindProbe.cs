@@ -6,7 +6,7 @@ namespace Mossgrove.Platform.Storage;
 /// Tells a regular file from a directory, a named pipe or a device before anything opens it:
 /// .NET has no public way to ask, and opening a named pipe to read blocks until a writer comes.
 /// </summary>
-public static class PathInspector
+public static class PathKindProbe
 {
     // statx(2) has one layout on every Linux architecture, unlike stat(2).
     private const int AT_FDCWD = -100;
