@@ -129,7 +129,7 @@ public class ControllerTests
     {
         using var game = GameHarness.Start(level);
 
-        Assert.Equal(registrations, ((LoggingPlatformServices)game.Services.Platform).Registrations);
+        Assert.Equal(registrations, ((DesktopPlatformServices)game.Services.Platform).Registrations);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class GameServices
 
     public IProgressionHooks Progression { get; init; } = new NoProgressionHooks();
 
-    public IPlatformServices Platform { get; init; } = new LoggingPlatformServices();
+    public IPlatformServices Platform { get; init; } = new DesktopPlatformServices();
 
     public ILocalization Localization { get; init; } = new KeyLocalization();
 

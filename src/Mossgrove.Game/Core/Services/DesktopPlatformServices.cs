@@ -3,8 +3,8 @@ using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Core.Services;
 
-/// <summary>The platform leaderboard goes through its adapter, built switched off; notifications only log on the desktop.</summary>
-public sealed class LoggingPlatformServices : IPlatformServices
+/// <summary>The desktop's device services: the platform leaderboard through its adapter, built switched off; notification requests logged (the reminders themselves are planned elsewhere).</summary>
+public sealed class DesktopPlatformServices : IPlatformServices
 {
     private readonly LeaderboardManager _leaderboard = new();
 
