@@ -2,20 +2,17 @@ namespace Mossgrove;
 
 public static class Program
 {
-    private const int EXIT_USAGE = 2;
-
     public static int Main(string[] args)
     {
         if (!AppOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine(AppOptions.USAGE);
-            return EXIT_USAGE;
+            return GameApp.EXIT_USAGE;
         }
 
         if (options.ShowHelp)
         {
-            Console.WriteLine(AppOptions.USAGE);
+            new AppCommandLine().WriteHelp(Console.Out);
             return 0;
         }
 
