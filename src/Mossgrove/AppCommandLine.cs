@@ -93,7 +93,13 @@ public sealed class AppCommandLine
         return parsed.Errors.Count > 0 ? parsed.Errors[0].Message : null;
     }
 
-    private static Option<bool> Flag(string name, string description) => new(name) { Description = description, Arity = ArgumentArity.Zero };
+    private static Option<bool> Flag(string name, string description)
+    {
+        var flag = new Option<bool>(name) { Description = description, Arity = ArgumentArity.Zero };
+        // A flag takes no value, so "true" and "false" are nothing to suggest.
+        flag.CompletionSources.Clear();
+        return flag;
+    }
 
     /// <summary>An option with one value; given twice, the later one counts.</summary>
     private static Option<T> Valued<T>(string name, string helpName, string description, Func<string, T> read, Func<string, string> refusal)

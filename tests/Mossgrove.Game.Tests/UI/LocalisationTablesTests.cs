@@ -4,6 +4,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.Shared;
+using Mossgrove.Game.Tests.Harness;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.UI;
@@ -117,7 +118,7 @@ public sealed partial class LocalisationTablesTests
     private static HashSet<string> KeysInSource()
     {
         var keys = new HashSet<string>(StringComparer.Ordinal);
-        var source = Path.Combine(RepositoryRoot(), "src", "Mossgrove.Game");
+        var source = Path.Combine(SourceTree.Root(), "src", "Mossgrove.Game");
         foreach (var file in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
         {
             if (file.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
@@ -170,17 +171,6 @@ public sealed partial class LocalisationTablesTests
         }
 
         return entries;
-    }
-
-    private static string RepositoryRoot()
-    {
-        var directory = new DirectoryInfo(AppContext.BaseDirectory);
-        while (directory != null && !File.Exists(Path.Combine(directory.FullName, "Mossgrove.sln")))
-        {
-            directory = directory.Parent;
-        }
-
-        return directory?.FullName ?? throw new InvalidOperationException("Not inside the repository");
     }
 
     [GeneratedRegex("\"([A-Z][A-Za-z0-9]*\\.[A-Z][A-Za-z0-9]*)\"")]
