@@ -12,9 +12,9 @@ namespace Mossgrove;
 /// </summary>
 public sealed class AppCommandLine
 {
-    public const string NAME = "mossgrove";
-    public const int MIN_WINDOW_SIDE = 120;
-    public const int MAX_WINDOW_SIDE = 8192;
+    private const string NAME = "mossgrove";
+    private const int MIN_WINDOW_SIDE = 120;
+    private const int MAX_WINDOW_SIDE = 8192;
 
     // A response file would let any file on the disk stand in for the options; bundling means nothing to long names.
     private static readonly ParserConfiguration _configuration = new() { ResponseFileTokenReplacer = null, EnablePosixBundling = false };
@@ -71,7 +71,7 @@ public sealed class AppCommandLine
 
     public Option<bool> DebugMenu { get; } = Flag("--debug-menu", "show the developer's menu (level jumps, unlock everything; writes the save)");
 
-    public IEnumerable<Option> Options => _command.Options;
+    public IReadOnlyList<Option> Options => _command.Options.AsReadOnly();
 
     public ParseResult Parse(IReadOnlyList<string> args) => _command.Parse([NAME, .. args], _configuration);
 
