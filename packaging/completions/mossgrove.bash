@@ -1,0 +1,1 @@
+# placeholder: the shell completion helper writes the real script
