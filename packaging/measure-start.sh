@@ -2,7 +2,8 @@
 # Start-up of the Linux package against the untrimmed Release build of the same code, in one run:
 # the time from process start to the first frame in the window (and to the game scene's first
 # frame), as the game logs it, median of RUNS starts each, taken in turn so that the machine's
-# load falls on all alike; also whether both list the same test scenes, and the archives' sizes.
+# load falls on all alike; also whether both list the same test scenes and play levels 0-9 alike,
+# and the archives' sizes.
 # Builds the Linux package first when artifacts/ has none.
 #   RUNS=7 packaging/measure-start.sh
 set -euo pipefail
@@ -23,7 +24,7 @@ package="$work/Mossgrove-linux-x64/Mossgrove"
 
 echo "== untrimmed Release builds of the same code"
 dotnet publish "$root/src/Mossgrove/Mossgrove.csproj" -c Release -o "$work/published" -nologo -v quiet
-dotnet build "$root/src/Mossgrove/Mossgrove.csproj" -c Release -nologo -v quiet
+dotnet build "$root/src/Mossgrove/Mossgrove.csproj" -c Release -nologo -v quiet -clp:NoSummary
 built="$root/src/Mossgrove/bin/Release/net10.0/Mossgrove.dll"
 
 variants=(package published built)
@@ -53,6 +54,20 @@ if cmp -s "$work/scenes-package.txt" "$work/scenes-built.txt" && [[ -s "$work/sc
 else
     diff "$work/scenes-package.txt" "$work/scenes-built.txt" || true
     echo "measure-start: the package and the untrimmed build list different test scenes" >&2
+    exit 1
+fi
+
+echo "== levels 0-9 headless"
+for variant in package built; do
+    launch "$variant" --headless --autoplay --levels 0-9 --data-dir "$work/play-$variant" 2>&1 \
+        | grep -E '^(level [0-9]+:|autoplay:|gems:)' > "$work/play-$variant.txt" || true
+done
+if cmp -s "$work/play-package.txt" "$work/play-built.txt" && grep -q '10 won, 0 failed' "$work/play-package.txt"; then
+    grep '^autoplay:' "$work/play-package.txt"
+    echo "the package and the untrimmed build play every level alike, shot for shot"
+else
+    diff "$work/play-package.txt" "$work/play-built.txt" || true
+    echo "measure-start: the package and the untrimmed build play levels 0-9 differently" >&2
     exit 1
 fi
 
