@@ -24,7 +24,7 @@ package="$work/Mossgrove-linux-x64/Mossgrove"
 
 echo "== untrimmed Release builds of the same code"
 dotnet publish "$root/src/Mossgrove/Mossgrove.csproj" -c Release -o "$work/published" -nologo -v quiet
-dotnet build "$root/src/Mossgrove/Mossgrove.csproj" -c Release -nologo -v quiet -clp:NoSummary
+dotnet build "$root/src/Mossgrove/Mossgrove.csproj" -c Release -nologo -v quiet > /dev/null
 built="$root/src/Mossgrove/bin/Release/net10.0/Mossgrove.dll"
 
 variants=(package published built)
@@ -77,7 +77,11 @@ echo "== $runs window starts each, in turn (ms from process start)"
 for ((run = 1; run <= runs; run++)); do
     for variant in "${variants[@]}"; do
         log="$work/$variant-$run.log"
-        launch "$variant" --frames 2 --data-dir "$work/data-$variant-$run" > "$log" 2>&1
+        if ! launch "$variant" --frames 2 --data-dir "$work/data-$variant-$run" > "$log" 2>&1; then
+            tail -20 "$log" >&2
+            echo "measure-start: start $run of $(describe "$variant") failed" >&2
+            exit 1
+        fi
         sed -n 's/.*First frame shown \([0-9]*\) ms after start.*/\1/p' "$log" >> "$work/$variant.first"
         sed -n "s/.*game scene's first frame \([0-9]*\) ms after launch.*/\1/p" "$log" >> "$work/$variant.game"
     done
