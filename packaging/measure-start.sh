@@ -4,8 +4,8 @@
 # frame), as the game logs it, median of RUNS starts each, taken in turn so that the machine's
 # load falls on all alike; also whether both list the same test scenes and play levels 0-9 alike,
 # and the archives' sizes.
-# Builds the Linux package first when artifacts/ has none.
-#   RUNS=7 packaging/measure-start.sh
+# With no argument it builds the Linux package first, so both come from the code as it stands.
+#   RUNS=7 packaging/measure-start.sh [artifacts/Mossgrove-linux-x64.tar.gz]
 set -euo pipefail
 
 root="$(cd "$(dirname "$0")/.." && pwd)"
@@ -14,8 +14,12 @@ if [[ -z "${DISPLAY:-}" ]]; then
 fi
 
 runs="${RUNS:-7}"
-archive="$root/artifacts/Mossgrove-linux-x64.tar.gz"
-[[ -f "$archive" ]] || "$root/packaging/build-packages.sh" linux-x64
+archive="${1:-}"
+if [[ -z "$archive" ]]; then
+    "$root/packaging/build-packages.sh" linux-x64
+    archive="$root/artifacts/Mossgrove-linux-x64.tar.gz"
+fi
+archive="$(readlink -f "$archive")"
 
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
