@@ -29,7 +29,7 @@ cd "$package"
 without_dotnet="$root/packaging/run-without-dotnet.sh"
 
 echo "== first frame in a virtual display"
-if ! xvfb-run -a -s "-screen 0 1280x1024x24" "$without_dotnet" ./Mossgrove \
+if ! xvfb-run -a -n $((200 + RANDOM % 500)) -s "-screen 0 1280x1024x24" "$without_dotnet" ./Mossgrove \
         --frames 60 --screenshot "$work/first.png" --data-dir "$work/window-data" > "$work/window.log" 2>&1; then
     cat "$work/window.log" >&2
     fail "the window run failed"

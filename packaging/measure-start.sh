@@ -10,7 +10,8 @@ set -euo pipefail
 
 root="$(cd "$(dirname "$0")/.." && pwd)"
 if [[ -z "${DISPLAY:-}" ]]; then
-    exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+    # A display number of its own, away from the :99 upwards that other runs on the machine take.
+    exec xvfb-run -a -n $((200 + RANDOM % 500)) -s "-screen 0 1280x1024x24" "$0" "$@"
 fi
 
 runs="${RUNS:-7}"
