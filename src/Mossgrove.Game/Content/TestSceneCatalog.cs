@@ -1,9 +1,22 @@
+using Mossgrove.Game.Content.Balls;
+using Mossgrove.Game.Content.Characters;
+using Mossgrove.Game.Content.Engine;
+using Mossgrove.Game.Content.GameScene;
+using Mossgrove.Game.Content.Obstacles;
+using Mossgrove.Game.Content.RenderScenes;
+using Mossgrove.Game.Content.World;
+using Mossgrove.Game.Minigames.TestScenes;
+using Mossgrove.Game.UI.TestScenes;
+
 namespace Mossgrove.Game.Content;
 
-/// <summary>Every test scene of the game, found once among the types that implement <see cref="ITestScene"/> or <see cref="ITestSceneSet"/>.</summary>
+/// <summary>
+/// Every test scene of the game, named here one by one rather than looked up by reflection, so
+/// the trimmed release still has them all. A new scene or set of scenes is added to the list.
+/// </summary>
 public static class TestSceneCatalog
 {
-    private static readonly Lazy<IReadOnlyList<ITestScene>> _all = new(Discover);
+    private static readonly Lazy<IReadOnlyList<ITestScene>> _all = new(Collect);
 
     public static IReadOnlyList<ITestScene> All => _all.Value;
 
@@ -20,24 +33,45 @@ public static class TestSceneCatalog
         return null;
     }
 
-    private static IReadOnlyList<ITestScene> Discover()
-    {
-        var scenes = new List<ITestScene>();
-        foreach (var type in typeof(ITestScene).Assembly.GetTypes())
-        {
-            if (!type.IsClass || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) == null)
-            {
-                continue;
-            }
+    private static ITestScene[] Singles() =>
+    [
+        new BallsTestScene(),
+        new BallTestScene(),
+        new CameraMoveTestScene(),
+        new CharacterLineupTestScene(),
+        new GameTestScene(),
+        new GameWithScreensTestScene(),
+        new LoadingTestScene(),
+        new LongListTestScene(),
+        new ModelPicturesTestScene(),
+        new PagedCardsTestScene(),
+        new PauseTestScene(),
+        new RingFinalTestScene(),
+        new RingTestScene(),
+        new TextFieldTestScene(),
+        new TextWrapTestScene(),
+        new WorldTestScene(),
+        new WorldTextTestScene(),
+    ];
 
-            if (typeof(ITestScene).IsAssignableFrom(type))
-            {
-                scenes.Add((ITestScene)Activator.CreateInstance(type)!);
-            }
-            else if (typeof(ITestSceneSet).IsAssignableFrom(type))
-            {
-                scenes.AddRange(((ITestSceneSet)Activator.CreateInstance(type)!).Scenes);
-            }
+    private static ITestSceneSet[] Sets() =>
+    [
+        new CharacterTestScenes(),
+        new DefenderTestScenes(),
+        new DunkTestScenes(),
+        new LeagueTestScenes(),
+        new ObstacleTestScenes(),
+        new ScreenTestScenes(),
+        new ShopTestScenes(),
+        new TutorialTestScenes(),
+    ];
+
+    private static IReadOnlyList<ITestScene> Collect()
+    {
+        var scenes = new List<ITestScene>(Singles());
+        foreach (var set in Sets())
+        {
+            scenes.AddRange(set.Scenes);
         }
 
         scenes.Sort(static (a, b) => string.CompareOrdinal(a.Name, b.Name));

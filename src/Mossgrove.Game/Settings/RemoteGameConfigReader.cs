@@ -44,7 +44,7 @@ public static class RemoteGameConfigReader
             return node.ToJsonString();
         }
 
-        var value = node.Deserialize(member.PropertyType, GameJson.Options);
+        var value = node.Deserialize(GameJson.Options.GetTypeInfo(member.PropertyType));
         if (value == null && !member.IsSetNullable)
         {
             throw new JsonException("null where a value is needed");

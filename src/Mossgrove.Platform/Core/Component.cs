@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Routines;
 using Mossgrove.Platform.Time;
@@ -19,6 +20,7 @@ namespace Mossgrove.Platform.Core;
 /// </list>
 /// The per-frame hooks are opt-in: only components that override them are called.
 /// </summary>
+[DynamicallyAccessedMembers(ComponentHookCache.HOOK_MEMBERS)]
 public abstract class Component
 {
     private bool _enabled = true;

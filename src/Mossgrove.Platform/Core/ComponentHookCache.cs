@@ -1,13 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Mossgrove.Platform.Core;
 
-/// <summary>Finds once per type which per-frame hooks it overrides, so the scene only calls those.</summary>
+/// <summary>
+/// Finds once per type which per-frame hooks it overrides, so the scene only calls those. Every
+/// component type keeps its methods through the annotation on <see cref="Component"/>, so the
+/// trimmed game finds the same hooks.
+/// </summary>
 internal static class ComponentHookCache
 {
+    public const DynamicallyAccessedMemberTypes HOOK_MEMBERS = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly Dictionary<Type, ComponentHooks> _cache = new();
 
-    public static ComponentHooks Of(Type type)
+    public static ComponentHooks Of([DynamicallyAccessedMembers(HOOK_MEMBERS)] Type type)
     {
         lock (_cache)
         {
@@ -25,7 +32,7 @@ internal static class ComponentHookCache
         }
     }
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides([DynamicallyAccessedMembers(HOOK_MEMBERS)] Type type, string method)
     {
         // Parameterless only: a component may well have an unrelated overload of the same name.
         var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);

@@ -16,6 +16,32 @@ public class TestSceneCatalogTests
 
     public static TheoryData<string> Names() => new(TestSceneCatalog.All.Select(static scene => scene.Name));
 
+    [Fact]
+    public void Catalogue_HoldsEveryTestSceneTheAssemblyDefines_OnceEach()
+    {
+        var defined = new List<string>();
+        foreach (var type in typeof(ITestScene).Assembly.GetTypes())
+        {
+            if (!type.IsClass || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) == null)
+            {
+                continue;
+            }
+
+            if (typeof(ITestScene).IsAssignableFrom(type))
+            {
+                defined.Add(((ITestScene)Activator.CreateInstance(type)!).Name);
+            }
+            else if (typeof(ITestSceneSet).IsAssignableFrom(type))
+            {
+                defined.AddRange(((ITestSceneSet)Activator.CreateInstance(type)!).Scenes.Select(static scene => scene.Name));
+            }
+        }
+
+        var listed = TestSceneCatalog.All.Select(static scene => scene.Name).ToList();
+        Assert.Equal(defined.Order(StringComparer.Ordinal), listed);
+        Assert.Equal(listed.Count, listed.Distinct(StringComparer.OrdinalIgnoreCase).Count());
+    }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void EveryTestScene_BuildsHeadlessAndSteps_WithoutAnError(string name)

@@ -1,5 +1,5 @@
 using System.Text;
-using System.Text.Json;
+using Mossgrove.Game.Data;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 using Mossgrove.Platform.Time;
@@ -17,8 +17,6 @@ public sealed class FeedbackOutbox : IFeedbackOutbox
 
     /// <summary>The preference naming the endpoint; it lives with the player's settings, never the downloaded configuration.</summary>
     public const string ENDPOINT_KEY = "FeedbackEndpoint";
-
-    private static readonly JsonSerializerOptions LineOptions = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     private readonly string? _filePath;
     private readonly Uri? _endpoint;
@@ -55,7 +53,7 @@ public sealed class FeedbackOutbox : IFeedbackOutbox
             return false;
         }
 
-        var line = JsonSerializer.Serialize(new FeedbackEntry(WallClock.UtcNow, GameVersion, email, message), LineOptions);
+        var line = GameJson.Serialize(new FeedbackEntry(WallClock.UtcNow, GameVersion, email, message));
         try
         {
             File.AppendAllText(_filePath, line + "\n", Encoding.UTF8);
