@@ -27,6 +27,7 @@ public sealed class LeagueCupPopup : Component
     private ScreenContext _context = null!;
     private UIManager _screens = null!;
     private PanelTransition _transition = null!;
+    private LeaguePictures _pictures = null!;
     private LeagueCupWidgets _widgets = null!;
     private bool _listening;
 
@@ -36,9 +37,10 @@ public sealed class LeagueCupPopup : Component
 
     public LeagueCupWidgets Widgets => _widgets;
 
-    internal void Bind(ScreenContext context, UIManager screens, PanelTransition transition, LeagueCupWidgets widgets)
+    internal void Bind(ScreenContext context, UIManager screens, PanelTransition transition, LeaguePictures pictures, LeagueCupWidgets widgets)
     {
         _context = context;
+        _pictures = pictures;
         _screens = screens;
         _transition = transition;
         _widgets = widgets;
@@ -58,7 +60,7 @@ public sealed class LeagueCupPopup : Component
         Prize = prizeLeague.CoinsPrizeAmount;
         _widgets.Prize.Value = Util.Plus(Prize);
         _widgets.LeagueName.Value = Util.ResolveLeagueName(_context.Localization, player.CharactersData, current.CharacterId) + " " + _context.Localization.Get("League.League");
-        _widgets.Cup.Color = LeaderboardColorScheme.For(current.LeagueType).BackgroundColor;
+        _widgets.Cup.Request = _pictures.Cup(current.LeagueType);
         _transition.SetState(true);
         var pieces = Pieces();
         var tweens = TweenSystem.For(Scene);
