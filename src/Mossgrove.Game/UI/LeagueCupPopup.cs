@@ -99,10 +99,27 @@ public sealed class LeagueCupPopup : Component
         StartRoutine(HideAndGoOn());
     }
 
+    /// <summary>
+    /// The desktop has no social network to post to, so the message and the store link go on the
+    /// clipboard for the player to paste wherever they like, and a toast says so.
+    /// </summary>
     public void OnShareClick()
     {
-        Log.Info($"Share: \"{SHARE_TITLE}\" \"{SHARE_DESCRIPTION}\" {GameSettingsProvider.RemoteConfig.AndroidAppURL}");
+        var text = ShareText(GameSettingsProvider.RemoteConfig.AndroidAppURL);
+        var clipboard = Scene.GetSystem<UiKeyboardSystem>()?.Clipboard;
+        if (clipboard == null)
+        {
+            Log.Info("Share: " + text);
+            return;
+        }
+
+        clipboard.SetText(text);
+        Log.Info("Share copied to the clipboard: " + text);
+        _screens.NotificationPanel.ShowShareCopied();
     }
+
+    public static string ShareText(string? storeLink) =>
+        string.IsNullOrWhiteSpace(storeLink) ? SHARE_TITLE + "\n" + SHARE_DESCRIPTION : SHARE_TITLE + "\n" + SHARE_DESCRIPTION + "\n" + storeLink.Trim();
 
     private IEnumerator HideAndGoOn()
     {
