@@ -28,6 +28,8 @@ public sealed class LeaguePicturesTests : IDisposable
         var board = rig.Screens.LeagueLeaderboardPopup.Widgets;
         Assert.Equal(characters.Request(street.CharacterId), board.LeagueImage.Picture.Request);
         AssertCupOf(LeagueType.STREET, board.Cup.Request);
+        var streetColours = LeaderboardColorScheme.For(LeagueType.STREET);
+        Assert.Equal((streetColours.BackgroundColor, streetColours.TopPanelColor), (board.Background.Color, board.TopPanel.Color));
 
         rig.Screens.ShowLeagueUnlockPopup(university);
         Assert.Equal(characters.Request(university.CharacterId), rig.Screens.LeagueUnlockPopup.LeagueImage.Picture.Request);
@@ -53,6 +55,19 @@ public sealed class LeaguePicturesTests : IDisposable
         var strip = rig.Screens.LevelPassedPanel.Widgets.LeagueVictory.Widgets;
         Assert.Equal(characters.Request(leagues.Find((int)LeagueType.STREET)!.CharacterId), strip.CurrentImage.Picture.Request);
         Assert.Equal(characters.Request(leagues.Find((int)LeagueType.COLLEGE)!.CharacterId), strip.NextImage.Picture.Request);
+    }
+
+    [Fact]
+    public void LeagueOfACharacterWithNoPicture_IsLogged_AndShowsTheNearestOne()
+    {
+        var rig = new ScreensRig();
+        var characters = rig.Screens.CharacterGiftPopup.Parts.Pictures;
+        var pictures = new LeaguePictures(new CupPictures(rig.Scene), characters);
+        using var log = new LogCapture();
+
+        Assert.Equal(characters.Request(CharacterType.STICKMAN), pictures.League((CharacterType)12));
+        Assert.Equal(characters.Request(CharacterType.FIRST), pictures.League((CharacterType)(-1)));
+        Assert.True(log.Contains(LogLevel.Error, "No sprite for league 12"));
     }
 
     [Theory]
