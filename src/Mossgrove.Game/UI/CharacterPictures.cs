@@ -7,7 +7,7 @@ using Mossgrove.Platform.Rendering;
 
 namespace Mossgrove.Game.UI;
 
-/// <summary>Pictures of the characters for the popups: each one's model is built once, hidden, on first request.</summary>
+/// <summary>Pictures of the characters for the popups: each one's figure is built once, hidden, on first request.</summary>
 public sealed class CharacterPictures
 {
     public const int WIDTH = 300;
@@ -33,8 +33,7 @@ public sealed class CharacterPictures
             return request;
         }
 
-        var model = BuildModel(_scene, character, _models.Transform);
-        model.Transform.LocalEulerAngles = Vector3.Zero;
+        var model = BuildFigure(_scene, character, _models.Transform);
         var made = new ModelPictureRequest(model, WIDTH, HEIGHT, _viewAngles);
         _requests[character] = made;
         return made;
@@ -54,6 +53,17 @@ public sealed class CharacterPictures
         }
 
         return model;
+    }
+
+    /// <summary>
+    /// The figure of <paramref name="character"/> alone, facing the camera: a picture needs no
+    /// animator and none of the man's other outfits, a fifth of the whole model's memory.
+    /// </summary>
+    private static SceneObject BuildFigure(Scene scene, CharacterType character, Transform parent)
+    {
+        var model = ModelOf(character);
+        var figures = CharacterBuilder.FiguresOf(model);
+        return FigureBuilder.Build(scene, figures[model == CharacterModel.MAN ? (int)character : 0], parent);
     }
 
     private static CharacterModel ModelOf(CharacterType character) => character switch
