@@ -13,31 +13,14 @@ public sealed class CharacterPictures
     public const int WIDTH = 300;
     public const int HEIGHT = 560;
 
-    private static readonly Vector3 _viewAngles = new(8f, 200f, 0f);
-
-    private readonly Scene _scene;
-    private readonly SceneObject _models;
-    private readonly Dictionary<CharacterType, ModelPictureRequest> _requests = new();
+    private readonly ModelPictureSet<CharacterType> _pictures;
 
     public CharacterPictures(Scene scene)
     {
-        _scene = scene;
-        _models = scene.CreateObject("CharacterPictureModels");
-        _models.SetActive(false);
+        _pictures = new ModelPictureSet<CharacterType>(scene, "CharacterPictureModels", null, WIDTH, HEIGHT, new Vector3(8f, 200f, 0f), BuildFigure);
     }
 
-    public ModelPictureRequest Request(CharacterType character)
-    {
-        if (_requests.TryGetValue(character, out var request))
-        {
-            return request;
-        }
-
-        var model = BuildFigure(_scene, character, _models.Transform);
-        var made = new ModelPictureRequest(model, WIDTH, HEIGHT, _viewAngles);
-        _requests[character] = made;
-        return made;
-    }
+    public ModelPictureRequest Request(CharacterType character) => _pictures.Request(character);
 
     /// <summary>The model of <paramref name="character"/>, dressed as that character.</summary>
     public static SceneObject BuildModel(Scene scene, CharacterType character, Transform parent)

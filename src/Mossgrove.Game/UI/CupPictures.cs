@@ -6,35 +6,23 @@ using Mossgrove.Platform.Rendering;
 
 namespace Mossgrove.Game.UI;
 
-/// <summary>Pictures of the league cups, one per league in its colour: each cup is built once, hidden, on first request.</summary>
+/// <summary>Pictures of the league cups, one per league in its colour, seen a little from above so the bowl shows open.</summary>
 public sealed class CupPictures
 {
     public const int PICTURE_SIZE = 400;
 
-    private static readonly Vector3 _viewAngles = new(22f, 0f, 0f);
-
-    private readonly Scene _scene;
-    private readonly SceneObject _models;
-    private readonly Dictionary<LeagueType, ModelPictureRequest> _requests = new();
+    private readonly ModelPictureSet<LeagueType> _pictures;
 
     public CupPictures(Scene scene)
     {
-        _scene = scene;
-        _models = scene.CreateObject("CupPictureModels");
-        _models.SetActive(false);
+        _pictures = new ModelPictureSet<LeagueType>(scene, "CupPictureModels", null, PICTURE_SIZE, PICTURE_SIZE, new Vector3(22f, 0f, 0f), BuildCup);
     }
 
-    public ModelPictureRequest Request(LeagueType league)
-    {
-        if (_requests.TryGetValue(league, out var request))
-        {
-            return request;
-        }
+    public ModelPictureRequest Request(LeagueType league) => _pictures.Request(league);
 
+    private static SceneObject BuildCup(Scene scene, LeagueType league, Transform parent)
+    {
         var color = LeaderboardColorScheme.For(league).BackgroundColor;
-        var model = CupModelBuilder.Build(_scene, new Vector4(color.R, color.G, color.B, 1f), _models.Transform);
-        var made = new ModelPictureRequest(model, PICTURE_SIZE, PICTURE_SIZE, _viewAngles);
-        _requests[league] = made;
-        return made;
+        return CupModelBuilder.Build(scene, new Vector4(color.R, color.G, color.B, 1f), parent);
     }
 }
