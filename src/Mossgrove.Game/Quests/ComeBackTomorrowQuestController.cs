@@ -3,11 +3,8 @@ using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Quests;
 
-/// <summary>
-/// Completes on a return between <see cref="MIN_HOURS"/> and <see cref="MAX_HOURS"/> after the
-/// stamp; a later return starts the window again. Looked at on creation and every resume.
-/// </summary>
-public sealed class ComeBackTomorrowQuestController : QuestController
+/// <summary>Completes on a return between <see cref="MIN_HOURS"/> and <see cref="MAX_HOURS"/> after the stamp; a later return starts the window again.</summary>
+public sealed class ComeBackTomorrowQuestController : DayQuestController
 {
     public const float MIN_HOURS = 16f;
     public const float MAX_HOURS = 40f;
@@ -15,27 +12,10 @@ public sealed class ComeBackTomorrowQuestController : QuestController
     public ComeBackTomorrowQuestController(QuestData data, ItemData itemData, DataSaveTypes saveType, QuestContext context)
         : base(data, itemData, saveType, context)
     {
-        Check();
     }
 
-    public override void OnResume() => Check();
-
-    private void Check()
+    protected override void OnHoursPassed(float hours, long now)
     {
-        if (!Active)
-        {
-            return;
-        }
-
-        var now = QuestClock.Now();
-        // A first stamp stays in memory until the item's record is next saved; lost, it is taken again next start.
-        if (Data.Data <= 0)
-        {
-            Data.Data = now;
-            return;
-        }
-
-        var hours = QuestClock.HoursSince(Data.Data, now);
         if (hours >= MIN_HOURS && hours <= MAX_HOURS)
         {
             IncProgress();

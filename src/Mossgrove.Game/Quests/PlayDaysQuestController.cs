@@ -4,33 +4,18 @@ using Mossgrove.Game.Shared;
 namespace Mossgrove.Game.Quests;
 
 /// <summary>Counts days played: a start or resume at least <see cref="MIN_HOURS"/> after the last counted one counts and stamps again.</summary>
-public sealed class PlayDaysQuestController : QuestController
+public sealed class PlayDaysQuestController : DayQuestController
 {
     public const float MIN_HOURS = 16f;
 
     public PlayDaysQuestController(QuestData data, ItemData itemData, DataSaveTypes saveType, QuestContext context)
         : base(data, itemData, saveType, context)
     {
-        Check();
     }
 
-    public override void OnResume() => Check();
-
-    private void Check()
+    protected override void OnHoursPassed(float hours, long now)
     {
-        if (!Active)
-        {
-            return;
-        }
-
-        var now = QuestClock.Now();
-        if (Data.Data <= 0)
-        {
-            Data.Data = now;
-            return;
-        }
-
-        if (QuestClock.HoursSince(Data.Data, now) >= MIN_HOURS)
+        if (hours >= MIN_HOURS)
         {
             Data.Data = now;
             IncProgress();

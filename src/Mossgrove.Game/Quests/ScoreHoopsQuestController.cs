@@ -4,23 +4,14 @@ using Mossgrove.Game.Shared;
 namespace Mossgrove.Game.Quests;
 
 /// <summary>Perfect balls in a row: a plain goal or a miss starts the count again.</summary>
-public sealed class ScoreHoopsQuestController : QuestController
+public sealed class ScoreHoopsQuestController : ScoredBallQuestController
 {
     public ScoreHoopsQuestController(QuestData data, ItemData itemData, DataSaveTypes saveType, QuestContext context)
         : base(data, itemData, saveType, context)
     {
-        context.Events.BallLanded += OnBallLanded;
-        context.Events.BallMiss += ResetProgress;
     }
 
-    protected override void OnCompleted()
-    {
-        Context.Events.BallLanded -= OnBallLanded;
-        Context.Events.BallMiss -= ResetProgress;
-        base.OnCompleted();
-    }
-
-    private void OnBallLanded(bool perfectHit)
+    protected override void OnBallLanded(bool perfectHit)
     {
         if (perfectHit)
         {
@@ -31,4 +22,6 @@ public sealed class ScoreHoopsQuestController : QuestController
             ResetProgress();
         }
     }
+
+    protected override void OnBallMiss() => ResetProgress();
 }

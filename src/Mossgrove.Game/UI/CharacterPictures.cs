@@ -7,38 +7,20 @@ using Mossgrove.Platform.Rendering;
 
 namespace Mossgrove.Game.UI;
 
-/// <summary>Pictures of the characters for the popups: each one's model is built once, hidden, on first request.</summary>
+/// <summary>Pictures of the characters for the popups: each one's figure is built once, hidden, on first request.</summary>
 public sealed class CharacterPictures
 {
     public const int WIDTH = 300;
     public const int HEIGHT = 560;
 
-    private static readonly Vector3 _viewAngles = new(8f, 200f, 0f);
-
-    private readonly Scene _scene;
-    private readonly SceneObject _models;
-    private readonly Dictionary<CharacterType, ModelPictureRequest> _requests = new();
+    private readonly ModelPictureSet<CharacterType> _pictures;
 
     public CharacterPictures(Scene scene)
     {
-        _scene = scene;
-        _models = scene.CreateObject("CharacterPictureModels");
-        _models.SetActive(false);
+        _pictures = new ModelPictureSet<CharacterType>(scene, "CharacterPictureModels", null, WIDTH, HEIGHT, new Vector3(8f, 200f, 0f), BuildFigure);
     }
 
-    public ModelPictureRequest Request(CharacterType character)
-    {
-        if (_requests.TryGetValue(character, out var request))
-        {
-            return request;
-        }
-
-        var model = BuildModel(_scene, character, _models.Transform);
-        model.Transform.LocalEulerAngles = Vector3.Zero;
-        var made = new ModelPictureRequest(model, WIDTH, HEIGHT, _viewAngles);
-        _requests[character] = made;
-        return made;
-    }
+    public ModelPictureRequest Request(CharacterType character) => _pictures.Request(character);
 
     /// <summary>The model of <paramref name="character"/>, dressed as that character.</summary>
     public static SceneObject BuildModel(Scene scene, CharacterType character, Transform parent)
@@ -54,6 +36,17 @@ public sealed class CharacterPictures
         }
 
         return model;
+    }
+
+    /// <summary>
+    /// The figure of <paramref name="character"/> alone, facing the camera: a picture needs no
+    /// animator and none of the man's other outfits, a fifth of the whole model's memory.
+    /// </summary>
+    private static SceneObject BuildFigure(Scene scene, CharacterType character, Transform parent)
+    {
+        var model = ModelOf(character);
+        var figures = CharacterBuilder.FiguresOf(model);
+        return FigureBuilder.Build(scene, figures[model == CharacterModel.MAN ? (int)character : 0], parent);
     }
 
     private static CharacterModel ModelOf(CharacterType character) => character switch

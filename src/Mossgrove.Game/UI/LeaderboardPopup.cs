@@ -15,6 +15,7 @@ public sealed class LeaderboardPopup : Component
     private UIManager _screens = null!;
     private PanelTransition _transition = null!;
     private LeaderboardPopupWidgets _widgets = null!;
+    private CharacterPictures _pictures = null!;
     private IntervalController? _daily;
     private IntervalController? _weekly;
 
@@ -26,9 +27,10 @@ public sealed class LeaderboardPopup : Component
 
     public LeaderboardPopupWidgets Widgets => _widgets;
 
-    internal void Bind(ScreenContext context, UIManager screens, PanelTransition transition, LeaderboardPopupWidgets widgets)
+    internal void Bind(ScreenContext context, UIManager screens, PanelTransition transition, CharacterPictures pictures, LeaderboardPopupWidgets widgets)
     {
         _context = context;
+        _pictures = pictures;
         _screens = screens;
         _transition = transition;
         _widgets = widgets;
@@ -42,7 +44,7 @@ public sealed class LeaderboardPopup : Component
             return;
         }
 
-        var rewards = new RewardGroup(_widgets.RewardRoot, _widgets.RewardCharacter, _widgets.RewardGems, _widgets.RewardGemsAmount, _widgets.ClaimButton);
+        var rewards = new RewardGroup(_widgets.RewardRoot, _widgets.RewardCharacter, _widgets.RewardCharacterPicture, _widgets.RewardGems, _widgets.RewardGemsAmount, _widgets.ClaimButton, _pictures);
         _daily = new IntervalController(boards.DailyLeaderBoard, _widgets.DailyRows, _widgets.DailyPlace, _widgets.DailyList, _widgets.DailyNotification, rewards, _context.Localization);
         _weekly = new IntervalController(boards.WeeklyLeaderBoard, _widgets.WeeklyRows, _widgets.WeeklyPlace, _widgets.WeeklyList, _widgets.WeeklyNotification, rewards, _context.Localization);
     }

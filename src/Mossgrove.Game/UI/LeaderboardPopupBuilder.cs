@@ -17,7 +17,7 @@ public static class LeaderboardPopupBuilder
     public const float ROW_PITCH = 138f;
     public const float LIST_WIDTH = 860f;
 
-    public static LeaderboardPopup Build(SceneObject parent, ScreenContext context, UIManager screens)
+    public static LeaderboardPopup Build(SceneObject parent, ScreenContext context, UIManager screens, CharacterPictures pictures)
     {
         var localization = context.Localization;
         var frame = ScreenCard.Build(parent, "LeaderboardPopup", new Vector2(960f, 1560f));
@@ -54,14 +54,15 @@ public static class LeaderboardPopupBuilder
         var gems = AdViewElements.Stretched(reward.SceneObject, "GemReward").SceneObject;
         var gemsAmount = EndScreenElements.GemAmount(gems, "GemsAmount", new Vector2(0f, 20f));
         var character = AdViewElements.Stretched(reward.SceneObject, "CharacterReward").SceneObject;
-        AdViewElements.Icon(character, "Star", UiIcon.Star, CENTRE, new Vector2(0f, 20f), 180f, AdViewPalette.STAR);
+        var characterPicture = AdViewElements.Element(character, "Character", CENTRE, new Vector2(0f, 30f), new Vector2(220f, 340f)).SceneObject.AddComponent<ModelImage>();
+        characterPicture.RaycastTarget = false;
         var claim = PillButton(reward.SceneObject, "ClaimBtn", BOTTOM, new Vector2(0f, 50f), new Vector2(480f, 160f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, string.Empty);
         LocalizedText.Attach(claim.SceneObject, localization, "Leaderboard.Claim");
         claim.OnClick.AddListener(popup.OnRewardClaim);
         reward.SceneObject.SetActive(false);
 
-        popup.Bind(context, screens, frame.Transition, new LeaderboardPopupWidgets(dailyTab, weeklyTab, dailyDot, weeklyDot, dailyList, weeklyList,
-            dailyRows, weeklyRows, dailyPlace, weeklyPlace, endsIn, reward.SceneObject, character, gems, gemsAmount, claim, close));
+        popup.Bind(context, screens, frame.Transition, pictures, new LeaderboardPopupWidgets(dailyTab, weeklyTab, dailyDot, weeklyDot, dailyList, weeklyList,
+            dailyRows, weeklyRows, dailyPlace, weeklyPlace, endsIn, reward.SceneObject, character, characterPicture, gems, gemsAmount, claim, close));
         return popup;
     }
 

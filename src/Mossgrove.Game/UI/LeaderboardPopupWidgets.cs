@@ -18,6 +18,7 @@ public sealed record LeaderboardPopupWidgets(
     Text EndsIn,
     SceneObject RewardRoot,
     SceneObject RewardCharacter,
+    ModelImage RewardCharacterPicture,
     SceneObject RewardGems,
     Text RewardGemsAmount,
     Button ClaimButton,

@@ -27,6 +27,7 @@ public sealed class LeagueCupPopup : Component
     private ScreenContext _context = null!;
     private UIManager _screens = null!;
     private PanelTransition _transition = null!;
+    private LeaguePictures _pictures = null!;
     private LeagueCupWidgets _widgets = null!;
     private bool _listening;
 
@@ -36,9 +37,10 @@ public sealed class LeagueCupPopup : Component
 
     public LeagueCupWidgets Widgets => _widgets;
 
-    internal void Bind(ScreenContext context, UIManager screens, PanelTransition transition, LeagueCupWidgets widgets)
+    internal void Bind(ScreenContext context, UIManager screens, PanelTransition transition, LeaguePictures pictures, LeagueCupWidgets widgets)
     {
         _context = context;
+        _pictures = pictures;
         _screens = screens;
         _transition = transition;
         _widgets = widgets;
@@ -58,7 +60,7 @@ public sealed class LeagueCupPopup : Component
         Prize = prizeLeague.CoinsPrizeAmount;
         _widgets.Prize.Value = Util.Plus(Prize);
         _widgets.LeagueName.Value = Util.ResolveLeagueName(_context.Localization, player.CharactersData, current.CharacterId) + " " + _context.Localization.Get("League.League");
-        _widgets.Cup.Color = LeaderboardColorScheme.For(current.LeagueType).BackgroundColor;
+        _widgets.Cup.Request = _pictures.Cup(current.LeagueType);
         _transition.SetState(true);
         var pieces = Pieces();
         var tweens = TweenSystem.For(Scene);
@@ -97,10 +99,27 @@ public sealed class LeagueCupPopup : Component
         StartRoutine(HideAndGoOn());
     }
 
+    /// <summary>
+    /// The desktop has no social network to post to, so the message and the store link go on the
+    /// clipboard for the player to paste wherever they like, and a toast says so.
+    /// </summary>
     public void OnShareClick()
     {
-        Log.Info($"Share: \"{SHARE_TITLE}\" \"{SHARE_DESCRIPTION}\" {GameSettingsProvider.RemoteConfig.AndroidAppURL}");
+        var text = ShareText(GameSettingsProvider.RemoteConfig.AndroidAppURL);
+        var clipboard = Scene.GetSystem<UiKeyboardSystem>()?.Clipboard;
+        if (clipboard == null)
+        {
+            Log.Info("Share: " + text);
+            return;
+        }
+
+        clipboard.SetText(text);
+        Log.Info("Share copied to the clipboard: " + text);
+        _screens.NotificationPanel.ShowShareCopied();
     }
+
+    public static string ShareText(string? storeLink) =>
+        string.IsNullOrWhiteSpace(storeLink) ? SHARE_TITLE + "\n" + SHARE_DESCRIPTION : SHARE_TITLE + "\n" + SHARE_DESCRIPTION + "\n" + storeLink.Trim();
 
     private IEnumerator HideAndGoOn()
     {

@@ -9,7 +9,7 @@ namespace Mossgrove.Game.UI;
 /// <summary>The league cup: rays behind "You win!", the league's name, the cup, the prize, the share and next buttons.</summary>
 public static class LeagueCupPopupBuilder
 {
-    public static LeagueCupPopup Build(SceneObject parent, ScreenContext context, UIManager screens)
+    public static LeagueCupPopup Build(SceneObject parent, ScreenContext context, UIManager screens, LeaguePictures pictures)
     {
         var localization = context.Localization;
         var frame = ScreenCard.Build(parent, "LeagueCupPopup", new Vector2(900f, 1300f));
@@ -19,7 +19,8 @@ public static class LeagueCupPopupBuilder
         var youWin = Title(content, "YouWin", CENTRE, new Vector2(0f, 640f), new Vector2(900f, 180f), 150f, AdViewPalette.STAR);
         LocalizedText.Attach(youWin.SceneObject, localization, "League.YouWin");
         var name = Title(content, "LeagueName", CENTRE, new Vector2(0f, 490f), new Vector2(900f, 120f), 90f, UiColor.White);
-        var cup = CupPicture.Build(content, "Cup", new Vector2(0f, 120f), 560f);
+        var cup = AdViewElements.Element(content, "Cup", CENTRE, new Vector2(0f, 120f), new Vector2(560f, 560f)).SceneObject.AddComponent<ModelImage>();
+        cup.RaycastTarget = false;
         var prizePanel = AdViewElements.Panel(content, "PrizePanel", CENTRE, new Vector2(0f, -260f), new Vector2(560f, 150f), AdViewPalette.CARD, 75f);
         AdViewElements.SoftShadow(prizePanel, 18f, 8f);
         var prize = EndScreenElements.GemAmount(prizePanel.SceneObject, "Prize", Vector2.Zero);
@@ -30,7 +31,7 @@ public static class LeagueCupPopupBuilder
         var popup = frame.Root.AddComponent<LeagueCupPopup>();
         next.OnClick.AddListener(popup.OnNextClick);
         share.OnClick.AddListener(popup.OnShareClick);
-        popup.Bind(context, screens, frame.Transition, new LeagueCupWidgets(youWin, name, cup, prizePanel.SceneObject, prize, share.SceneObject, next));
+        popup.Bind(context, screens, frame.Transition, pictures, new LeagueCupWidgets(youWin, name, cup, prizePanel.SceneObject, prize, share.SceneObject, next));
         return popup;
     }
 }

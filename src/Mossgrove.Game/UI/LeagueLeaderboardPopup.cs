@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Mossgrove.Game.Ads;
+using Mossgrove.Game.Items;
 using Mossgrove.Game.Leagues;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.Shared;
@@ -32,6 +33,7 @@ public sealed class LeagueLeaderboardPopup : Component, IRewardedAdResultListene
     private ScreenContext _context = null!;
     private UIManager _screens = null!;
     private PanelTransition _transition = null!;
+    private LeaguePictures _pictures = null!;
     private LeagueLeaderboardWidgets _widgets = null!;
     private int _firstOpponentRank;
     private bool _listening;
@@ -57,9 +59,10 @@ public sealed class LeagueLeaderboardPopup : Component, IRewardedAdResultListene
 
     public MemberController PlayerRow => Array.Find(_widgets.Rows, static r => r.IsPlayer)!;
 
-    internal void Bind(ScreenContext context, UIManager screens, PanelTransition transition, LeagueLeaderboardWidgets widgets)
+    internal void Bind(ScreenContext context, UIManager screens, PanelTransition transition, LeaguePictures pictures, LeagueLeaderboardWidgets widgets)
     {
         _context = context;
+        _pictures = pictures;
         _screens = screens;
         _transition = transition;
         _widgets = widgets;
@@ -84,7 +87,7 @@ public sealed class LeagueLeaderboardPopup : Component, IRewardedAdResultListene
         CoinsAmount = showOnLevelFinish ? _screens.LevelPassedPanel.SessionGems : 0;
         _widgets.Header.Value = Util.ResolveLeagueName(_context.Localization, player.CharactersData, league.CharacterId) + " " + _context.Localization.Get("League.League");
         _widgets.PrizeLine.Value = Util.Plus(league.CoinsPrizeAmount);
-        Repaint(league.LeagueType);
+        Repaint(league);
         BuildList(league.RankPlayersCount);
         ScreenElements.Show(_widgets.PrizePanel, showOnLevelFinish);
         ShowPrize();
@@ -321,9 +324,11 @@ public sealed class LeagueLeaderboardPopup : Component, IRewardedAdResultListene
 
     private Vector2 SlotPosition(int slot) => new(0f, -slot * _widgets.RowSpacing);
 
-    private void Repaint(LeagueType league)
+    private void Repaint(CharacterLeagueData league)
     {
-        var scheme = LeaderboardColorScheme.For(league);
+        var scheme = LeaderboardColorScheme.For(league.LeagueType);
+        _widgets.LeagueImage.Paint(scheme, _pictures.League(league.CharacterId));
+        _widgets.Cup.Request = _pictures.Cup(league.LeagueType);
         _widgets.Background.Color = scheme.BackgroundColor;
         _widgets.Background.OutlineColor = scheme.BackgroundBorderColor;
         _widgets.TopPanel.Color = scheme.TopPanelColor;

@@ -7,23 +7,25 @@ using static Mossgrove.Game.UI.ScreenElements;
 
 namespace Mossgrove.Game.UI;
 
-/// <summary>The league board: a coloured header with the league and its cup prize, six rows, the level's prize panel and the buttons.</summary>
+/// <summary>The league board: a coloured header with the league's badge, its name and its cup prize, six rows, the level's prize panel and the buttons.</summary>
 public static class LeagueLeaderboardPopupBuilder
 {
     public const int ROWS = 6;
     public const float ROW_HEIGHT = 124f;
     public const float ROW_SPACING = 140f;
 
-    public static LeagueLeaderboardPopup Build(SceneObject parent, ScreenContext context, UIManager screens)
+    public static LeagueLeaderboardPopup Build(SceneObject parent, ScreenContext context, UIManager screens, LeaguePictures pictures)
     {
         var localization = context.Localization;
         var frame = ScreenCard.Build(parent, "LeagueLeaderboardPopup", new Vector2(960f, 1560f));
         var card = frame.Card;
         card.OutlineWidth = 10f;
         var top = AdViewElements.Panel(card.SceneObject, "TopPanel", TOP, new Vector2(0f, -24f), new Vector2(900f, 200f), AdViewPalette.TITLE, 48f);
-        var header = Title(top.SceneObject, "Header", TOP, new Vector2(0f, -18f), new Vector2(820f, 100f), 80f, UiColor.White);
-        var prizeRow = AdViewElements.Element(top.SceneObject, "CupPrize", BOTTOM, new Vector2(0f, 14f), new Vector2(420f, 70f)).SceneObject;
-        AdViewElements.Icon(prizeRow, "Cup", UiIcon.Star, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 64f, AdViewPalette.STAR);
+        var leagueImage = LeagueBadge.Build(top.SceneObject, "LeagueImage", new Vector2(0f, 0.5f), new Vector2(24f, -14f), 150f);
+        var header = Title(top.SceneObject, "Header", TOP, new Vector2(40f, -18f), new Vector2(620f, 100f), 80f, UiColor.White);
+        var prizeRow = AdViewElements.Element(top.SceneObject, "CupPrize", BOTTOM, new Vector2(40f, 8f), new Vector2(420f, 84f)).SceneObject;
+        var cup = AdViewElements.Element(prizeRow, "Cup", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(84f, 84f)).SceneObject.AddComponent<ModelImage>();
+        cup.RaycastTarget = false;
         var prizeLine = AdViewElements.Label(prizeRow, "PrizeLine", CENTRE, new Vector2(10f, 0f), new Vector2(220f, 70f), string.Empty, 52f, UiColor.White, bold: true);
         AdViewElements.Icon(prizeRow, "Gem", UiIcon.Gem, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), 64f, AdViewPalette.GEM);
 
@@ -58,8 +60,8 @@ public static class LeagueLeaderboardPopupBuilder
         stars.CoinsCount = 6;
 
         var widgets = new LeagueLeaderboardWidgets(header, prizeLine, rows, ROW_SPACING, prize.SceneObject, coins, score, starsPoint.RectTransform,
-            next, x3, noThanks, close, top, card, prize, stars);
-        popup.Bind(context, screens, frame.Transition, widgets);
+            next, x3, noThanks, close, top, card, prize, stars, leagueImage, cup);
+        popup.Bind(context, screens, frame.Transition, pictures, widgets);
         return popup;
     }
 

@@ -21,4 +21,6 @@ public sealed record LeagueLeaderboardWidgets(
     Image TopPanel,
     Image Background,
     Image PrizeBackground,
-    CurrencyFlyAnimator RankStars);
+    CurrencyFlyAnimator RankStars,
+    LeagueBadge LeagueImage,
+    ModelImage Cup);

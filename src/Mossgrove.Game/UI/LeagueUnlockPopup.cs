@@ -1,17 +1,17 @@
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
-using Mossgrove.Platform.Services;
 using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI;
 
-/// <summary>Announces a league that has opened: its badge and name; the claim button puts it away.</summary>
+/// <summary>Announces a league that has opened: its badge with its character, and its name; the claim button puts it away.</summary>
 public sealed class LeagueUnlockPopup : Component
 {
     private ScreenContext _context = null!;
     private PanelTransition _transition = null!;
-    private Image _leagueImage = null!;
+    private LeaguePictures _pictures = null!;
+    private LeagueBadge _leagueImage = null!;
     private Text _leagueText = null!;
     private Button _claim = null!;
 
@@ -21,9 +21,12 @@ public sealed class LeagueUnlockPopup : Component
 
     public Text LeagueText => _leagueText;
 
-    internal void Bind(ScreenContext context, PanelTransition transition, Image leagueImage, Text leagueText, Button claim)
+    public LeagueBadge LeagueImage => _leagueImage;
+
+    internal void Bind(ScreenContext context, PanelTransition transition, LeaguePictures pictures, LeagueBadge leagueImage, Text leagueText, Button claim)
     {
         _context = context;
+        _pictures = pictures;
         _transition = transition;
         _leagueImage = leagueImage;
         _leagueText = leagueText;
@@ -34,14 +37,7 @@ public sealed class LeagueUnlockPopup : Component
     {
         League = league;
         IsShown = true;
-        var scheme = LeaderboardColorScheme.For(league.LeagueType);
-        if (scheme.LeagueType != league.LeagueType)
-        {
-            Log.Warning("No sprite for league " + league.LeagueType);
-        }
-
-        _leagueImage.Color = scheme.BackgroundColor;
-        _leagueImage.OutlineColor = scheme.BackgroundBorderColor;
+        _leagueImage.Paint(LeaderboardColorScheme.For(league.LeagueType), _pictures.League(league.CharacterId));
         _leagueText.Value = Util.ResolveLeagueName(_context.Localization, _context.Player.CharactersData, league.CharacterId);
         _transition.SetState(true);
     }

@@ -19,6 +19,7 @@ public sealed class LeagueVictoryPanel : Component
     public const int TICK_LINES = 9;
 
     private ILocalization _localization = null!;
+    private LeaguePictures _pictures = null!;
     private LeagueVictoryWidgets _widgets = null!;
     private float _target;
     private float _startValue;
@@ -27,6 +28,8 @@ public sealed class LeagueVictoryPanel : Component
     private bool _running;
     private bool _triggerFired;
 
+    public LeagueVictoryWidgets Widgets => _widgets;
+
     public float Fill => _widgets.ProgressBar.FillAmount;
 
     public bool Running => _running;
@@ -34,9 +37,10 @@ public sealed class LeagueVictoryPanel : Component
     /// <summary>How many times the next league's badge has called for attention.</summary>
     public int Attracts { get; private set; }
 
-    internal void Bind(ILocalization localization, LeagueVictoryWidgets widgets)
+    internal void Bind(ILocalization localization, LeaguePictures pictures, LeagueVictoryWidgets widgets)
     {
         _localization = localization;
+        _pictures = pictures;
         _widgets = widgets;
     }
 
@@ -105,11 +109,9 @@ public sealed class LeagueVictoryPanel : Component
         }
     }
 
-    private void Paint(Image badge, Text name, CharactersData characters, LeagueType league)
+    private void Paint(LeagueBadge badge, Text name, CharactersData characters, LeagueType league)
     {
-        var scheme = LeaderboardColorScheme.For(league);
-        badge.Color = scheme.BackgroundColor;
-        badge.OutlineColor = scheme.BackgroundBorderColor;
+        badge.Paint(LeaderboardColorScheme.For(league), _pictures.League(characters, league));
         name.Value = _localization.Get("LeagueTitle." + characters.FindInfo(league).TranslationKey);
     }
 }

@@ -7,12 +7,12 @@ using static Mossgrove.Game.UI.ScreenElements;
 
 namespace Mossgrove.Game.UI;
 
-/// <summary>The next-league strip: a badge at each end of a rounded bar with tenth marks, the league names under the badges.</summary>
+/// <summary>The next-league strip: a league badge with its character at each end of a rounded bar with tenth marks, the league names under the badges.</summary>
 internal static class LeagueVictoryPanelBuilder
 {
     public const float BAR_WIDTH = 560f;
 
-    public static LeagueVictoryPanel Build(SceneObject parent, ILocalization localization, Vector2 position)
+    public static LeagueVictoryPanel Build(SceneObject parent, ILocalization localization, LeaguePictures pictures, Vector2 position)
     {
         var strip = AdViewElements.Panel(parent, "LeagueVictoryPanel", CENTRE, position, new Vector2(880f, 230f), AdViewPalette.CARD, 60f);
         AdViewElements.SoftShadow(strip, 24f, 10f);
@@ -29,16 +29,14 @@ internal static class LeagueVictoryPanelBuilder
         var current = Badge(root, "CurrentLeague", -350f, out var currentName);
         var next = Badge(root, "NextLeague", 350f, out var nextName);
         var panel = root.AddComponent<LeagueVictoryPanel>();
-        panel.Bind(localization, new LeagueVictoryWidgets(current, currentName, next, nextName, fill));
+        panel.Bind(localization, pictures, new LeagueVictoryWidgets(current, currentName, next, nextName, fill));
         root.SetActive(false);
         return panel;
     }
 
-    private static Image Badge(SceneObject root, string name, float x, out Text label)
+    private static LeagueBadge Badge(SceneObject root, string name, float x, out Text label)
     {
-        var badge = AdViewElements.Circle(root, name, CENTRE, new Vector2(x, 24f), 130f, AdViewPalette.TITLE);
-        badge.OutlineWidth = 8f;
-        AdViewElements.Icon(badge.SceneObject, "Star", UiIcon.Star, CENTRE, Vector2.Zero, 80f, AdViewPalette.STAR);
+        var badge = LeagueBadge.Build(root, name, CENTRE, new Vector2(x, 24f), 130f);
         label = AdViewElements.Label(root, name + "Name", CENTRE, new Vector2(x, -80f), new Vector2(240f, 56f), string.Empty, 40f, AdViewPalette.NAVY, bold: true);
         label.Wrap = false;
         label.BestFit = true;

@@ -10,7 +10,7 @@ namespace Mossgrove.Game.UI;
 /// <summary>The win screen: title and stars over a card with the reward, the doubling offer or the plain continue.</summary>
 public static class LevelPassedPanelBuilder
 {
-    public static LevelPassedPanel Build(SceneObject parent, ScreenContext context, UIManager screens)
+    public static LevelPassedPanel Build(SceneObject parent, ScreenContext context, UIManager screens, LeaguePictures pictures)
     {
         var localization = context.Localization;
         var frame = ScreenCard.Build(parent, "LevelPassedPanel", new Vector2(880f, 980f));
@@ -47,7 +47,7 @@ public static class LevelPassedPanelBuilder
         dailyPlace.Wrap = false;
         dailyPlace.BestFit = true;
         var improved = AdViewElements.Icon(placeChip.SceneObject, "PlaceImproved", UiIcon.Play, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), 44f, AdViewPalette.GEM_GREEN, 90f).SceneObject;
-        var leagueVictory = LeagueVictoryPanelBuilder.Build(frame.Content, localization, new Vector2(0f, -700f));
+        var leagueVictory = LeagueVictoryPanelBuilder.Build(frame.Content, localization, pictures, new Vector2(0f, -700f));
 
         var widgets = new LevelPassedWidgets(title, highScore.SceneObject, highScoreText, collected, adGroup, watch, noThanks.SceneObject,
             noAdGroup, gemsPanel, inPanel, next, dailyPlace, improved, leagueVictory);

@@ -3,7 +3,7 @@ using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI;
 
-/// <summary>A small toast near the top: "not enough gems", "coming soon" for screens not built yet, or that this run saves nothing.</summary>
+/// <summary>A small toast near the top: "not enough gems", that a share went to the clipboard, or that this run saves nothing.</summary>
 public sealed class NotificationPanel : Component
 {
     public const float SHOWN_FOR = 1.5f;
@@ -25,6 +25,8 @@ public sealed class NotificationPanel : Component
     public void SetActive(bool active) => SceneObject.SetActive(active);
 
     public void ShowNoGems() => Show("Common.NoGems", SHOWN_FOR);
+
+    public void ShowShareCopied() => Show("League.ShareCopied", SHOWN_FOR);
 
     /// <summary>Told once at start when the preference file could not be opened, so the player knows progress will not last.</summary>
     public void ShowSavingOff() => Show("Common.SavingOff", SAVING_OFF_SHOWN_FOR);

@@ -58,7 +58,9 @@ public static class ScreensBuilder
         var announcement = canvasObject.AddComponent<LevelAnnouncementPanel>();
         announcement.Bind(context, announcementText);
 
-        var levelPassed = LevelPassedPanelBuilder.Build(canvasObject, context, screens);
+        var characterPictures = new CharacterPictures(scene);
+        var leaguePictures = new LeaguePictures(new CupPictures(scene), characterPictures);
+        var levelPassed = LevelPassedPanelBuilder.Build(canvasObject, context, screens, leaguePictures);
         var levelComplete = LevelCompletePopupBuilder.Build(canvasObject, context, screens);
         var lastChance = LastChancePopupBuilder.Build(canvasObject, context, screens);
         var failure = FailurePanelBuilder.Build(canvasObject, context, screens);
@@ -73,14 +75,14 @@ public static class ScreensBuilder
         var shop = ShopPopupBuilder.Build(canvasObject, context, screens, new BallsData(BallShopItems.Produce()), pictures);
         var characterShop = CharactersShopBuilder.Build(canvasObject, context, screens, CharacterLeagueItems.Produce().ConvertAll(static entry => entry.CharacterId));
         var gift = GiftPopupsBuilder.BuildGift(canvasObject, context, pictures);
-        var characterGift = GiftPopupsBuilder.BuildCharacterGift(canvasObject, context, new CharacterPictures(scene));
+        var characterGift = GiftPopupsBuilder.BuildCharacterGift(canvasObject, context, characterPictures);
         var ballUnlock = GiftPopupsBuilder.BuildBallUnlock(canvasObject, context, screens, pictures);
         var gemPacks = GiftPopupsBuilder.BuildGemPacks(canvasObject, context);
 
-        var leaderboard = LeaderboardPopupBuilder.Build(canvasObject, context, screens);
-        var league = LeagueLeaderboardPopupBuilder.Build(canvasObject, context, screens);
-        var cup = LeagueCupPopupBuilder.Build(canvasObject, context, screens);
-        var unlock = LeagueUnlockPopupBuilder.Build(canvasObject, context);
+        var leaderboard = LeaderboardPopupBuilder.Build(canvasObject, context, screens, characterPictures);
+        var league = LeagueLeaderboardPopupBuilder.Build(canvasObject, context, screens, leaguePictures);
+        var cup = LeagueCupPopupBuilder.Build(canvasObject, context, screens, leaguePictures);
+        var unlock = LeagueUnlockPopupBuilder.Build(canvasObject, context, leaguePictures);
 
         // The guided steps lead into the shops, so their pointer sits above them.
         var blocker = TutorialPopupBuilder.BuildBlocker(canvasObject);

@@ -6,4 +6,6 @@ public sealed class MemoryClipboard : IClipboard
     public string? Text { get; set; }
 
     public string? GetText() => Text;
+
+    public void SetText(string text) => Text = text;
 }

@@ -6,4 +6,6 @@ namespace Mossgrove.Platform.Input;
 public sealed class WindowClipboard : IClipboard
 {
     public string? GetText() => Raylib.GetClipboardText_();
+
+    public void SetText(string text) => Raylib.SetClipboardText(text);
 }

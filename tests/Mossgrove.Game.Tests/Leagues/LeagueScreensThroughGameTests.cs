@@ -115,6 +115,36 @@ public sealed class LeagueScreensThroughGameTests
     }
 
     [Fact]
+    public void LeagueOpenedByQuests_WaitsForTheLevelAfter_WhenACharacterGiftIsDueFirst()
+    {
+        using var rig = new ScreensGameRig(9, static remote =>
+        {
+            remote.UseLeagueLeaderboard = false;
+            remote.CharacterUnlockLevels.Arr = [10];
+        });
+        var college = rig.Player.CharactersData.Find((int)LeagueType.COLLEGE)!;
+
+        rig.Game.UpdateUserScore(LEVEL_SCORE);
+        rig.Game.ForceFinishLevel();
+        ClaimTheSevenLevelsBall(rig);
+        Assert.True(rig.RunUntil(() => rig.Screens.LevelPassedPanel.IsCanSkip, 8f));
+        Assert.True(college.Unlocked);
+        rig.Screens.LevelPassedPlayNextLevelButtonClick();
+        Assert.True(rig.RunUntil(() => rig.Screens.CharacterGiftPopup.IsShown, 2f));
+        Assert.False(rig.Screens.LeagueUnlockPopup.IsShown);
+        rig.Screens.CharacterGiftPopup.Hide();
+        rig.Run(1f);
+
+        rig.Game.UpdateUserScore(LEVEL_SCORE);
+        rig.Game.ForceFinishLevel();
+        Assert.True(rig.RunUntil(() => rig.Screens.LevelPassedPanel.IsCanSkip, 8f));
+        rig.Screens.LevelPassedPlayNextLevelButtonClick();
+        Assert.True(rig.RunUntil(() => rig.Screens.LeagueUnlockPopup.IsShown, 2f));
+        Assert.Same(college, rig.Screens.LeagueUnlockPopup.League);
+        Assert.False(rig.Screens.CharacterGiftPopup.IsShown);
+    }
+
+    [Fact]
     public void BrowseFromTheRanksButton_ShowsTheBoard_AndChangesNothing()
     {
         using var rig = new ScreensGameRig(3);

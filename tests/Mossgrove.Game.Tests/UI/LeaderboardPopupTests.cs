@@ -93,6 +93,45 @@ public sealed class LeaderboardPopupTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(20, 4, true)]
+    [InlineData(4, 9, false)]
+    public void WinScreen_ShowsTheDailyPlace_MarkedOnlyWhenBetterThanLastShown(int shownPlace, int place, bool improved)
+    {
+        var rig = new ScreensRig();
+        var daily = rig.Flow.Player.LeaderboardsData!.DailyLeaderBoard;
+        _ = new LeaderboardsManager(rig.Flow.Player, rig.Flow.Player.LeaderboardsData!);
+        BoardRig.Rank(daily, shownPlace);
+        daily.ResetLastShownPlace();
+        BoardRig.Rank(daily, place);
+
+        rig.Flow.Events.OnLevelCompleted();
+        rig.Screens.SetLevelCompletePopupActive(true);
+
+        var widgets = rig.Screens.LevelPassedPanel.Widgets;
+        Assert.Equal((place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), widgets.DailyPlace.Value);
+        Assert.Equal(improved, widgets.PlaceImproved.ActiveSelf);
+    }
+
+    [Fact]
+    public void ResultWithoutPrize_IsClearedWhenItsTabIsFirstSelected()
+    {
+        var rig = new ScreensRig();
+        var boards = rig.Flow.Player.LeaderboardsData!;
+        var weekly = boards.WeeklyLeaderBoard;
+        var opponents = weekly.Items.Where(static i => !i.IsPlayer).ToList();
+        weekly.Configure(opponents, weekly.PlayerItem, weekly.StartTime, false, 5);
+        Assert.True(weekly.HasPrevResult());
+
+        rig.Screens.LeaderboardSetActive(true, false);
+        rig.Run(0.5f);
+        Assert.True(weekly.HasPrevResult());
+        rig.Screens.LeaderboardPopup.SelectTab(LeaderBoardType.WEEKLY);
+
+        Assert.False(weekly.HasPrevResult());
+        Assert.False(rig.Screens.LeaderboardPopup.Widgets.RewardRoot.ActiveSelf);
+    }
+
     public void Dispose() => GameSettingsProvider.Reset();
 
     /// <summary>Screens over a player whose finished daily and weekly periods left them at these zero-based places (-1: no result).</summary>
