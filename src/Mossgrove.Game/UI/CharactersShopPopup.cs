@@ -8,6 +8,7 @@ using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.Services;
+using Mossgrove.Platform.Tweening;
 using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI;
@@ -39,6 +40,7 @@ public sealed class CharactersShopPopup : Component
     private RewardedAdCallback _adsListener = null!;
     private Action _close = null!;
     private Action _swapLights = null!;
+    private Action _arrived = null!;
     private CharacterLeagueData? _dataForRewarded;
     private Camera? _mainCamera;
     private DirectionalLight? _mainLight;
@@ -73,6 +75,7 @@ public sealed class CharactersShopPopup : Component
         _adsListener = new RewardedAdCallback(OnAdWatched);
         _close = () => SetActive(false);
         _swapLights = SwapInShopLight;
+        _arrived = () => IsMakeMove = false;
         _parts.ButtonAds.Handler.Init(_context.Ads, RewardedPlacement.CHARACTER_FOR_ADS, static _ => { }, OnAdsClick);
         var characters = _context.Player.CharactersData;
         _pages.Clear();
@@ -130,6 +133,8 @@ public sealed class CharactersShopPopup : Component
 
             IsShown = false;
             StopAllRoutines();
+            _parts.ShopCamera.Transform.KillTweens();
+            IsMakeMove = false;
             _parts.Transition.SetState(false);
             _parts.CharactersHolder.SetActive(false);
             _parts.ShopCamera.SceneObject.SetActive(false);
@@ -150,8 +155,14 @@ public sealed class CharactersShopPopup : Component
         _mainLight = view.Light;
         _parts.CharactersHolder.SetActive(true);
         _parts.ShopCamera.SceneObject.SetActive(true);
+        _parts.ShopCamera.Transform.KillTweens();
         _parts.ShopCamera.Transform.LocalPosition = CameraPosition(_sweepInOnNextOpen ? 0 : CurrentPage);
-        IsMakeMove = _sweepInOnNextOpen && CurrentPage > 0;
+        IsMakeMove = false;
+        if (_sweepInOnNextOpen && CurrentPage > 0)
+        {
+            TravelTo(CurrentPage);
+        }
+
         _sweepInOnNextOpen = false;
         view.Camera = _parts.ShopCamera;
         _backColor = PageColor(CurrentPage);
@@ -246,20 +257,9 @@ public sealed class CharactersShopPopup : Component
             return;
         }
 
-        var dt = Clock.DeltaTime;
-        if (IsMakeMove)
-        {
-            var camera = _parts.ShopCamera.Transform;
-            var target = CameraPosition(CurrentPage);
-            var step = CAMERA_SPEED * dt;
-            var to = target - camera.LocalPosition;
-            camera.LocalPosition = to.Length() <= step ? target : camera.LocalPosition + Vector3.Normalize(to) * step;
-            IsMakeMove = camera.LocalPosition != target;
-        }
-
         if (_transitionTime >= 0f)
         {
-            _transitionTime += dt;
+            _transitionTime += Clock.DeltaTime;
             Tint(HtmlColor.Lerp(_prevColor, _backColor, _transitionTime * TINT_SPEED));
             if (_transitionTime * TINT_SPEED >= 1f)
             {
@@ -277,7 +277,7 @@ public sealed class CharactersShopPopup : Component
         }
 
         CurrentPage = page;
-        IsMakeMove = true;
+        TravelTo(page);
         _prevColor = CurrentTint();
         _backColor = PageColor(page);
         _transitionTime = 0f;
@@ -397,6 +397,16 @@ public sealed class CharactersShopPopup : Component
 
         var current = _pages.FindIndex(entry => entry.Id == _context.Player.CurrentCharacter);
         return Math.Max(0, current);
+    }
+
+    /// <summary>The camera glides to the page's box at a steady speed, however far it is.</summary>
+    private void TravelTo(int page)
+    {
+        var camera = _parts.ShopCamera;
+        var target = camera.Transform.Parent!.TransformPoint(CameraPosition(page));
+        var duration = Vector3.Distance(camera.Transform.Position, target) / CAMERA_SPEED;
+        IsMakeMove = true;
+        camera.MoveTo(new CameraPose(target, camera.Transform.Rotation), duration, Ease.Linear).OnComplete(_arrived);
     }
 
     private static Vector3 CameraPosition(int page) => new(-PAGE_SPACING * page + CAMERA_OFFSET.X, CAMERA_OFFSET.Y, CAMERA_OFFSET.Z);
