@@ -4,6 +4,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Game.UI;
+using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.UI;
 
@@ -98,6 +99,20 @@ public sealed class CharactersShopTests : FreshSettings
         Assert.False(Shop(rig).IsMakeMove);
         Assert.Equal(HtmlColor.Parse("#d1c0b9", UiColorWhite), Shop(rig).BackgroundColor);
         Assert.True(Shop(rig).Parts.LeftArrow.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void FewerEntriesThanDots_IsReported_AndTheSpareDotIsHidden()
+    {
+        using var log = new LogCapture();
+        var rig = new ScreensRig(beforeStart: static r => r.Flow.Player.CharactersData.Characters.RemoveAt(r.Flow.Player.CharactersData.Characters.Count - 1));
+        var shop = Shop(rig);
+        var entries = rig.Flow.Player.CharactersData.Characters.Count;
+
+        Assert.Contains(log.Messages(LogLevel.Error), m => m == "Invalid dots amount: must be " + entries);
+        Assert.Equal(entries, shop.PageCount);
+        Assert.False(shop.Parts.Dots[entries].Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.False(shop.Parts.Boxes[entries].SceneObject.ActiveSelf);
     }
 
     [Fact]

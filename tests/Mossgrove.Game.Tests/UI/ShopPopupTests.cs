@@ -3,6 +3,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.UI;
 
@@ -110,6 +111,20 @@ public sealed class ShopPopupTests : FreshSettings
         Assert.Equal(35, rig.Flow.Player.Gems);
         Assert.Equal([RewardedPlacement.GEMS_FOR_ADS], rig.Ads.RewardedRequests);
         Assert.Contains("LogRewardedAdRequested:SHOP_GET_FREE_GEMS", rig.Analytics.Reports);
+    }
+
+    [Fact]
+    public void SlotForABallTheCatalogueLacks_IsReported_AndTheShopOpensWithoutIt()
+    {
+        using var log = new LogCapture();
+        var rig = new ScreensRig(beforeStart: static r => r.Flow.Player.BallsData.Balls = r.Flow.Player.BallsData.Balls.FindAll(static ball => ball.Id != 5));
+
+        rig.Tap(rig.Find("ScreensCanvas/GameplayPanel/BottomRow/BallShopButton"));
+
+        Assert.False(Shop(rig).BallControllers.ContainsKey(5));
+        Assert.Contains(log.Messages(LogLevel.Error), static m => m == "Can't find ball with id 5");
+        Assert.True(Shop(rig).IsShown);
+        Assert.True(Shop(rig).BallControllers.ContainsKey(6));
     }
 
     [Fact]
