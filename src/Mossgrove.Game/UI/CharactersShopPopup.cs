@@ -21,19 +21,15 @@ namespace Mossgrove.Game.UI;
 /// </summary>
 public sealed class CharactersShopPopup : Component
 {
-    public const float PAGE_SPACING = 4f;
     public const float CAMERA_SPEED = 7f;
     public const float TINT_SPEED = 2f;
     public const float LIGHT_SWAP_AFTER = 0.5f;
     public const float CLOSE_AFTER_PLAY = 1.75f;
-    public static readonly Vector3 CAMERA_OFFSET = new(0f, 0.58f, 7f);
 
     private static readonly string[] _dribblingAnimations = ["Dribbling1", "Dribbling2", "Dribbling3"];
     private static readonly string[] _winAnimations = ["Win1", "Win2"];
-    private static readonly UiColor FALLBACK_BACK = UiColor.FromHex(0x5D84AD);
 
     private readonly List<CharacterLeagueData> _pages = new();
-    private readonly List<CharacterShopComponent> _pageBoxes = new();
     private ScreenContext _context = null!;
     private UIManager _screens = null!;
     private CharactersShopParts _parts = null!;
@@ -77,25 +73,8 @@ public sealed class CharactersShopPopup : Component
         _swapLights = SwapInShopLight;
         _arrived = () => IsMakeMove = false;
         _parts.ButtonAds.Handler.Init(_context.Ads, RewardedPlacement.CHARACTER_FOR_ADS, static _ => { }, OnAdsClick);
-        var characters = _context.Player.CharactersData;
         _pages.Clear();
-        _pageBoxes.Clear();
-        for (var i = 0; i < characters.Characters.Count && i < _parts.Boxes.Count; i++)
-        {
-            var entry = characters.Characters[i];
-            var box = _parts.Boxes[i];
-            var info = characters.FindInfo(entry.LeagueType);
-            box.Transform.LocalPosition = new Vector3(-PAGE_SPACING * _pages.Count, 0f, 0f);
-            box.Dress(entry.LeagueType, HtmlColor.Parse(info.ShopBoxColor, FALLBACK_BACK), HtmlColor.Parse(info.ShopTopBoxColor, FALLBACK_BACK),
-                _context.Localization.Get("LeagueTitle." + info.TranslationKey));
-            _pages.Add(entry);
-            _pageBoxes.Add(box);
-        }
-
-        for (var i = _pages.Count; i < _parts.Boxes.Count; i++)
-        {
-            _parts.Boxes[i].SceneObject.SetActive(false);
-        }
+        _pages.AddRange(ShowroomLineup.Dress(_parts.Stage, _context.Player.CharactersData, _context.Localization));
 
         if (_pages.Count != _parts.Dots.Count)
         {
@@ -117,8 +96,6 @@ public sealed class CharactersShopPopup : Component
         _parts.SwipePanel.SwipedRight = MoveLeft;
         _parts.SwipePanel.Tapped = OnTapAboveSwipePanel;
         _context.Player.GemsWasUpdated += UpdateGems;
-        _parts.ShopCamera.SceneObject.SetActive(false);
-        _parts.CharactersHolder.SetActive(false);
     }
 
     public void SetActive(bool value)
@@ -183,7 +160,7 @@ public sealed class CharactersShopPopup : Component
     /// <summary>A short tap on the showroom: the character dribbles, unless it already is.</summary>
     public void OnTapAboveSwipePanel()
     {
-        if (_pageBoxes[CurrentPage].CharAnimator is not { } animator)
+        if (_parts.Boxes[CurrentPage].CharAnimator is not { } animator)
         {
             return;
         }
@@ -317,7 +294,7 @@ public sealed class CharactersShopPopup : Component
         ScreenElements.Show(view.Root, quest != null);
         if (quest != null)
         {
-            QuestView.Fill(_context.Localization, quest, completed: false, view.Description, view.ProgressText, view.Slider, view.BarBorder);
+            QuestView.Fill(_context.Localization, quest, completed: false, view);
         }
     }
 
@@ -377,7 +354,7 @@ public sealed class CharactersShopPopup : Component
         }
 
         player.Discover(entry);
-        _pageBoxes[CurrentPage].CharAnimator?.SetTrigger(_winAnimations[Util.Rand(0, _winAnimations.Length - 1)]);
+        _parts.Boxes[CurrentPage].CharAnimator?.SetTrigger(_winAnimations[Util.Rand(0, _winAnimations.Length - 1)]);
         Invoke(_close, CLOSE_AFTER_PLAY);
     }
 
@@ -409,9 +386,9 @@ public sealed class CharactersShopPopup : Component
         camera.MoveTo(new CameraPose(target, camera.Transform.Rotation), duration, Ease.Linear).OnComplete(_arrived);
     }
 
-    private static Vector3 CameraPosition(int page) => new(-PAGE_SPACING * page + CAMERA_OFFSET.X, CAMERA_OFFSET.Y, CAMERA_OFFSET.Z);
+    private static Vector3 CameraPosition(int page) => ShowroomLineup.CameraPosition(page);
 
-    private UiColor PageColor(int page) => HtmlColor.Parse(_context.Player.CharactersData.FindInfo(_pages[page].LeagueType).ShopPageBackColor, FALLBACK_BACK);
+    private UiColor PageColor(int page) => ShowroomLineup.PageColor(_context.Player.CharactersData, _pages[page]);
 
     private UiColor CurrentTint()
     {
@@ -419,11 +396,5 @@ public sealed class CharactersShopPopup : Component
         return new UiColor(color.X, color.Y, color.Z, color.W);
     }
 
-    /// <summary>The showroom's backdrop: the page colour below, a lighter sky above.</summary>
-    private void Tint(UiColor color)
-    {
-        _parts.ShopCamera.BackgroundColor = new Vector4(color.R, color.G, color.B, 1f);
-        var top = HtmlColor.Lerp(color, UiColor.White, 0.25f);
-        _parts.ShopCamera.SkyTopColor = new Vector4(top.R, top.G, top.B, 1f);
-    }
+    private void Tint(UiColor color) => ShowroomLineup.Tint(_parts.ShopCamera, color);
 }

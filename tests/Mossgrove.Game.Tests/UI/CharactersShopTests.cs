@@ -85,7 +85,7 @@ public sealed class CharactersShopTests : FreshSettings
     {
         var rig = Opened(leagueMode: true);
         var camera = Shop(rig).Parts.ShopCamera.Transform;
-        Assert.Equal(CharactersShopPopup.CAMERA_OFFSET, camera.LocalPosition);
+        Assert.Equal(ShowroomLineup.CAMERA_OFFSET, camera.LocalPosition);
         Assert.False(Shop(rig).Parts.LeftArrow.SceneObject.ActiveSelf);
 
         rig.Tap(Shop(rig).Parts.RightArrow.SceneObject);
@@ -95,7 +95,7 @@ public sealed class CharactersShopTests : FreshSettings
         rig.Run(0.5f);
 
         Assert.Equal(1, Shop(rig).CurrentPage);
-        Assert.Equal(-CharactersShopPopup.PAGE_SPACING, camera.LocalPosition.X, 3);
+        Assert.Equal(-ShowroomLineup.PAGE_SPACING, camera.LocalPosition.X, 3);
         Assert.False(Shop(rig).IsMakeMove);
         Assert.Equal(HtmlColor.Parse("#d1c0b9", UiColorWhite), Shop(rig).BackgroundColor);
         Assert.True(Shop(rig).Parts.LeftArrow.SceneObject.ActiveSelf);
