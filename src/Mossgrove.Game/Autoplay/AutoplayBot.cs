@@ -91,8 +91,10 @@ public sealed class AutoplayBot : Component
     /// <summary>Throws made though no trial scored: the nearest miss tried, or a plain lob when nothing was tried.</summary>
     public int BlindShots { get; private set; }
 
-    /// <summary>Balls bought in the shop so far.</summary>
-    public int BallsBought => (_game.Screens as UIManager)?.ShopPopup.BallsBought ?? 0;
+    /// <summary>The ids of the balls bought in the shop so far, in order.</summary>
+    public IReadOnlyList<int> BoughtBalls => (_game.Screens as UIManager)?.ShopPopup.BoughtBalls ?? [];
+
+    public int BallsBought => BoughtBalls.Count;
 
     /// <summary>Gems paid for the balls bought.</summary>
     public int GemsSpent => (_game.Screens as UIManager)?.ShopPopup.GemsSpent ?? 0;

@@ -7,7 +7,8 @@ namespace Mossgrove.Game.Autoplay;
 
 /// <summary>
 /// The headless autoplay run: a fresh player in the data directory plays levels A to B with the
-/// bot, one line per level, then a summary line.
+/// bot, one line per level, then a summary line, the gems credited and paid against the stored
+/// balance, and the balls bought against the stored ball record.
 /// </summary>
 public static class AutoplayRun
 {
@@ -20,6 +21,7 @@ public static class AutoplayRun
         var shots = 0;
         long credited;
         long spent;
+        IReadOnlyList<int> bought;
         using (var player = new LevelPlayer(store, firstLevel, tunables, seed))
         {
             for (var level = firstLevel; level <= lastLevel; level++)
@@ -32,12 +34,23 @@ public static class AutoplayRun
 
             credited = player.Ledger.Credited;
             spent = player.GemsSpent;
+            bought = player.BoughtBalls;
         }
 
         store.Flush();
         var levels = lastLevel - firstLevel + 1;
         output.WriteLine($"autoplay: {levels} levels, {won} won, {levels - won} failed, {shots} shots, {errors.Errors} errors");
-        output.WriteLine($"gems: credited={credited} paid={spent} stored={new GameData(store).GetGems()}");
+        // Read back from the disk, as the next launch would find it.
+        var stored = new GameData(PreferenceStore.Open(dataDirectory));
+        output.WriteLine($"gems: credited={credited} paid={spent} stored={stored.GetGems()}");
+        output.WriteLine($"balls: bought={string.Join(',', bought)} stored={string.Join(',', UnlockedInRecord(stored, bought))}");
         return won == levels && errors.Errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>Which of <paramref name="balls"/> the stored ball record holds as unlocked.</summary>
+    private static IEnumerable<int> UnlockedInRecord(GameData stored, IReadOnlyList<int> balls)
+    {
+        var record = stored.GetBalls()?.Data ?? [];
+        return balls.Where(id => record.Exists(ball => ball.Id == id && ball.Unlocked));
     }
 }

@@ -1,3 +1,4 @@
+using Mossgrove.Game.Ads.Desktop;
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Data;
@@ -41,7 +42,8 @@ public sealed class HeadlessGame : IDisposable
     /// a fresh process would: every static reset, the start's tunables when given, and the level
     /// generator seeded with <paramref name="seed"/>.
     /// </summary>
-    public static HeadlessGame Open(PreferenceStore store, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
+    /// <param name="adNetwork">how the ads load and fail; the desktop network's defaults when not given</param>
+    public static HeadlessGame Open(PreferenceStore store, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED, DesktopAdNetworkSettings? adNetwork = null)
     {
         ProcessStatics.ResetAll();
         GlobalRandom.InitState(seed);
@@ -53,7 +55,7 @@ public sealed class HeadlessGame : IDisposable
         var scene = new Scene();
         var pointer = new UiInputSystem(scene);
         scene.AddSystem(pointer);
-        var objects = GameComposition.Build(scene, store);
+        var objects = GameComposition.Build(scene, store, adNetwork);
         return new HeadlessGame(scene, objects, AutoplayBot.Attach(scene, objects));
     }
 

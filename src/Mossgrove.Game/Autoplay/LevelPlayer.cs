@@ -20,6 +20,7 @@ public sealed class LevelPlayer : IDisposable
     private readonly PreferenceStore _store;
     private readonly RemoteGameConfig? _tunables;
     private readonly int _seed;
+    private readonly List<int> _boughtBalls = new();
     private HeadlessGame _game;
     private bool _failed;
 
@@ -34,6 +35,9 @@ public sealed class LevelPlayer : IDisposable
     public HeadlessGame Game => _game;
 
     public GemLedger Ledger { get; } = new();
+
+    /// <summary>The ids of the balls bought over every level played, in order.</summary>
+    public IReadOnlyList<int> BoughtBalls => _boughtBalls;
 
     /// <summary>Gems paid in the shop over every level played.</summary>
     public long GemsSpent { get; private set; }
@@ -67,6 +71,11 @@ public sealed class LevelPlayer : IDisposable
         var dunk = bot.DunkFailures > dunkFailures ? DunkOutcome.FAILED : bot.DunkSuccesses > dunks ? DunkOutcome.SUCCESS : DunkOutcome.NONE;
         var result = new LevelResult(level, won, bot.Shots - shots, bot.Misses - misses, bot.Goals - goals, bot.Perfects - perfects, dunk, bot.BallsBought - bought, _game.Scene.Clock.Time - start);
         GemsSpent += bot.GemsSpent - spent;
+        for (var i = bought; i < bot.BallsBought; i++)
+        {
+            _boughtBalls.Add(bot.BoughtBalls[i]);
+        }
+
         if (!won)
         {
             MoveOnTo(level + 1);

@@ -14,9 +14,8 @@ namespace Mossgrove.Game.Autoplay;
 /// levels, and leaves the win screen or the league board once they let the player go on (by the
 /// plain continue, or the one that turns the offer down), so the level's reward is paid the way
 /// the screen pays it; it goes on from the league cup and claims a new league. Before a level's
-/// first throw it spends like a thrifty player: it opens the ball shop when a quest ball waits or
-/// a random ball is affordable, claims and buys while it can, and closes the shop again; in
-/// classic mode it opens the boards when their badge tells of a prize, claims it and closes.
+/// first throw it goes shopping (<see cref="ThriftyShopper"/>); in classic mode it opens the
+/// boards when their badge tells of a prize, claims it and closes.
 /// </summary>
 public sealed class ScreenPresser
 {
@@ -26,6 +25,7 @@ public sealed class ScreenPresser
     private readonly UiInputSystem _pointer;
     private readonly UIManager? _screens;
     private readonly AdOverlayView? _ad;
+    private readonly ThriftyShopper? _shopper;
     private readonly int _pointerId;
     private Vector2 _pressed;
     private bool _isPressed;
@@ -40,6 +40,7 @@ public sealed class ScreenPresser
         _screens = screens;
         _ad = ad;
         _pointerId = pointerId;
+        _shopper = screens == null ? null : new ThriftyShopper(screens);
     }
 
     /// <summary>Continue taps the screen has handled so far: counted once the frame that delivered the release has run.</summary>
@@ -73,9 +74,9 @@ public sealed class ScreenPresser
         var adShown = _ad is { IsShowing: true };
         var popup = adShown ? null : PopupButton() ?? RatePromptCloseButton() ?? GuidedStepButton() ?? OtherScreenButton();
         var close = adShown ? AdCloseButton() : popup;
-        var shop = close == null && !adShown ? ShopButton(idle) : null;
+        var shop = close == null && !adShown ? _shopper?.NextButton(idle) : null;
         var winContinue = close == null && shop == null && !adShown ? ContinueButton() : null;
-        HoldsThrows = shop != null || popup != null || IsScreenUp;
+        HoldsThrows = shop != null || popup != null || IsScreenUp || _shopper is { IsBusy: true };
         _pressedContinue = winContinue != null;
         var button = close ?? shop ?? winContinue ?? (idle && !adShown ? PrizeBadgeButton() : null);
         if (button == null)
@@ -90,6 +91,11 @@ public sealed class ScreenPresser
         }
 
         _framesShown = 0;
+        if (button == shop)
+        {
+            _shopper!.OnPressed(button);
+        }
+
         _pressed = button.ScreenRect.Center;
         _pointer.InjectPointerDown(_pressed, _pointerId);
         _isPressed = true;
@@ -158,39 +164,6 @@ public sealed class ScreenPresser
         Shown(claim.SceneObject)
         ?? (open.Handler.Interactable ? Shown(open.SceneObject) : null)
         ?? Shown(noThanks.SceneObject);
-
-    private RectTransform? ShopButton(bool idle)
-    {
-        var shop = _screens?.ShopPopup;
-        if (shop == null)
-        {
-            return null;
-        }
-
-        var parts = shop.Parts;
-        if (shop.IsShown)
-        {
-            if (Shown(shop.GetClaimButton()) is { } claim)
-            {
-                return claim;
-            }
-
-            if (shop.CanAffordRandomBall())
-            {
-                return Shown(parts.Common.UnlockRandomButton.SceneObject) ?? Shown(parts.LeftButton.SceneObject);
-            }
-
-            return Shown(parts.CloseButton.SceneObject);
-        }
-
-        var wantsShop = _screens!.Context.Player.BallsData.FindReadyQuestBall() != null || shop.CanAffordRandomBall();
-        if (!idle || !wantsShop || !_screens.IsShowStartPanels || shop.SceneObject.ActiveSelf)
-        {
-            return null;
-        }
-
-        return Shown(_screens.GameplayPanel.Widgets.BottomRow.Transform.Find("BallShopButton")!.SceneObject);
-    }
 
     /// <summary>A rewarded ad is watched to its reward, as a player who wants the reward does.</summary>
     private RectTransform? AdCloseButton() => _ad is { IsRewardPending: false } ? Shown(_ad.CloseButton.SceneObject) : null;

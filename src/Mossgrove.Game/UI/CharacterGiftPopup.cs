@@ -1,21 +1,31 @@
+using System.Collections;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Items;
 using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.Routines;
 using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI;
 
 /// <summary>
 /// In classic mode, at fixed levels, a character offered for a rewarded ad: the ad unlocks it,
-/// the claim makes it the player's character. The backdrop blends into the offered league's colour.
+/// the claim makes it the player's character. A camera of its own looks at the offered league's
+/// box in a lineup like the showroom's, where the character keeps dribbling; the backdrop blends
+/// into the league's colour.
 /// </summary>
 public sealed class CharacterGiftPopup : Component
 {
     public const float SHOW_NO_THANKS_AFTER = 3f;
     public const float CLAIM_AFTER = 1f;
     public const float TINT_SPEED = 2f;
+    public const float MODELS_AFTER = 0.5f;
+    public const float FIRST_DRIBBLE_AFTER = 0.5f;
+    public const float DRIBBLE_EVERY = 9f;
+
+    private static readonly string[] _dribblingAnimations = ["Dribbling1", "Dribbling2", "Dribbling3"];
 
     public static readonly UiColor INITIAL_BACKGROUND = UiColor.FromHex(0x4FB6F7);
 
@@ -24,10 +34,16 @@ public sealed class CharacterGiftPopup : Component
     private RewardedAdCallback _openListener = null!;
     private Action _showClaim = null!;
     private UiColor _backColor;
+    private Camera? _mainCamera;
+    private DirectionalLight? _mainLight;
+    private CharacterShopComponent? _giftBox;
     private float _tintTime = -1f;
     private float _noThanksIn = -1f;
 
     public bool IsShown { get; private set; }
+
+    /// <summary>Told when the gift's 3D stage takes over the view and when it gives it back, so the HUD can stand aside.</summary>
+    public Action<bool>? StageShown { get; set; }
 
     public CharacterLeagueData? GiftLeagueData { get; private set; }
 
@@ -56,15 +72,20 @@ public sealed class CharacterGiftPopup : Component
         ScreenElements.Show(_parts.ButtonClaim.SceneObject, false);
         ScreenElements.Show(_parts.ButtonNoThanks.SceneObject, false);
         _parts.Confetti.Stop();
-        _parts.Character.Request = _parts.Pictures.Request(entry.CharacterId);
-        var info = _context.Player.CharactersData.FindInfo(entry.Id);
-        _parts.LeagueName.Value = _context.Localization.Get("LeagueTitle." + info.TranslationKey);
-        _backColor = HtmlColor.Parse(info.ShopPageBackColor, INITIAL_BACKGROUND);
-        _parts.Background.Color = INITIAL_BACKGROUND;
+        var characters = _context.Player.CharactersData;
+        var page = Math.Max(0, ShowroomLineup.Dress(_parts.Stage, characters, _context.Localization).IndexOf(entry));
+        _giftBox = _parts.Stage.Boxes[page];
+        ShowStage(page);
+        _backColor = ShowroomLineup.PageColor(characters, entry);
+        ShowroomLineup.Tint(_parts.Stage.Camera, INITIAL_BACKGROUND);
         _tintTime = 0f;
         _noThanksIn = SHOW_NO_THANKS_AFTER;
         _parts.Transition.SetState(true);
+        StartRoutine(Dribbling());
     }
+
+    /// <summary>Whether the offered character is dribbling now.</summary>
+    public bool IsDribbling => _giftBox?.CharAnimator is { } animator && Array.IndexOf(_dribblingAnimations, animator.GetCurrentStateInfo().Name) >= 0;
 
     public void OnOpenClick()
     {
@@ -84,6 +105,7 @@ public sealed class CharacterGiftPopup : Component
         StopAllRoutines();
         _parts.Confetti.Stop();
         _parts.Transition.SetState(false);
+        HideStage();
     }
 
     protected override void Update()
@@ -92,7 +114,7 @@ public sealed class CharacterGiftPopup : Component
         if (_tintTime >= 0f)
         {
             _tintTime += dt;
-            _parts.Background.Color = HtmlColor.Lerp(INITIAL_BACKGROUND, _backColor, _tintTime * TINT_SPEED);
+            ShowroomLineup.Tint(_parts.Stage.Camera, HtmlColor.Lerp(INITIAL_BACKGROUND, _backColor, _tintTime * TINT_SPEED));
         }
 
         if (_noThanksIn >= 0f)
@@ -120,6 +142,56 @@ public sealed class CharacterGiftPopup : Component
         _context.Player.DataManager?.SaveData(DataSaveTypes.LEAGUES);
         _parts.Confetti.Play();
         Invoke(_showClaim, CLAIM_AFTER);
+    }
+
+    /// <summary>The gift camera takes over the view, standing before the offered box; the characters step in a moment later.</summary>
+    private void ShowStage(int page)
+    {
+        var view = SceneView.For(Scene);
+        if (!_parts.Stage.Holder.ActiveSelf)
+        {
+            _mainCamera = view.Camera;
+            _mainLight = view.Light;
+        }
+
+        _parts.Stage.Holder.SetActive(true);
+        _parts.Stage.Camera.SceneObject.SetActive(true);
+        _parts.Stage.Camera.Transform.LocalPosition = ShowroomLineup.CameraPosition(page);
+        view.Camera = _parts.Stage.Camera;
+        view.Light = _parts.Stage.Light;
+        ShowModels(false);
+        StageShown?.Invoke(true);
+    }
+
+    private void HideStage()
+    {
+        var view = SceneView.For(Scene);
+        ShowModels(false);
+        _parts.Stage.Camera.SceneObject.SetActive(false);
+        _parts.Stage.Holder.SetActive(false);
+        view.Camera = _mainCamera;
+        view.Light = _mainLight;
+        StageShown?.Invoke(false);
+    }
+
+    private void ShowModels(bool shown)
+    {
+        foreach (var box in _parts.Stage.Boxes)
+        {
+            box.CharAnimator?.SceneObject.SetActive(shown);
+        }
+    }
+
+    private IEnumerator Dribbling()
+    {
+        yield return Wait.Seconds(MODELS_AFTER);
+        ShowModels(true);
+        yield return Wait.Seconds(FIRST_DRIBBLE_AFTER);
+        while (true)
+        {
+            _giftBox?.CharAnimator?.SetTrigger(_dribblingAnimations[Util.Rand(0, _dribblingAnimations.Length - 1)]);
+            yield return Wait.Seconds(DRIBBLE_EVERY);
+        }
     }
 
     private void ShowClaim()

@@ -4,5 +4,5 @@ using Mossgrove.Platform.UI;
 namespace Mossgrove.Game.UI;
 
 /// <summary>What the built character gift popup is made of.</summary>
-public sealed record CharacterGiftPopupParts(PanelTransition Transition, Image Background, ModelImage Character, Text LeagueName,
-    RewardedButtonView ButtonOpen, Button ButtonClaim, Button ButtonNoThanks, PopupConfetti Confetti, CharacterPictures Pictures);
+public sealed record CharacterGiftPopupParts(PanelTransition Transition, RewardedButtonView ButtonOpen, Button ButtonClaim, Button ButtonNoThanks, PopupConfetti Confetti,
+    ShowroomStage Stage);

@@ -22,39 +22,14 @@ public sealed class CharacterPictures
 
     public ModelPictureRequest Request(CharacterType character) => _pictures.Request(character);
 
-    /// <summary>The model of <paramref name="character"/>, dressed as that character.</summary>
-    public static SceneObject BuildModel(Scene scene, CharacterType character, Transform parent)
-    {
-        var model = CharacterBuilder.Build(scene, ModelOf(character), parent);
-        if (ModelOf(character) == CharacterModel.MAN)
-        {
-            // The man's outfits are his figures, one per character id.
-            for (var i = 0; i < model.Transform.ChildCount; i++)
-            {
-                model.Transform.GetChild(i).SceneObject.SetActive(i == (int)character);
-            }
-        }
-
-        return model;
-    }
-
     /// <summary>
     /// The figure of <paramref name="character"/> alone, facing the camera: a picture needs no
     /// animator and none of the man's other outfits, a fifth of the whole model's memory.
     /// </summary>
     private static SceneObject BuildFigure(Scene scene, CharacterType character, Transform parent)
     {
-        var model = ModelOf(character);
+        var model = CharacterModels.ModelOf(character);
         var figures = CharacterBuilder.FiguresOf(model);
         return FigureBuilder.Build(scene, figures[model == CharacterModel.MAN ? (int)character : 0], parent);
     }
-
-    private static CharacterModel ModelOf(CharacterType character) => character switch
-    {
-        CharacterType.REDBOY => CharacterModel.RED_BOY,
-        CharacterType.BASKETGIRL => CharacterModel.GIRL,
-        CharacterType.PANDA => CharacterModel.PANDA,
-        CharacterType.STICKMAN => CharacterModel.STICKMAN,
-        _ => CharacterModel.MAN,
-    };
 }

@@ -28,6 +28,8 @@ public static class CharactersShopBuilder
     public const float BOX_TOP = 0.3f;
     public const float CHARACTER_SCALE = 0.55f;
 
+    private static readonly QuestViewStyle QUEST_VIEW = new(880f, 60f, 46f, 56f);
+
     public static CharactersShopPopup Build(SceneObject parent, ScreenContext context, UIManager screens, IReadOnlyList<CharacterType> characters)
     {
         var localization = context.Localization;
@@ -63,8 +65,8 @@ public static class CharactersShopBuilder
 
         var quest = AdViewElements.Stretched(bottom, "QuestPanel").SceneObject;
         var questCard = Card(quest, "QuestCard", new Vector2(0f, 10f), new Vector2(960f, 290f));
-        var quest0 = QuestDescription(questCard.SceneObject, "QuestDescription0", new Vector2(0f, -30f));
-        var quest1 = QuestDescription(questCard.SceneObject, "QuestDescription1", new Vector2(0f, -150f));
+        var quest0 = QuestViewBuilder.Build(questCard.SceneObject, "QuestDescription0", TOP, new Vector2(0f, -30f), QUEST_VIEW, ScreenPalette.BUTTON);
+        var quest1 = QuestViewBuilder.Build(questCard.SceneObject, "QuestDescription1", TOP, new Vector2(0f, -150f), QUEST_VIEW, ScreenPalette.BUTTON);
         var play = PillButton(quest, "Button", BOTTOM, new Vector2(0f, -40f), new Vector2(480f, 150f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, string.Empty);
         LocalizedText.Attach(play.SceneObject, localization, "CharacterShop.Play");
 
@@ -79,18 +81,19 @@ public static class CharactersShopBuilder
         previousText.RectTransform.Stretch(left: 40f, right: 40f);
         LocalizedText.Attach(previousText.SceneObject, localization, "CharacterShop.CompletePrevious");
 
-        var (holder, boxes, camera, light) = Showroom(parent.Scene, characters);
+        var stage = Stage(parent.Scene, "CharactersHolder", HOLDER_POSITION, characters);
         root.SetActive(false);
         var popup = root.AddComponent<CharactersShopPopup>();
         popup.Bind(context, screens, new CharactersShopParts(transition, dots, selected.SceneObject, choose, quest, ads, previous.SceneObject, left, right, close, gems,
-            buttonAds, adsAmount, quest0, quest1, play, swipePanel, holder, boxes, camera, light));
+            buttonAds, adsAmount, quest0, quest1, play, swipePanel, stage));
         return popup;
     }
 
-    private static (SceneObject Holder, IReadOnlyList<CharacterShopComponent> Boxes, Camera Camera, DirectionalLight Light) Showroom(Scene scene, IReadOnlyList<CharacterType> characters)
+    /// <summary>A row of boxes, one per character in table order, at <paramref name="position"/>, with its own camera and light; hidden until shown.</summary>
+    public static ShowroomStage Stage(Scene scene, string name, Vector3 position, IReadOnlyList<CharacterType> characters)
     {
-        var holder = scene.CreateObject("CharactersHolder");
-        holder.Transform.LocalPosition = HOLDER_POSITION;
+        var holder = scene.CreateObject(name);
+        holder.Transform.LocalPosition = position;
         var leagues = scene.CreateObject("Leagues", holder.Transform);
         var boxes = new List<CharacterShopComponent>();
         for (var i = 0; i < characters.Count; i++)
@@ -99,7 +102,7 @@ public static class CharactersShopBuilder
         }
 
         var cameraObject = scene.CreateObject("ShopCamera", holder.Transform);
-        cameraObject.Transform.LocalPosition = CharactersShopPopup.CAMERA_OFFSET;
+        cameraObject.Transform.LocalPosition = ShowroomLineup.CAMERA_OFFSET;
         cameraObject.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 38f;
@@ -109,7 +112,9 @@ public static class CharactersShopBuilder
         var light = sun.AddComponent<DirectionalLight>();
         light.Color = new Vector3(1f, 0.97f, 0.92f);
         light.Ambient = new Vector3(0.3f, 0.3f, 0.36f);
-        return (holder, boxes, camera, light);
+        cameraObject.SetActive(false);
+        holder.SetActive(false);
+        return new ShowroomStage(holder, boxes, camera, light);
     }
 
     private static CharacterShopComponent Box(Scene scene, Transform parent, int index, CharacterType character)
@@ -127,7 +132,7 @@ public static class CharactersShopBuilder
         name.OutlineColor = UiColor.FromHex(0x1B2A4A);
         name.OutlineWidth = 0.035f;
         name.Face(Vector3.UnitZ);
-        var model = CharacterPictures.BuildModel(scene, character, box.Transform);
+        var model = CharacterModels.Build(scene, character, box.Transform);
         model.Transform.LocalPosition = new Vector3(0f, BOX_TOP, 0f);
         model.Transform.LocalScale = new Vector3(CHARACTER_SCALE);
         model.Transform.LocalEulerAngles = new Vector3(0f, 20f, 0f);
@@ -147,20 +152,5 @@ public static class CharactersShopBuilder
         }
 
         return lit;
-    }
-
-    private static QuestViewParts QuestDescription(SceneObject card, string name, Vector2 position)
-    {
-        var root = AdViewElements.Element(card, name, TOP, position, new Vector2(880f, 120f)).SceneObject;
-        var description = AdViewElements.Label(root, "Description", TOP_LEFT, Vector2.Zero, new Vector2(880f, 60f), string.Empty, 46f, AdViewPalette.NAVY, bold: true);
-        description.HorizontalAlign = HorizontalAlign.Left;
-        description.BestFit = true;
-        var bar = AdViewElements.Element(root, "LevelBar", TOP_LEFT, new Vector2(0f, -66f), new Vector2(880f, 56f)).SceneObject;
-        var border = AdViewElements.Panel(bar, "BarBorder", CENTRE, Vector2.Zero, new Vector2(880f, 56f), ScreenPalette.COUNTDOWN_TRACK, 28f);
-        border.OutlineWidth = 5f;
-        var slider = AdViewElements.Panel(bar, "Slider", CENTRE, Vector2.Zero, new Vector2(868f, 44f), ScreenPalette.BUTTON, 22f);
-        slider.FillMethod = ImageFillMethod.Horizontal;
-        var progress = AdViewElements.Label(bar, "ProgressText", CENTRE, Vector2.Zero, new Vector2(600f, 50f), string.Empty, 38f, AdViewPalette.NAVY, bold: true);
-        return new QuestViewParts(root, description, progress, slider, border);
     }
 }

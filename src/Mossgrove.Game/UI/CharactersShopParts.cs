@@ -24,7 +24,13 @@ public sealed record CharactersShopParts(
     QuestViewParts QuestView1,
     Button QuestPlayButton,
     CharacterStoreSwipePanelComponent SwipePanel,
-    SceneObject CharactersHolder,
-    IReadOnlyList<CharacterShopComponent> Boxes,
-    Camera ShopCamera,
-    DirectionalLight ShopLight);
+    ShowroomStage Stage)
+{
+    public SceneObject CharactersHolder => Stage.Holder;
+
+    public IReadOnlyList<CharacterShopComponent> Boxes => Stage.Boxes;
+
+    public Camera ShopCamera => Stage.Camera;
+
+    public DirectionalLight ShopLight => Stage.Light;
+}

@@ -8,6 +8,7 @@ using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.Services;
+using Mossgrove.Platform.Tweening;
 using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI;
@@ -20,25 +21,22 @@ namespace Mossgrove.Game.UI;
 /// </summary>
 public sealed class CharactersShopPopup : Component
 {
-    public const float PAGE_SPACING = 4f;
     public const float CAMERA_SPEED = 7f;
     public const float TINT_SPEED = 2f;
     public const float LIGHT_SWAP_AFTER = 0.5f;
     public const float CLOSE_AFTER_PLAY = 1.75f;
-    public static readonly Vector3 CAMERA_OFFSET = new(0f, 0.58f, 7f);
 
     private static readonly string[] _dribblingAnimations = ["Dribbling1", "Dribbling2", "Dribbling3"];
     private static readonly string[] _winAnimations = ["Win1", "Win2"];
-    private static readonly UiColor FALLBACK_BACK = UiColor.FromHex(0x5D84AD);
 
     private readonly List<CharacterLeagueData> _pages = new();
-    private readonly List<CharacterShopComponent> _pageBoxes = new();
     private ScreenContext _context = null!;
     private UIManager _screens = null!;
     private CharactersShopParts _parts = null!;
     private RewardedAdCallback _adsListener = null!;
     private Action _close = null!;
     private Action _swapLights = null!;
+    private Action _arrived = null!;
     private CharacterLeagueData? _dataForRewarded;
     private Camera? _mainCamera;
     private DirectionalLight? _mainLight;
@@ -73,26 +71,10 @@ public sealed class CharactersShopPopup : Component
         _adsListener = new RewardedAdCallback(OnAdWatched);
         _close = () => SetActive(false);
         _swapLights = SwapInShopLight;
+        _arrived = () => IsMakeMove = false;
         _parts.ButtonAds.Handler.Init(_context.Ads, RewardedPlacement.CHARACTER_FOR_ADS, static _ => { }, OnAdsClick);
-        var characters = _context.Player.CharactersData;
         _pages.Clear();
-        _pageBoxes.Clear();
-        for (var i = 0; i < characters.Characters.Count && i < _parts.Boxes.Count; i++)
-        {
-            var entry = characters.Characters[i];
-            var box = _parts.Boxes[i];
-            var info = characters.FindInfo(entry.LeagueType);
-            box.Transform.LocalPosition = new Vector3(-PAGE_SPACING * _pages.Count, 0f, 0f);
-            box.Dress(entry.LeagueType, HtmlColor.Parse(info.ShopBoxColor, FALLBACK_BACK), HtmlColor.Parse(info.ShopTopBoxColor, FALLBACK_BACK),
-                _context.Localization.Get("LeagueTitle." + info.TranslationKey));
-            _pages.Add(entry);
-            _pageBoxes.Add(box);
-        }
-
-        for (var i = _pages.Count; i < _parts.Boxes.Count; i++)
-        {
-            _parts.Boxes[i].SceneObject.SetActive(false);
-        }
+        _pages.AddRange(ShowroomLineup.Dress(_parts.Stage, _context.Player.CharactersData, _context.Localization));
 
         if (_pages.Count != _parts.Dots.Count)
         {
@@ -114,8 +96,6 @@ public sealed class CharactersShopPopup : Component
         _parts.SwipePanel.SwipedRight = MoveLeft;
         _parts.SwipePanel.Tapped = OnTapAboveSwipePanel;
         _context.Player.GemsWasUpdated += UpdateGems;
-        _parts.ShopCamera.SceneObject.SetActive(false);
-        _parts.CharactersHolder.SetActive(false);
     }
 
     public void SetActive(bool value)
@@ -130,6 +110,8 @@ public sealed class CharactersShopPopup : Component
 
             IsShown = false;
             StopAllRoutines();
+            _parts.ShopCamera.Transform.KillTweens();
+            IsMakeMove = false;
             _parts.Transition.SetState(false);
             _parts.CharactersHolder.SetActive(false);
             _parts.ShopCamera.SceneObject.SetActive(false);
@@ -150,8 +132,14 @@ public sealed class CharactersShopPopup : Component
         _mainLight = view.Light;
         _parts.CharactersHolder.SetActive(true);
         _parts.ShopCamera.SceneObject.SetActive(true);
+        _parts.ShopCamera.Transform.KillTweens();
         _parts.ShopCamera.Transform.LocalPosition = CameraPosition(_sweepInOnNextOpen ? 0 : CurrentPage);
-        IsMakeMove = _sweepInOnNextOpen && CurrentPage > 0;
+        IsMakeMove = false;
+        if (_sweepInOnNextOpen && CurrentPage > 0)
+        {
+            TravelTo(CurrentPage);
+        }
+
         _sweepInOnNextOpen = false;
         view.Camera = _parts.ShopCamera;
         _backColor = PageColor(CurrentPage);
@@ -172,7 +160,7 @@ public sealed class CharactersShopPopup : Component
     /// <summary>A short tap on the showroom: the character dribbles, unless it already is.</summary>
     public void OnTapAboveSwipePanel()
     {
-        if (_pageBoxes[CurrentPage].CharAnimator is not { } animator)
+        if (_parts.Boxes[CurrentPage].CharAnimator is not { } animator)
         {
             return;
         }
@@ -246,20 +234,9 @@ public sealed class CharactersShopPopup : Component
             return;
         }
 
-        var dt = Clock.DeltaTime;
-        if (IsMakeMove)
-        {
-            var camera = _parts.ShopCamera.Transform;
-            var target = CameraPosition(CurrentPage);
-            var step = CAMERA_SPEED * dt;
-            var to = target - camera.LocalPosition;
-            camera.LocalPosition = to.Length() <= step ? target : camera.LocalPosition + Vector3.Normalize(to) * step;
-            IsMakeMove = camera.LocalPosition != target;
-        }
-
         if (_transitionTime >= 0f)
         {
-            _transitionTime += dt;
+            _transitionTime += Clock.DeltaTime;
             Tint(HtmlColor.Lerp(_prevColor, _backColor, _transitionTime * TINT_SPEED));
             if (_transitionTime * TINT_SPEED >= 1f)
             {
@@ -277,7 +254,7 @@ public sealed class CharactersShopPopup : Component
         }
 
         CurrentPage = page;
-        IsMakeMove = true;
+        TravelTo(page);
         _prevColor = CurrentTint();
         _backColor = PageColor(page);
         _transitionTime = 0f;
@@ -317,7 +294,7 @@ public sealed class CharactersShopPopup : Component
         ScreenElements.Show(view.Root, quest != null);
         if (quest != null)
         {
-            QuestView.Fill(_context.Localization, quest, completed: false, view.Description, view.ProgressText, view.Slider, view.BarBorder);
+            QuestView.Fill(_context.Localization, quest, completed: false, view);
         }
     }
 
@@ -377,7 +354,7 @@ public sealed class CharactersShopPopup : Component
         }
 
         player.Discover(entry);
-        _pageBoxes[CurrentPage].CharAnimator?.SetTrigger(_winAnimations[Util.Rand(0, _winAnimations.Length - 1)]);
+        _parts.Boxes[CurrentPage].CharAnimator?.SetTrigger(_winAnimations[Util.Rand(0, _winAnimations.Length - 1)]);
         Invoke(_close, CLOSE_AFTER_PLAY);
     }
 
@@ -399,9 +376,19 @@ public sealed class CharactersShopPopup : Component
         return Math.Max(0, current);
     }
 
-    private static Vector3 CameraPosition(int page) => new(-PAGE_SPACING * page + CAMERA_OFFSET.X, CAMERA_OFFSET.Y, CAMERA_OFFSET.Z);
+    /// <summary>The camera glides to the page's box at a steady speed, however far it is.</summary>
+    private void TravelTo(int page)
+    {
+        var camera = _parts.ShopCamera;
+        var target = camera.Transform.Parent!.TransformPoint(CameraPosition(page));
+        var duration = Vector3.Distance(camera.Transform.Position, target) / CAMERA_SPEED;
+        IsMakeMove = true;
+        camera.MoveTo(new CameraPose(target, camera.Transform.Rotation), duration, Ease.Linear).OnComplete(_arrived);
+    }
 
-    private UiColor PageColor(int page) => HtmlColor.Parse(_context.Player.CharactersData.FindInfo(_pages[page].LeagueType).ShopPageBackColor, FALLBACK_BACK);
+    private static Vector3 CameraPosition(int page) => ShowroomLineup.CameraPosition(page);
+
+    private UiColor PageColor(int page) => ShowroomLineup.PageColor(_context.Player.CharactersData, _pages[page]);
 
     private UiColor CurrentTint()
     {
@@ -409,11 +396,5 @@ public sealed class CharactersShopPopup : Component
         return new UiColor(color.X, color.Y, color.Z, color.W);
     }
 
-    /// <summary>The showroom's backdrop: the page colour below, a lighter sky above.</summary>
-    private void Tint(UiColor color)
-    {
-        _parts.ShopCamera.BackgroundColor = new Vector4(color.R, color.G, color.B, 1f);
-        var top = HtmlColor.Lerp(color, UiColor.White, 0.25f);
-        _parts.ShopCamera.SkyTopColor = new Vector4(top.R, top.G, top.B, 1f);
-    }
+    private void Tint(UiColor color) => ShowroomLineup.Tint(_parts.ShopCamera, color);
 }

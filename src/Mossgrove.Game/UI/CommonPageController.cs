@@ -48,6 +48,15 @@ public sealed class CommonPageController : PageController
 
     public override bool HasBall(BallData ball) => ball.UnlockType < BallUnlockType.QUEST;
 
+    /// <summary>Refreshes the page when a free-gems ad has become ready, or stopped being, since the last refresh.</summary>
+    public void FollowAdReadiness()
+    {
+        if (_ads.CheckRewardedIsReady(RewardedPlacement.GEMS_FOR_ADS) != _getGemsButton.Interactable)
+        {
+            UpdateView();
+        }
+    }
+
     public override void UpdateView()
     {
         // Sticky: once every gem ball is owned the offer is gone for good, even if a catalogue update adds one.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgrove.Game.Ads;
 using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.UI;
 using static Mossgrove.Game.UI.ScreenElements;
@@ -46,25 +47,20 @@ public static class GiftPopupsBuilder
         return popup;
     }
 
-    public static CharacterGiftPopup BuildCharacterGift(SceneObject parent, ScreenContext context, CharacterPictures pictures)
+    /// <summary>Far below the showroom's own row, out of sight of its camera and the game's.</summary>
+    public static readonly Vector3 GIFT_STAGE_POSITION = new(0f, -300f, 0f);
+
+    public static CharacterGiftPopup BuildCharacterGift(SceneObject parent, ScreenContext context, IReadOnlyList<CharacterType> characters)
     {
         var localization = context.Localization;
         var root = Layer(parent, "CharacterGiftPopup", dimmed: false);
         var popup = root.AddComponent<CharacterGiftPopup>();
-        var background = root.AddComponent<Image>();
-        background.Color = CharacterGiftPopup.INITIAL_BACKGROUND;
         var content = AdViewElements.Stretched(root, "Content").SceneObject;
         var transition = root.AddComponent<PanelTransition>();
         transition.Bind(root.GetComponent<CanvasGroup>()!, content.Transform);
         var title = Title(content, "Title", TOP, new Vector2(0f, -220f), new Vector2(900f, 170f), 130f, UiColor.White);
         LocalizedText.Attach(title.SceneObject, localization, "CharacterGift.Title");
         var confetti = Confetti(content, new Vector2(0f, 120f));
-        var podium = AdViewElements.Panel(content, "Podium", CENTRE, new Vector2(0f, -330f), new Vector2(560f, 120f), UiColor.FromHex(0xFFFFFF, 120), 60f);
-        podium.OutlineColor = UiColor.FromHex(0xFFFFFF, 200);
-        podium.OutlineWidth = 6f;
-        var character = AdViewElements.Element(content, "Character", CENTRE, new Vector2(0f, 60f), new Vector2(480f, 840f)).SceneObject.AddComponent<ModelImage>();
-        character.RaycastTarget = false;
-        var league = Title(content, "LeagueName", TOP, new Vector2(0f, -390f), new Vector2(800f, 110f), 80f, AdViewPalette.STAR);
 
         var holder = AdViewElements.Element(content, "Buttons", BOTTOM, new Vector2(0f, 160f), new Vector2(900f, 420f)).SceneObject;
         var open = EndScreenElements.RewardedOffer(holder, context, RewardedPlacement.GIFT, "CharacterGift.Open", new Vector2(0f, 80f), popup.OnOpenClick);
@@ -74,7 +70,8 @@ public static class GiftPopupsBuilder
         noThanks.SceneObject.GetComponent<Text>()!.Color = UiColor.White;
         root.SetActive(false);
 
-        popup.Bind(context, new CharacterGiftPopupParts(transition, background, character, league, open, claim, noThanks, confetti, pictures));
+        var stage = CharactersShopBuilder.Stage(parent.Scene, "CharacterGiftHolder", GIFT_STAGE_POSITION, characters);
+        popup.Bind(context, new CharacterGiftPopupParts(transition, open, claim, noThanks, confetti, stage));
         return popup;
     }
 

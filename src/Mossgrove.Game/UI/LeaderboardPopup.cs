@@ -27,6 +27,9 @@ public sealed class LeaderboardPopup : Component
 
     public LeaderboardPopupWidgets Widgets => _widgets;
 
+    /// <summary>The characters' pictures every league screen shares.</summary>
+    public CharacterPictures Pictures => _pictures;
+
     internal void Bind(ScreenContext context, UIManager screens, PanelTransition transition, CharacterPictures pictures, LeaderboardPopupWidgets widgets)
     {
         _context = context;

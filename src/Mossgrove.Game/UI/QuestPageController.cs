@@ -75,7 +75,7 @@ public sealed class QuestPageController : PageController
         ScreenElements.Show(_parts.NonSelectedContent, !showSelected);
         AnimationBuilder.AppearScale(_parts.SelectedContent.Transform, 0.2f);
         _parts.QuestDescImage.Request = _pictures.Request(ball.Id);
-        QuestView.Fill(_localization, quest, ball.Unlocked, _parts.QuestDescText, _parts.QuestProgressText, _parts.QuestProgressSlider, _parts.QuestBarBorder);
+        QuestView.Fill(_localization, quest, ball.Unlocked, _parts.QuestView);
         ScreenElements.Show(_parts.BtnClaim.SceneObject, readyToClaim);
     }
 

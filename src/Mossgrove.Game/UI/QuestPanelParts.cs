@@ -4,5 +4,4 @@ using Mossgrove.Platform.UI;
 namespace Mossgrove.Game.UI;
 
 /// <summary>The parts of the quest page's bottom panel: the hint when nothing is chosen, and the chosen ball's quest with its claim.</summary>
-public sealed record QuestPanelParts(SceneObject NonSelectedContent, SceneObject SelectedContent, Button BtnClaim, ModelImage QuestDescImage,
-    Text QuestDescText, Image QuestBarBorder, Text QuestProgressText, Image QuestProgressSlider);
+public sealed record QuestPanelParts(SceneObject NonSelectedContent, SceneObject SelectedContent, Button BtnClaim, ModelImage QuestDescImage, QuestViewParts QuestView);

@@ -15,13 +15,13 @@ public static class QuestView
     public static string Describe(ILocalization localization, QuestData quest) =>
         Util.ResolveQuestDescription(localization, quest);
 
-    public static void Fill(ILocalization localization, QuestData quest, bool completed, Text description, Text progress, Image slider, Image border)
+    public static void Fill(ILocalization localization, QuestData quest, bool completed, QuestViewParts view)
     {
-        description.Value = Describe(localization, quest);
+        view.Description.Value = Describe(localization, quest);
         var shown = Math.Min(quest.Progress, quest.TargetProgress);
-        progress.Value = shown + "/" + quest.TargetProgress;
+        view.ProgressText.Value = shown + "/" + quest.TargetProgress;
         var span = quest.TargetProgress - quest.StartProgress;
-        slider.FillAmount = span <= 0 ? 1f : Math.Clamp((float)(shown - quest.StartProgress) / span, 0f, 1f);
-        border.OutlineColor = completed ? COMPLETED_BORDER : OPEN_BORDER;
+        view.Slider.FillAmount = span <= 0 ? 1f : Math.Clamp((float)(shown - quest.StartProgress) / span, 0f, 1f);
+        view.BarBorder.OutlineColor = completed ? COMPLETED_BORDER : OPEN_BORDER;
     }
 }

@@ -73,9 +73,10 @@ public static class ScreensBuilder
 
         var pictures = new BallPictures(scene, null);
         var shop = ShopPopupBuilder.Build(canvasObject, context, screens, new BallsData(BallShopItems.Produce()), pictures);
-        var characterShop = CharactersShopBuilder.Build(canvasObject, context, screens, CharacterLeagueItems.Produce().ConvertAll(static entry => entry.CharacterId));
+        var lineup = CharacterLeagueItems.Produce().ConvertAll(static entry => entry.CharacterId);
+        var characterShop = CharactersShopBuilder.Build(canvasObject, context, screens, lineup);
         var gift = GiftPopupsBuilder.BuildGift(canvasObject, context, pictures);
-        var characterGift = GiftPopupsBuilder.BuildCharacterGift(canvasObject, context, characterPictures);
+        var characterGift = GiftPopupsBuilder.BuildCharacterGift(canvasObject, context, lineup);
         var ballUnlock = GiftPopupsBuilder.BuildBallUnlock(canvasObject, context, screens, pictures);
         var gemPacks = GiftPopupsBuilder.BuildGemPacks(canvasObject, context);
 

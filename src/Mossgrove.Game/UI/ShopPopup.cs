@@ -22,6 +22,7 @@ public sealed class ShopPopup : Component
 
     private readonly Dictionary<int, BallViewController> _ballControllers = new();
     private readonly List<PageController> _pageControllers = new();
+    private readonly List<int> _boughtBalls = new();
     private ScreenContext _context = null!;
     private UIManager _screens = null!;
     private ShopParts _parts = null!;
@@ -121,6 +122,15 @@ public sealed class ShopPopup : Component
         _context.Ads.SetBannerAdsEnabled(false);
     }
 
+    // An ad that loads while the shop is open lights its free-gems button there and then.
+    protected override void Update()
+    {
+        if (IsShown)
+        {
+            _commonPageController.FollowAdReadiness();
+        }
+    }
+
     public void RightPage() => _parts.ScrollView.SnapToPage(_currentPage + 1);
 
     public void LeftPage() => _parts.ScrollView.SnapToPage(_currentPage - 1);
@@ -158,7 +168,7 @@ public sealed class ShopPopup : Component
             return;
         }
 
-        BallsBought++;
+        _boughtBalls.Add(ball.Id);
         GemsSpent += price;
         _context.Analytics.LogPurchaseBall(ball.Id.ToString(), ItemUnlockType.GEMS, randomBall: true);
         UpdateView();
@@ -168,8 +178,8 @@ public sealed class ShopPopup : Component
         _lastActiveBallId = ball.Id;
     }
 
-    /// <summary>Balls bought through the shop since it was built; the bot reports them per level.</summary>
-    public int BallsBought { get; private set; }
+    /// <summary>The ids of the balls bought through the shop since it was built, in order; the bot reports them.</summary>
+    public IReadOnlyList<int> BoughtBalls => _boughtBalls;
 
     /// <summary>Gems paid for those balls.</summary>
     public int GemsSpent { get; private set; }

@@ -24,6 +24,8 @@ public static class ShopPopupBuilder
     public const float SLOT_PITCH = 290f;
 
     /// <summary>The slots of each page in order: the default, gem and ad balls first, the late gem balls next, the quest balls last.</summary>
+    private static readonly QuestViewStyle QUEST_VIEW = new(690f, 90f, 52f, 80f);
+
     public static readonly int[][] PAGE_BALLS =
     [
         [0, 1, 2, 3, 4, 5, 6, 7, 8],
@@ -220,19 +222,10 @@ public static class ShopPopupBuilder
         var ballBack = AdViewElements.Circle(progress, "BallBack", CENTRE, Vector2.Zero, 190f, TILE);
         var image = AdViewElements.Element(ballBack.SceneObject, "BallImage", CENTRE, Vector2.Zero, new Vector2(160f, 160f)).SceneObject.AddComponent<ModelImage>();
         image.RaycastTarget = false;
-        var description = AdViewElements.Element(selected, "QuestDescription", TOP_LEFT, new Vector2(230f, 0f), new Vector2(690f, 200f)).SceneObject;
-        var text = AdViewElements.Label(description, "Description", TOP_LEFT, Vector2.Zero, new Vector2(690f, 90f), string.Empty, 52f, AdViewPalette.NAVY, bold: true);
-        text.HorizontalAlign = HorizontalAlign.Left;
-        text.BestFit = true;
-        var bar = AdViewElements.Element(description, "LevelBar", TOP_LEFT, new Vector2(0f, -110f), new Vector2(690f, 80f)).SceneObject;
-        var border = AdViewElements.Panel(bar, "BarBorder", CENTRE, Vector2.Zero, new Vector2(690f, 80f), ScreenPalette.COUNTDOWN_TRACK, 40f);
-        border.OutlineWidth = 6f;
-        var slider = AdViewElements.Panel(bar, "Slider", CENTRE, Vector2.Zero, new Vector2(678f, 68f), ScreenPalette.SLOT_GOOD, 34f);
-        slider.FillMethod = ImageFillMethod.Horizontal;
-        var progressText = AdViewElements.Label(bar, "ProgressText", CENTRE, Vector2.Zero, new Vector2(600f, 70f), string.Empty, 46f, AdViewPalette.NAVY, bold: true);
+        var quest = QuestViewBuilder.Build(selected, "QuestDescription", TOP_LEFT, new Vector2(230f, 0f), QUEST_VIEW, ScreenPalette.SLOT_GOOD);
         var claim = PillButton(selected, "ClaimBtn", BOTTOM, new Vector2(0f, 20f), new Vector2(560f, 140f), AdViewPalette.REWARD, AdViewPalette.REWARD_OUTLINE, string.Empty);
         LocalizedText.Attach(claim.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!.SceneObject, localization, "Common.Claim");
         selected.SetActive(false);
-        return new QuestPanelParts(hint.SceneObject, selected, claim, image, text, border, progressText, slider);
+        return new QuestPanelParts(hint.SceneObject, selected, claim, image, quest);
     }
 }

@@ -176,6 +176,8 @@ public sealed class UIManager : Component, IScreenManager
         GameplayPanel.BadgeSources[1] = characterShop.HasNotification;
         GiftPopup = gift;
         CharacterGiftPopup = characterGift;
+        // Like the showroom, the gift's stage is a 3D scene of its own: the HUD would float over it.
+        characterGift.StageShown = shown => GameplayPanel.SceneObject.SetActive(!shown);
         BallUnlockPopup = ballUnlock;
         GameplayPanel.BadgeSources[0] = shop.HasNotification;
     }

@@ -21,7 +21,7 @@ public class AutoplayRunTests
 
             var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             Assert.True(status == 0, output.ToString());
-            Assert.Equal(5, lines.Length);
+            Assert.Equal(6, lines.Length);
             for (var level = 0; level <= 2; level++)
             {
                 Assert.Matches($@"^level {level}: won shots=\d+ misses=\d+ goals=\d+ perfect=\d+ dunk=(success|failed|none) bought=\d+ seconds=\d+\.\d$", lines[level]);
@@ -31,6 +31,9 @@ public class AutoplayRunTests
             var gems = System.Text.RegularExpressions.Regex.Match(lines[4], @"^gems: credited=(\d+) paid=(\d+) stored=(\d+)$");
             Assert.True(gems.Success, lines[4]);
             Assert.Equal(long.Parse(gems.Groups[1].Value) - long.Parse(gems.Groups[2].Value), long.Parse(gems.Groups[3].Value));
+            var balls = System.Text.RegularExpressions.Regex.Match(lines[5], @"^balls: bought=([\d,]*) stored=([\d,]*)$");
+            Assert.True(balls.Success, lines[5]);
+            Assert.Equal(balls.Groups[1].Value, balls.Groups[2].Value);
         }
         finally
         {

@@ -4,6 +4,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Game.UI;
+using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.UI;
 
@@ -84,7 +85,7 @@ public sealed class CharactersShopTests : FreshSettings
     {
         var rig = Opened(leagueMode: true);
         var camera = Shop(rig).Parts.ShopCamera.Transform;
-        Assert.Equal(CharactersShopPopup.CAMERA_OFFSET, camera.LocalPosition);
+        Assert.Equal(ShowroomLineup.CAMERA_OFFSET, camera.LocalPosition);
         Assert.False(Shop(rig).Parts.LeftArrow.SceneObject.ActiveSelf);
 
         rig.Tap(Shop(rig).Parts.RightArrow.SceneObject);
@@ -94,10 +95,24 @@ public sealed class CharactersShopTests : FreshSettings
         rig.Run(0.5f);
 
         Assert.Equal(1, Shop(rig).CurrentPage);
-        Assert.Equal(-CharactersShopPopup.PAGE_SPACING, camera.LocalPosition.X, 3);
+        Assert.Equal(-ShowroomLineup.PAGE_SPACING, camera.LocalPosition.X, 3);
         Assert.False(Shop(rig).IsMakeMove);
         Assert.Equal(HtmlColor.Parse("#d1c0b9", UiColorWhite), Shop(rig).BackgroundColor);
         Assert.True(Shop(rig).Parts.LeftArrow.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void FewerEntriesThanDots_IsReported_AndTheSpareDotIsHidden()
+    {
+        using var log = new LogCapture();
+        var rig = new ScreensRig(beforeStart: static r => r.Flow.Player.CharactersData.Characters.RemoveAt(r.Flow.Player.CharactersData.Characters.Count - 1));
+        var shop = Shop(rig);
+        var entries = rig.Flow.Player.CharactersData.Characters.Count;
+
+        Assert.Contains(log.Messages(LogLevel.Error), m => m == "Invalid dots amount: must be " + entries);
+        Assert.Equal(entries, shop.PageCount);
+        Assert.False(shop.Parts.Dots[entries].Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.False(shop.Parts.Boxes[entries].SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Mossgrove.Game.Ads;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Shared;
 using Mossgrove.Game.Tests.Settings;
+using Mossgrove.Game.UI;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.UI;
@@ -87,10 +88,22 @@ public sealed class GiftPopupsTests : FreshSettings
         var rig = Rig();
         rig.Flow.Player.CurrentLevel = 8;
         var popup = rig.Screens.CharacterGiftPopup;
+        var mainCamera = Platform.Rendering.SceneView.For(rig.Scene).Camera;
         rig.Screens.ShowCharacterGiftPopup();
-        rig.Run(0.5f);
+        var stage = popup.Parts.Stage;
         var panda = rig.Flow.Player.CharactersData.Find((int)LeagueType.PANDA)!;
+        var page = rig.Flow.Player.CharactersData.Characters.IndexOf(panda);
         Assert.Same(panda, popup.GiftLeagueData);
+        Assert.Same(stage.Camera, Platform.Rendering.SceneView.For(rig.Scene).Camera);
+        Assert.Equal(-ShowroomLineup.PAGE_SPACING * page, stage.Camera.Transform.LocalPosition.X, 3);
+        Assert.Equal(LeagueType.PANDA, stage.Boxes[page].LeagueType);
+        Assert.False(stage.Boxes[page].CharAnimator!.SceneObject.ActiveSelf);
+        rig.Run(0.5f);
+        var pandaBack = ShowroomLineup.PageColor(rig.Flow.Player.CharactersData, panda);
+        Assert.True(System.Numerics.Vector4.Distance(new System.Numerics.Vector4(pandaBack.R, pandaBack.G, pandaBack.B, 1f), stage.Camera.BackgroundColor) < 0.01f);
+        rig.Run(0.6f);
+        Assert.True(stage.Boxes[page].CharAnimator!.SceneObject.ActiveSelf);
+        Assert.True(popup.IsDribbling);
 
         rig.Tap(popup.Parts.ButtonOpen.SceneObject);
         rig.Ads.FinishRewarded(true);
@@ -102,6 +115,8 @@ public sealed class GiftPopupsTests : FreshSettings
         Assert.Equal(panda.Id, rig.Flow.Player.CurrentCharacter);
         Assert.Contains("SetCurrentCharacter", rig.Flow.Calls);
         Assert.False(popup.IsShown);
+        Assert.False(stage.Holder.ActiveSelf);
+        Assert.Same(mainCamera, Platform.Rendering.SceneView.For(rig.Scene).Camera);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class LeaguePicturesTests : IDisposable
     public void LeagueScreens_ShowTheirLeaguesCharacter_AndTheCupInTheLeaguesColour()
     {
         var rig = new ScreensRig();
-        var characters = rig.Screens.CharacterGiftPopup.Parts.Pictures;
+        var characters = rig.Screens.LeaderboardPopup.Pictures;
         var leagues = rig.Flow.Player.CharactersData;
         var street = leagues.Find((int)LeagueType.STREET)!;
         var university = leagues.Find((int)LeagueType.UNIVERSITY)!;
@@ -46,7 +46,7 @@ public sealed class LeaguePicturesTests : IDisposable
     {
         GameSettingsProvider.RemoteConfig.UseLeagueLeaderboard = false;
         var rig = new ScreensRig();
-        var characters = rig.Screens.CharacterGiftPopup.Parts.Pictures;
+        var characters = rig.Screens.LeaderboardPopup.Pictures;
         var leagues = rig.Flow.Player.CharactersData;
         leagues.Find((int)LeagueType.COLLEGE)!.Quest0!.Progress = 7;
         rig.Flow.Events.OnLevelCompleted();
@@ -61,7 +61,7 @@ public sealed class LeaguePicturesTests : IDisposable
     public void LeagueOfACharacterWithNoPicture_IsLogged_AndShowsTheNearestOne()
     {
         var rig = new ScreensRig();
-        var characters = rig.Screens.CharacterGiftPopup.Parts.Pictures;
+        var characters = rig.Screens.LeaderboardPopup.Pictures;
         var pictures = new LeaguePictures(new CupPictures(rig.Scene), characters);
         using var log = new LogCapture();
 
@@ -76,7 +76,7 @@ public sealed class LeaguePicturesTests : IDisposable
     public void CharacterPrize_ShowsThatCharacter_AndAnUnknownOneIsLoggedAndShowsNone(int characterId, bool known)
     {
         var rig = new ScreensRig();
-        var characters = rig.Screens.CharacterGiftPopup.Parts.Pictures;
+        var characters = rig.Screens.LeaderboardPopup.Pictures;
         var widgets = rig.Screens.LeaderboardPopup.Widgets;
         var group = new RewardGroup(widgets.RewardRoot, widgets.RewardCharacter, widgets.RewardCharacterPicture, widgets.RewardGems, widgets.RewardGemsAmount, widgets.ClaimButton, characters);
         using var log = new LogCapture();

@@ -18,7 +18,8 @@ internal sealed class ScreensRig
     /// <summary>A frame length that float time sums exactly.</summary>
     public const float FRAME = 1f / 64f;
 
-    public ScreensRig(float width = 540f, float height = 960f)
+    /// <param name="beforeStart">runs once the screens are built and before they start, as a catalogue changed under them would</param>
+    public ScreensRig(float width = 540f, float height = 960f, Action<ScreensRig>? beforeStart = null)
     {
         TweenSystem.For(Scene);
         Input = new UiInputSystem(Scene);
@@ -29,6 +30,7 @@ internal sealed class ScreensRig
         Screens = ScreensBuilder.Build(Scene, Context);
         Screens.SceneObject.GetComponent<Canvas>()!.SetScreenSize(width, height);
         Flow.Screens = Screens;
+        beforeStart?.Invoke(this);
         Step();
     }
 

@@ -3,6 +3,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.UI;
 
@@ -37,6 +38,7 @@ public sealed class ShopPopupTests : FreshSettings
         Assert.True(Shop(rig).IsShown);
         Assert.Equal("168", Shop(rig).Parts.Common.PriceText.Value);
         Assert.Equal("865", Shop(rig).Parts.PlayerGems.Value);
+        Assert.Contains($"LogPurchaseBall:{player.BallsData.GetBoughtBalls()[0].Id}:GEMS", rig.Analytics.Reports);
     }
 
     [Fact]
@@ -89,6 +91,40 @@ public sealed class ShopPopupTests : FreshSettings
         Assert.True(ball is { Unlocked: true, Discovered: true, AdsLeft: 0 });
         Assert.All(rig.Ads.RewardedRequests, static placement => Assert.Equal(RewardedPlacement.BALLS_FOR_ADS, placement));
         Assert.Contains("\"id\":8,\"unlocked\":true", rig.Flow.Store.GetString("Balls"));
+        Assert.Equal(4, rig.Analytics.Reports.Count(static r => r == "LogRewardedAdRequested:SHOP_GET_BALL_FOR_ADS"));
+        Assert.Contains("LogPurchaseBall:8:REWARDED", rig.Analytics.Reports);
+    }
+
+    [Fact]
+    public void FreeGems_LightsUpWhenItsAdLoadsWhileTheShopIsOpen_AndPaysForTheWatchedAd()
+    {
+        var rig = Opened(gems: 0);
+        var getGems = Shop(rig).Parts.Common.GetGemsButton;
+        Assert.False(getGems.Interactable);
+
+        rig.Ads.RewardedReady = true;
+        rig.Step();
+        Assert.True(getGems.Interactable);
+        rig.Tap(getGems.SceneObject);
+        rig.Ads.FinishRewarded(true);
+
+        Assert.Equal(35, rig.Flow.Player.Gems);
+        Assert.Equal([RewardedPlacement.GEMS_FOR_ADS], rig.Ads.RewardedRequests);
+        Assert.Contains("LogRewardedAdRequested:SHOP_GET_FREE_GEMS", rig.Analytics.Reports);
+    }
+
+    [Fact]
+    public void SlotForABallTheCatalogueLacks_IsReported_AndTheShopOpensWithoutIt()
+    {
+        using var log = new LogCapture();
+        var rig = new ScreensRig(beforeStart: static r => r.Flow.Player.BallsData.Balls = r.Flow.Player.BallsData.Balls.FindAll(static ball => ball.Id != 5));
+
+        rig.Tap(rig.Find("ScreensCanvas/GameplayPanel/BottomRow/BallShopButton"));
+
+        Assert.False(Shop(rig).BallControllers.ContainsKey(5));
+        Assert.Contains(log.Messages(LogLevel.Error), static m => m == "Can't find ball with id 5");
+        Assert.True(Shop(rig).IsShown);
+        Assert.True(Shop(rig).BallControllers.ContainsKey(6));
     }
 
     [Fact]
@@ -124,6 +160,7 @@ public sealed class ShopPopupTests : FreshSettings
         Assert.True(rig.Flow.Player.BallsData.Find(12)!.Discovered);
         Assert.True(shop.IsShown);
         Assert.Contains("SetCurrentBall", rig.Flow.Calls);
+        Assert.Contains("LogPurchaseBall:12:QUEST", rig.Analytics.Reports);
 
         rig.Tap(Slot(rig, 12));
         Assert.False(shop.IsShown);
