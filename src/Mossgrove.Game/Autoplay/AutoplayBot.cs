@@ -264,7 +264,14 @@ public sealed class AutoplayBot : Component
         _launchFrame = LaunchFrameFor(GesturePlanner.DragFrames(controller));
         var query = new ThrowQuery(_ball, _right, _hoopAt, _ballRadius, minPower, maxPower, _schedule, _launchFrame, _obstacleShown && _framesInState >= WAYS_IN_AFTER_FRAMES, Caution(), _framesInState >= FRAGILE_AFTER_FRAMES);
         bool found;
-        if (controller is LastThrowInputController swing)
+        if (IsDunkField())
+        {
+            // The throw only starts the leap, so any accepted power does; the ball is dropped through the ring.
+            var leap = Lob(maxPower);
+            _gesture = GesturePlanner.Plan(controller, press, leap.ScreenDirection, leap.Power, settings, rate, _game.Hypotenuse);
+            found = true;
+        }
+        else if (controller is LastThrowInputController swing)
         {
             found = _search.TryFindSwing(query, new SwingForecast(swing), press, _launchFrameFor, settings, rate, _game.Hypotenuse, out _gesture);
         }
@@ -288,7 +295,7 @@ public sealed class AutoplayBot : Component
             Log.Warning($"Autoplay: no throw scores for level {_game.GetPlayerData().CurrentLevel} field {_game.GetPlayerData().CurrentField}; throwing the nearest");
             if (!_search.TryNearest(out var nearest))
             {
-                nearest = ShotSolver.ToPlan(_right, Vector3.Normalize(_right + Vector3.UnitY) * maxPower, 1f);
+                nearest = Lob(maxPower);
             }
 
             _gesture = GesturePlanner.Plan(controller, press, nearest.ScreenDirection, nearest.Power, settings, rate, _game.Hypotenuse);
@@ -348,6 +355,12 @@ public sealed class AutoplayBot : Component
 
         return null;
     }
+
+    private bool IsDunkField() =>
+        _game.IsJumpDunkArmed && _game.GetPlayerData().CurrentField == _game.GetOrProduceCurrentLevelData().fields.Length - 1;
+
+    /// <summary>A plain throw up and along the field, at <paramref name="power"/>.</summary>
+    private ShotPlan Lob(float power) => ShotSolver.ToPlan(_right, Vector3.Normalize(_right + Vector3.UnitY) * power, 1f);
 
     /// <summary>
     /// The frame, from now, that lets the ball go after a gesture of <paramref name="gestureFrames"/>

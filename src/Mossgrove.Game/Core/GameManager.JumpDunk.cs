@@ -19,4 +19,12 @@ public sealed partial class GameManager : IJumpDunkHost
     public void ZoomOut() => _refs.LookPoint.ZoomOut();
 
     public void DestroyRingGlass() => _fieldGeneratorManager.DestroyGlass();
+
+    // Below some characters' ring spots stands the ring's platform, not a game-over zone: the
+    // dropped ball comes to rest there, and only the flight's rest check ends its shot.
+    public void BeginDropFlight()
+    {
+        _isShot = true;
+        SetNetSimulation(true);
+    }
 }

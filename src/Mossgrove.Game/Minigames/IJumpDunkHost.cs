@@ -16,6 +16,9 @@ public interface IJumpDunkHost
     /// <summary>Completes the level at once, as won.</summary>
     void ForceFinishLevel();
 
+    /// <summary>The dropped ball is in flight like a thrown one: a game-over zone or rest ends its shot.</summary>
+    void BeginDropFlight();
+
     /// <summary>Pulls the camera's look point towards the ring.</summary>
     void IncreateLookPoint();
 

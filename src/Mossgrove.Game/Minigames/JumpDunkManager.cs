@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Mossgrove.Game.Content.Characters;
 using Mossgrove.Game.Core;
@@ -29,8 +28,6 @@ public sealed class JumpDunkManager : Component, IJumpDunkManager, IMinigameList
     public const float DROP_HEIGHT = 0.5f;
     public const float DROP_FORCE = 90f;
 
-    /// <summary>Game seconds after which a dropped ball that has not scored never will.</summary>
-    public const float DROP_SCORES_WITHIN = 3f;
     public const float TUMBLE_FORCE = 60f;
     public const float TUMBLE_TORQUE = 30f;
 
@@ -154,9 +151,10 @@ public sealed class JumpDunkManager : Component, IJumpDunkManager, IMinigameList
                 _ballRigidbody.IsKinematic = false;
                 _ballRigidbody.AddForce(new Vector3(0f, -DROP_FORCE, 0f), ForceMode.Force);
             }
+
+            _host.BeginDropFlight();
         }
 
-        StartRoutine(FinishIfTheDropMisses(_host.GetPlayerData().CurrentLevel));
         _fakeBall?.SetActive(false);
         IsPlaying = false;
         MinigameFinished?.Invoke(true);
@@ -251,20 +249,6 @@ public sealed class JumpDunkManager : Component, IJumpDunkManager, IMinigameList
 
         _reachTo = _reachFrom + across * ((distance - REACH_SHORT_OF_RING) / distance);
         _reaching = true;
-    }
-
-    /// <summary>
-    /// The dunk's ball is dropped to score; where it does not (its goal is missed at some
-    /// characters' ring spots), the level still ends as won rather than waiting for ever.
-    /// </summary>
-    private IEnumerator FinishIfTheDropMisses(int level)
-    {
-        yield return Wait.Seconds(DROP_SCORES_WITHIN);
-        if (_host.GetPlayerData().CurrentLevel == level)
-        {
-            Log.Warning("Dunk: the dropped ball did not score; the level is completed as won");
-            _host.ForceFinishLevel();
-        }
     }
 
     private void SetCharacterCollider(bool on)

@@ -18,6 +18,9 @@ public abstract class MinigameControllerBase : Component
 {
     public const float WIGGLE_SPEED = 0.05f;
     public const float WIGGLE_HALF_PERIOD = 1.7f;
+
+    /// <summary>At full speed after the dunk, before the sway begins.</summary>
+    public const float BEFORE_WIGGLE_SECONDS = 1f;
     private static readonly WiggleSettings _standardWiggle = new(1f, 0.96f);
 
     private JumpDunkPopup _jumpDunkPopup = null!;
@@ -101,6 +104,29 @@ public abstract class MinigameControllerBase : Component
         }
 
         return chosen;
+    }
+
+    /// <summary>Takes the popup down and stops its taps reaching the minigame.</summary>
+    protected void ClosePopup()
+    {
+        _jumpDunkPopup.Hide();
+        _jumpDunkPopup.RemoveTapListeners();
+    }
+
+    /// <summary>
+    /// Raises the animation speed to full by <paramref name="step"/> each frame, holds it there a
+    /// moment and then sways the character on the ring, as part of the calling routine.
+    /// </summary>
+    protected IEnumerator ToFullSpeedThenWiggle(Func<float> step)
+    {
+        while (AnimationSpeed < 1f)
+        {
+            SetAnimationSpeed(MathF.Min(1f, AnimationSpeed + step()));
+            yield return null;
+        }
+
+        yield return Wait.Seconds(BEFORE_WIGGLE_SECONDS);
+        StartRoutine(PlayWiggleAnimation());
     }
 
     /// <summary>Sways the character slowly back and forth around the end of the dunk until the minigame is reset.</summary>

@@ -15,7 +15,6 @@ public sealed class TapDunkMinigameController : MinigameControllerBase, ITapList
     public const float SLOW_DOWN_PER_FRAME = 0.04f;
     public const float SPEED_UP_PER_FRAME = 0.05f;
     public const float HANG_SECONDS = 0.9f;
-    public const float BEFORE_WIGGLE_SECONDS = 1f;
 
     public override void PlayMinigame()
     {
@@ -42,14 +41,7 @@ public sealed class TapDunkMinigameController : MinigameControllerBase, ITapList
 
         yield return Wait.Seconds(HANG_SECONDS);
         FinishDunk();
-        while (AnimationSpeed < 1f)
-        {
-            SetAnimationSpeed(MathF.Min(1f, AnimationSpeed + SPEED_UP_PER_FRAME));
-            yield return null;
-        }
-
-        yield return Wait.Seconds(BEFORE_WIGGLE_SECONDS);
-        StartRoutine(PlayWiggleAnimation());
+        yield return ToFullSpeedThenWiggle(() => SPEED_UP_PER_FRAME);
     }
 
     private IEnumerator NormalDunk()
@@ -72,8 +64,7 @@ public sealed class TapDunkMinigameController : MinigameControllerBase, ITapList
 
     private void FinishDunk()
     {
-        Popup.Hide();
-        Popup.RemoveTapListeners();
+        ClosePopup();
         SendMinigameResult();
     }
 }

@@ -24,7 +24,6 @@ public sealed class TapGreenMinigameController : MinigameControllerBase, ITapLis
     public const float RESUME_SECONDS = 0.15f;
     public const float BEFORE_RESULT_SECONDS = 0.25f;
     public const float SPEED_UP_PER_SECOND = 1.5f;
-    public const float BEFORE_WIGGLE_SECONDS = 1f;
     public const float FAILURE_SECONDS = 2f;
 
     /// <summary>Animation time before each freeze, at normal speed.</summary>
@@ -92,26 +91,17 @@ public sealed class TapGreenMinigameController : MinigameControllerBase, ITapLis
         }
 
         yield return Wait.Seconds(BEFORE_RESULT_SECONDS);
-        Popup.Hide();
-        Popup.RemoveTapListeners();
+        ClosePopup();
         SendMinigameResult();
         Haptics.Success();
         Host.DestroyRingGlass();
-        while (AnimationSpeed < 1f)
-        {
-            SetAnimationSpeed(MathF.Min(1f, AnimationSpeed + SPEED_UP_PER_SECOND * Clock.DeltaTime));
-            yield return null;
-        }
-
-        yield return Wait.Seconds(BEFORE_WIGGLE_SECONDS);
-        StartRoutine(PlayWiggleAnimation());
+        yield return ToFullSpeedThenWiggle(() => SPEED_UP_PER_SECOND * Clock.DeltaTime);
     }
 
     private IEnumerator PlayFailure()
     {
         yield return Wait.Seconds(FAILURE_SECONDS);
-        Popup.Hide();
-        Popup.RemoveTapListeners();
+        ClosePopup();
         SendMinigameFailureEvent();
     }
 }

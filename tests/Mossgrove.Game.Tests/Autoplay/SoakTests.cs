@@ -34,9 +34,10 @@ public class SoakTests
         var tunables = classic ? new RemoteGameConfig { UseLeagueLeaderboard = false } : null;
         using var directory = new TempDataDirectory();
         using var errors = new ErrorCounter();
+        using var dunkWarnings = new WarningCounter("Dunk");
         var store = PreferenceStore.Open(directory.Path);
         var watch = Stopwatch.StartNew();
-        var won = 0;
+        var lost = new List<int>();
         long afterFirstLevel = 0;
         SoakRecord before;
         using (var player = new LevelPlayer(store, 0, tunables))
@@ -45,7 +46,10 @@ public class SoakTests
             {
                 var result = player.PlayLevel();
                 _output.WriteLine(result.ToString());
-                won += result.Won ? 1 : 0;
+                if (!result.Won)
+                {
+                    lost.Add(result.Level);
+                }
                 if (level == 0)
                 {
                     afterFirstLevel = GC.GetTotalMemory(forceFullCollection: true);
@@ -57,9 +61,11 @@ public class SoakTests
 
         store.Flush();
         var afterRun = GC.GetTotalMemory(forceFullCollection: true);
-        _output.WriteLine($"soak ({(classic ? "classic" : "league")} mode): {LEVELS} levels, {won} won, {watch.Elapsed.TotalSeconds:F1} s, memory after the first level {afterFirstLevel / 1024} KiB, after the run {afterRun / 1024} KiB");
+        _output.WriteLine($"soak ({(classic ? "classic" : "league")} mode): {LEVELS} levels, {LEVELS - lost.Count} won, {watch.Elapsed.TotalSeconds:F1} s, memory after the first level {afterFirstLevel / 1024} KiB, after the run {afterRun / 1024} KiB");
 
         Assert.True(errors.Errors == 0, $"{errors.Errors} errors, first: {string.Join(" | ", errors.FirstErrors)}");
+        Assert.True(lost.Count == 0, $"levels not won: {string.Join(", ", lost)}");
+        Assert.True(dunkWarnings.Count == 0, $"{dunkWarnings.Count} dunk warnings, first: {dunkWarnings.First}");
         Assert.True(afterRun <= afterFirstLevel * (1 + MEMORY_GROWTH_ALLOWED), $"memory grew from {afterFirstLevel} to {afterRun} bytes");
         using var restarted = HeadlessGame.Open(PreferenceStore.Open(directory.Path), tunables);
         restarted.Bot.Enabled = false;

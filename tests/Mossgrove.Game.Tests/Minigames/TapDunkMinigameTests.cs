@@ -1,6 +1,7 @@
 using Mossgrove.Game.Content.Characters;
 using Mossgrove.Game.Minigames;
 using Mossgrove.Game.Tests.Harness;
+using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Tests.Minigames;
 
@@ -50,7 +51,10 @@ public class TapDunkMinigameTests
         Assert.True(dunk.RunUntil(() => dunk.Rig.Player.CurrentLevel == LEVEL + 1, 10f), "the dunk never won the level");
     }
 
-    /// <summary>Each league's character dunks the dropped ball in, so the level is won whoever plays it.</summary>
+    /// <summary>
+    /// Each league's character dunks the dropped ball in, and the ball's own flight wins the level,
+    /// whoever plays it: at some characters' raised ring spots it lands on the ring's platform.
+    /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -63,9 +67,15 @@ public class TapDunkMinigameTests
     {
         using var dunk = new DunkRig(LEVEL, JumpDunkManager.MINIGAME_TAP_DUNK, character);
         Assert.Equal(character, dunk.Rig.Player.CurrentCharacter);
+        var goals = 0;
+        dunk.Rig.Game.GetEvents().BallLanded += _ => goals++;
+        using var log = new LogCapture();
         dunk.Leap();
         Assert.True(dunk.RunUntil(() => dunk.Results.Count > 0, 5f), "the slow dunk never finished");
         Assert.True(dunk.RunUntil(() => dunk.Rig.Player.CurrentLevel == LEVEL + 1, 10f), "the dunk never won the level");
+
+        Assert.True(goals == 1, $"the dropped ball scored {goals} goals");
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), message => message.StartsWith("Dunk", StringComparison.Ordinal));
     }
 
     /// <summary>The idle dribble, every ten seconds, used to pull the character off the ring while the win screen was up.</summary>
