@@ -408,6 +408,9 @@ public sealed class UIManager : Component, IScreenManager
         Click();
     }
 
+    /// <summary>The character shop's showroom and its camera, switched on as the shop's show animation begins.</summary>
+    public void TurnOnUiCamera() => CharactersShopPopup.TurnOnShowroom();
+
     /// <summary>A quest ball just earned is claimed here first; the level-complete screen follows when it closes.</summary>
     public void ShowBallUnlockPopup(BallData ball) => BallUnlockPopup.Show(ball);
 

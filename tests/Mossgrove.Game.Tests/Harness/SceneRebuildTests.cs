@@ -2,6 +2,7 @@ using Mossgrove.Game.Ads;
 using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.UI;
+using Mossgrove.Game.UI.Canvases;
 using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
@@ -45,6 +46,30 @@ public class SceneRebuildTests
         Assert.NotSame(screens, UIManager.Instance);
         Assert.Equal(rootsBefore, game.Scene.Roots.Count);
         Assert.Single(game.Scene.Roots, root => root.Name == GameComposition.ADS_OBJECT_NAME);
+    }
+
+    [Fact]
+    public void Rebuild_HandsTheNewScreensToTheKeptMasterCanvas_AndTheOldScreensGo()
+    {
+        using var game = new LaunchedGame();
+        game.Step();
+        var master = game.Scene.FindComponent<MasterCanvas>()!;
+        var oldScreens = UIManager.Instance!;
+
+        game.Rebuild.RebuildNow();
+        game.Step();
+
+        var screens = UIManager.Instance!;
+        Assert.Same(master, game.Scene.FindComponent<MasterCanvas>());
+        Assert.True(oldScreens.GameplayPanel.SceneObject.IsDestroyed && oldScreens.IsDestroyed);
+        Assert.Same(master.Canvas, CanvasProvider.GetCanvas(game.Scene));
+        Assert.Same(master.Transform, screens.GameplayPanel.Transform.Parent);
+        Assert.Same(master.Transform, screens.Transform.Parent);
+        Assert.DoesNotContain(game.Scene.Roots, static root => root.Name == ScreensBuilder.PLACEHOLDER_NAME);
+        Assert.Equal(ScreensBuilder.SORT_ORDER, master.Canvas.SortOrder);
+        var children = Enumerable.Range(0, master.Transform.ChildCount).Select(i => master.Transform.GetChild(i).SceneObject).ToList();
+        Assert.All(children, static child => Assert.False(child.IsDestroyed));
+        Assert.Equal(children, master.ObjectsToDestroy);
     }
 
     [Fact]
