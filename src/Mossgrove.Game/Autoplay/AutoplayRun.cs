@@ -7,12 +7,12 @@ namespace Mossgrove.Game.Autoplay;
 
 /// <summary>
 /// The headless autoplay run: a fresh player in the data directory plays levels A to B with the
-/// bot, one line per level, then a summary line.
+/// bot, one line per level, then a summary line; its events go out through the game's edges as in play.
 /// </summary>
 public static class AutoplayRun
 {
     /// <returns>0 when every level was won and nothing was logged at error level, otherwise 1</returns>
-    public static int Run(string dataDirectory, int firstLevel, int lastLevel, TextWriter output, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
+    public static int Run(string dataDirectory, GameEdges edges, int firstLevel, int lastLevel, TextWriter output, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
     {
         using var errors = new ErrorCounter();
         var store = PreferenceStore.Open(dataDirectory);
@@ -20,7 +20,7 @@ public static class AutoplayRun
         var shots = 0;
         long credited;
         long spent;
-        using (var player = new LevelPlayer(store, firstLevel, tunables, seed))
+        using (var player = new LevelPlayer(store, edges, firstLevel, tunables, seed))
         {
             for (var level = firstLevel; level <= lastLevel; level++)
             {

@@ -18,8 +18,9 @@ public class ShopBotTests
     {
         using var directory = new TempDataDirectory();
         var store = PreferenceStore.Open(directory.Path);
+        using var edges = new TestEdges(directory.Path);
         new GameData(store).SetGems(1000);
-        using var game = HeadlessGame.Open(store);
+        using var game = HeadlessGame.Open(store, edges);
         var ledger = new GemLedger();
         ledger.Follow(game.Player);
         var questBall = game.Player.BallsData.Find(10)!;
@@ -45,8 +46,9 @@ public class ShopBotTests
     {
         using var directory = new TempDataDirectory();
         var store = PreferenceStore.Open(directory.Path);
+        using var edges = new TestEdges(directory.Path);
         new GameData(store).SetCurrentLevel(3);
-        using var game = HeadlessGame.Open(store);
+        using var game = HeadlessGame.Open(store, edges);
         var screens = (UIManager)game.Game.Screens;
         var questBall = game.Player.BallsData.Find(10)!;
         var unlockBeforeWinScreen = false;

@@ -35,11 +35,12 @@ public class SoakTests
         using var directory = new TempDataDirectory();
         using var errors = new ErrorCounter();
         var store = PreferenceStore.Open(directory.Path);
+        using var edges = new TestEdges(directory.Path);
         var watch = Stopwatch.StartNew();
         var won = 0;
         long afterFirstLevel = 0;
         SoakRecord before;
-        using (var player = new LevelPlayer(store, 0, tunables))
+        using (var player = new LevelPlayer(store, edges, 0, tunables))
         {
             for (var level = 0; level < LEVELS; level++)
             {
@@ -61,7 +62,7 @@ public class SoakTests
 
         Assert.True(errors.Errors == 0, $"{errors.Errors} errors, first: {string.Join(" | ", errors.FirstErrors)}");
         Assert.True(afterRun <= afterFirstLevel * (1 + MEMORY_GROWTH_ALLOWED), $"memory grew from {afterFirstLevel} to {afterRun} bytes");
-        using var restarted = HeadlessGame.Open(PreferenceStore.Open(directory.Path), tunables);
+        using var restarted = HeadlessGame.Open(PreferenceStore.Open(directory.Path), edges, tunables);
         restarted.Bot.Enabled = false;
         for (var frame = 0; frame < RESTART_FRAMES; frame++)
         {

@@ -118,6 +118,7 @@ public class SceneRebuildTests
 
         Assert.Equal(1, game.Rebuild.Count);
         Assert.Equal("de", game.Store.GetString(LanguageChoice.PREFERENCE_KEY));
+        Assert.Equal(VelkorLanguages.German, game.Sdk.Localization.CurrentLanguage);
         Assert.Same(ads, game.Find(GameComposition.ADS_OBJECT_NAME));
         var screens = UIManager.Instance!;
         Assert.StartsWith("Rekord: ", screens.GameplayPanel.Widgets.BestScore.Value);
@@ -126,6 +127,23 @@ public class SceneRebuildTests
         screens.OnSettingsButtonClick();
         game.Step();
         Assert.Equal("Deutsch", screens.GameplayPanel.Widgets.Language.Value);
+    }
+
+    [Fact]
+    public void LanguageOption_ReachesTheSdksTexts()
+    {
+        var previous = LanguageChoice.CommandLineLocale;
+        LanguageChoice.CommandLineLocale = "ja";
+        try
+        {
+            using var game = new LaunchedGame();
+
+            Assert.Equal(VelkorLanguages.Japanese, game.Sdk.Localization.CurrentLanguage);
+        }
+        finally
+        {
+            LanguageChoice.CommandLineLocale = previous;
+        }
     }
 
     private static long SettledMemory()
