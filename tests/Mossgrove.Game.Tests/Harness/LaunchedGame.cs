@@ -24,7 +24,8 @@ internal sealed class LaunchedGame : IDisposable
     private readonly TempDataDirectory _directory = new();
     private readonly Velkor _sdk;
 
-    public LaunchedGame()
+    /// <param name="debugMenu">as with the game's debug option: the screens carry the debug menu</param>
+    public LaunchedGame(bool debugMenu = false)
     {
         ProcessStatics.ResetAll();
         var time = TimeProvider.System;
@@ -34,7 +35,7 @@ internal sealed class LaunchedGame : IDisposable
         Rebuild = SceneRebuild.For(Scene);
         Pointer = new UiInputSystem(Scene);
         Scene.AddSystem(Pointer);
-        GameLaunch.OpenLoadingScreen(Scene, Store, GameEdges.ForGame(_directory.Path, _sdk, time), opened: game => Objects = game);
+        GameLaunch.OpenLoadingScreen(Scene, Store, GameEdges.ForGame(_directory.Path, _sdk, time), debugMenu, opened: game => Objects = game);
         var waited = Stopwatch.StartNew();
         while (Objects == null && waited.Elapsed < TimeSpan.FromSeconds(MAX_LOADING_SECONDS))
         {

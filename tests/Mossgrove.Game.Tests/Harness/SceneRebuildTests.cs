@@ -3,6 +3,7 @@ using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.UI;
 using Mossgrove.Game.UI.Canvases;
+using Mossgrove.Game.UI.Debug;
 using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
@@ -70,6 +71,26 @@ public class SceneRebuildTests
         var children = Enumerable.Range(0, master.Transform.ChildCount).Select(i => master.Transform.GetChild(i).SceneObject).ToList();
         Assert.All(children, static child => Assert.False(child.IsDestroyed));
         Assert.Equal(children, master.ObjectsToDestroy);
+    }
+
+    [Fact]
+    public void DebugMenusNextLevel_RebuildsTheScene_WithTheMenuStillOpen_AndOnlyTheNewMenuOnTheMasterCanvas()
+    {
+        using var game = new LaunchedGame(debugMenu: true);
+        game.Step();
+        var menu = UIManager.Instance!.DebugMenu!;
+        var level = game.Objects!.Game.GetPlayerData().CurrentLevel;
+        menu.SetMenuActive();
+
+        menu.NextLevel();
+        game.Step(2);
+
+        var rebuilt = UIManager.Instance!.DebugMenu!;
+        Assert.Equal(1, game.Rebuild.Count);
+        Assert.True(menu.IsDestroyed);
+        Assert.True(rebuilt.MenuPanel.ActiveInHierarchy);
+        Assert.Equal(level + 1, GameManager.instance!.GetPlayerData().CurrentLevel);
+        Assert.Same(rebuilt, Assert.Single(game.Scene.FindComponent<MasterCanvas>()!.SceneObject.GetComponentsInChildren<DebugMenu>(includeInactive: true)));
     }
 
     [Fact]
