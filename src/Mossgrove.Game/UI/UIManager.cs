@@ -194,6 +194,7 @@ public sealed class UIManager : Component, IScreenManager
     {
         FailurePanel.Init();
         LevelPassedPanel.Init();
+        // The shops before the HUD: its badges read what the shops have new as it sets up.
         ShopPopup.Init();
         CharactersShopPopup.Init();
         GemsShopPopup.Init();
