@@ -17,9 +17,8 @@ namespace Mossgrove.Game.UI;
 
 /// <summary>
 /// The root of the 2D interface: sets the screens up in their fixed order, ticks the ones with
-/// timers each frame, and takes every button of the HUD and the end screens. Screens that come
-/// later (shops, gifts, tutorial, rating) keep their buttons; those lead to the notification
-/// panel's "coming soon" until then.
+/// timers each frame, and takes every button of the HUD and the end screens; each handler ends
+/// with the click sound.
 /// </summary>
 public sealed class UIManager : Component, IScreenManager
 {
@@ -565,7 +564,7 @@ public sealed class UIManager : Component, IScreenManager
         Click();
     }
 
-    /// <summary>The shops and the player screen arrive later; their buttons say so meanwhile.</summary>
+    /// <summary>The boards of the mode in play; the report tells the home screen's button from the win screen's.</summary>
     public void OnLeaderboardButtonClick(bool fromHomeScreen)
     {
         LeaderboardSetActive(true, false);
