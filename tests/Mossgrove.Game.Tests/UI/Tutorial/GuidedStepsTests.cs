@@ -46,6 +46,21 @@ public sealed class GuidedStepsTests : FreshSettings, IDisposable
     }
 
     [Fact]
+    public void TheManager_WaitsOneFrame_ThenBeginsTheSavedStep()
+    {
+        var rig = new GuidedStepsRig(_data.Path, GuidedStepsRig.QUEST_LEVEL, framesRun: 1);
+        Assert.False(rig.Manager.Initialized);
+        Assert.False(rig.Popup.IsShown);
+
+        rig.Screens.Step();
+
+        Assert.True(rig.Manager.Initialized);
+        Assert.True(rig.Popup.IsShown);
+        Assert.Same(rig.BallShopButton, rig.Popup.FocusedObject);
+        Assert.Equal(0, rig.Progress.GetTutorialIndex());
+    }
+
+    [Fact]
     public void PointingArrow_StandsOverTheFocusedButton_AndFollowsItWhenItMoves()
     {
         var rig = new GuidedStepsRig(_data.Path, GuidedStepsRig.QUEST_LEVEL);
