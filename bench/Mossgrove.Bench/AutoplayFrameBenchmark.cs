@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Mossgrove.Game;
+using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Audio;
@@ -11,6 +13,8 @@ namespace Mossgrove.Bench;
 public class AutoplayFrameBenchmark
 {
     private HeadlessGame _game = null!;
+    private string _dataDirectory = null!;
+    private GameEdges _edges = null!;
 
     [Params(false, true)]
     public bool SoundCard { get; set; }
@@ -23,7 +27,11 @@ public class AutoplayFrameBenchmark
             AudioDevice.Open(new SilentSoundCard());
         }
 
-        _game = HeadlessGame.OpenFresh(PreferenceStore.InMemory(), 0);
+        // The edges write their event files as in play, in a directory of the benchmark's own.
+        _dataDirectory = Directory.CreateTempSubdirectory("mossgrove-bench-").FullName;
+        var time = TimeProvider.System;
+        _edges = GameEdges.ForGame(_dataDirectory, GameLaunch.StartSdk(VelkorStart.ForGame(_dataDirectory, time)), time);
+        _game = HeadlessGame.OpenFresh(PreferenceStore.InMemory(), _edges, 0);
         for (var i = 0; i < 600; i++)
         {
             _game.Step();
@@ -46,7 +54,9 @@ public class AutoplayFrameBenchmark
     public void Cleanup()
     {
         _game.Dispose();
+        _edges.Sdk.Debug.Dispose();
         AudioDevice.Close();
+        Directory.Delete(_dataDirectory, recursive: true);
     }
 
     [Benchmark]

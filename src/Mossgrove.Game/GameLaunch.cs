@@ -1,7 +1,6 @@
 using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
-using Mossgrove.Game.Notifications;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;
@@ -44,8 +43,7 @@ public static class GameLaunch
     public static SceneLoader OpenLoadingScreen(Scene scene, PreferenceStore store, GameEdges edges, bool debugMenu = false, Action<GameSceneObjects>? opened = null)
     {
         var sdk = edges.Sdk;
-        VelkorBehaviour.Create(scene, sdk);
-        ReminderTicker.Attach(scene, edges.Reminders);
+        edges.AttachTo(scene);
         var loader = LoadingScreenBuilder.Build(scene);
         loader.sdkInitialized = () => sdk.Initialized;
         loader.crashReporterReady = () => sdk.Debug.Ready;
@@ -55,7 +53,7 @@ public static class GameLaunch
             PutInForce(sdk);
             sdk.ActiveSceneName = name;
             var rebuild = SceneRebuild.For(scene);
-            rebuild.Builder = built => opened?.Invoke(GameComposition.Build(built, store, edges: edges, debugMenu: debugMenu));
+            rebuild.Builder = built => opened?.Invoke(GameComposition.Build(built, store, edges, debugMenu: debugMenu));
             rebuild.Builder(scene);
         });
         return loader;

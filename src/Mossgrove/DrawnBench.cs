@@ -1,3 +1,4 @@
+using Mossgrove.Game;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
@@ -31,7 +32,7 @@ public sealed class DrawnBench : IBenchDrawer
 
     public bool Finished => _frames >= _frameLimit;
 
-    public static int Run(AppOptions options, TextWriter output, RemoteGameConfig tunables, int seed)
+    public static int Run(AppOptions options, TextWriter output, GameEdges edges, RemoteGameConfig tunables, int seed)
     {
         if (!GameWindow.Open(options.WindowSize))
         {
@@ -41,7 +42,7 @@ public sealed class DrawnBench : IBenchDrawer
         var bench = new DrawnBench(options.Frames, options.ScreenshotPath);
         try
         {
-            return BenchRun.Run(output, tunables, seed, bench);
+            return BenchRun.Run(output, edges, tunables, seed, bench);
         }
         finally
         {

@@ -1,5 +1,4 @@
 using Mossgrove.Game;
-using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Content;
@@ -69,15 +68,18 @@ public sealed class GameApp
             // The SDK comes up before any scene; runs without the loading screen wait for it here.
             sdk = GameLaunch.StartSdk(VelkorStart.ForGame(_options.DataDirectory, time));
             var seed = Seed();
+            // Every run that plays, with or without a window, reports through the same edges as the played game.
+            var notifier = _options.OpensWindow && !_options.Bench ? FreedesktopNotifier.ForSession() : null;
+            var edges = GameEdges.ForGame(_options.DataDirectory, sdk, time, notifier);
             if (_options.Bench)
             {
                 var tunables = GameLaunch.WaitForConfiguration(sdk);
-                return _options.Headless ? BenchRun.Run(Console.Out, tunables, seed) : DrawnBench.Run(_options, Console.Out, tunables, seed);
+                return _options.Headless ? BenchRun.Run(Console.Out, edges, tunables, seed) : DrawnBench.Run(_options, Console.Out, edges, tunables, seed);
             }
 
             if (_options is { Autoplay: true, Headless: true, Levels: var (first, last) })
             {
-                return AutoplayRun.Run(_options.DataDirectory, first, last, Console.Out, GameLaunch.WaitForConfiguration(sdk), seed);
+                return AutoplayRun.Run(_options.DataDirectory, edges, first, last, Console.Out, GameLaunch.WaitForConfiguration(sdk), seed);
             }
 
             if (_options.SceneName == null)
@@ -108,9 +110,7 @@ public sealed class GameApp
             var pause = new GamePause(scene.Clock, static () => SoundManager.Instance);
             // A focused text field has the keys; the pad is never typed with.
             var controls = new PlayerControls(window?.Keyboard, window?.Gamepad, () => keyboard.Focused != null);
-            var reminders = new DesktopNotificationsController(_options.DataDirectory, time, _options.Headless ? null : FreedesktopNotifier.ForSession());
-            var analytics = AnalyticsManager.ForGame(_options.DataDirectory, sdk, static () => GameManager.instance?.GetPlayerData().IsBossLevel() ?? false);
-            var edges = new GameEdges(sdk, analytics, reminders, time);
+            var reminders = edges.Reminders;
             int status;
             if (window == null)
             {

@@ -1,3 +1,4 @@
+using Mossgrove.Platform.Audio;
 using Mossgrove.SoundGen;
 
 // Writes every sound effect and music loop of the game under the given Resources folder.

@@ -23,7 +23,7 @@ public sealed class ApplovinMax : Component
     public const int MAX_RETRY_EXPONENT = 6;
 
     private DesktopAdNetwork? _network;
-    private IVelkorEventSender _events = new LoggingVelkorEventSender();
+    private IVelkorEventSender _events = null!;
     private Action<bool>? _onRewardedCloseCallback;
 
     public AdUnitID InterstitialAdUnitId { get; } = new("DefaultInterstitial", "3f9a6c21d08e47b5", "a41e7d0c95b2f368");

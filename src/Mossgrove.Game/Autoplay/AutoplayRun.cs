@@ -8,12 +8,13 @@ namespace Mossgrove.Game.Autoplay;
 /// <summary>
 /// The headless autoplay run: a fresh player in the data directory plays levels A to B with the
 /// bot, one line per level, then a summary line, the gems credited and paid against the stored
-/// balance, and the balls bought against the stored ball record.
+/// balance, and the balls bought against the stored ball record; its events go out through the
+/// game's edges as in play.
 /// </summary>
 public static class AutoplayRun
 {
     /// <returns>0 when every level was won and nothing was logged at error level, otherwise 1</returns>
-    public static int Run(string dataDirectory, int firstLevel, int lastLevel, TextWriter output, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
+    public static int Run(string dataDirectory, GameEdges edges, int firstLevel, int lastLevel, TextWriter output, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
     {
         using var errors = new ErrorCounter();
         var store = PreferenceStore.Open(dataDirectory);
@@ -22,7 +23,7 @@ public static class AutoplayRun
         long credited;
         long spent;
         IReadOnlyList<int> bought;
-        using (var player = new LevelPlayer(store, firstLevel, tunables, seed))
+        using (var player = new LevelPlayer(store, edges, firstLevel, tunables, seed))
         {
             for (var level = firstLevel; level <= lastLevel; level++)
             {

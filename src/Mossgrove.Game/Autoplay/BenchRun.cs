@@ -7,8 +7,9 @@ using Mossgrove.Platform.Storage;
 namespace Mossgrove.Game.Autoplay;
 
 /// <summary>
-/// The bench: the bot plays a fixed stretch of levels on a fresh in-memory player while every
-/// frame (game logic, physics and UI) is timed; prints the figures as its last lines. Given a
+/// The bench: the bot plays a fixed stretch of levels on a fresh in-memory player, its events
+/// going out through the game's edges as in play, while every frame (game logic, physics and UI)
+/// is timed; prints the figures as its last lines. Given a
 /// drawer, each frame is also drawn and the drawn frame (step, draw and present) timed beside it.
 /// Steady frames are those inside a field (waiting, aiming, flight), where play must allocate nothing.
 /// </summary>
@@ -18,10 +19,10 @@ public static class BenchRun
     public const int LAST_LEVEL = 4;
     private const int MAX_FRAMES = 60_000;
 
-    public static int Run(TextWriter output, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED, IBenchDrawer? drawer = null) =>
-        Run(output, FIRST_LEVEL, LAST_LEVEL, tunables, seed, drawer);
+    public static int Run(TextWriter output, GameEdges edges, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED, IBenchDrawer? drawer = null) =>
+        Run(output, edges, FIRST_LEVEL, LAST_LEVEL, tunables, seed, drawer);
 
-    public static int Run(TextWriter output, int firstLevel, int lastLevel, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED, IBenchDrawer? drawer = null)
+    public static int Run(TextWriter output, GameEdges edges, int firstLevel, int lastLevel, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED, IBenchDrawer? drawer = null)
     {
         var costs = new double[MAX_FRAMES];
         var drawnCosts = drawer == null ? Array.Empty<double>() : new double[MAX_FRAMES];
@@ -31,7 +32,7 @@ public static class BenchRun
         var steadyFrames = 0L;
         var steadyAllocated = 0L;
         var clock = Stopwatch.StartNew();
-        using var player = new LevelPlayer(PreferenceStore.InMemory(), firstLevel, tunables, seed);
+        using var player = new LevelPlayer(PreferenceStore.InMemory(), edges, firstLevel, tunables, seed);
         player.Game.Step();
         var startUp = clock.Elapsed.TotalMilliseconds;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();

@@ -39,11 +39,11 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>
     /// Opens the game on the saved progress in <paramref name="store"/>, at the level it holds, as
-    /// a fresh process would: every static reset, the start's tunables when given, and the level
-    /// generator seeded with <paramref name="seed"/>.
+    /// a fresh process would: every static reset, the start's tunables when given, the level
+    /// generator seeded with <paramref name="seed"/>, and the SDK, analytics and reminders of <paramref name="edges"/>.
     /// </summary>
     /// <param name="adNetwork">how the ads load and fail; the desktop network's defaults when not given</param>
-    public static HeadlessGame Open(PreferenceStore store, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED, DesktopAdNetworkSettings? adNetwork = null)
+    public static HeadlessGame Open(PreferenceStore store, GameEdges edges, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED, DesktopAdNetworkSettings? adNetwork = null)
     {
         ProcessStatics.ResetAll();
         GlobalRandom.InitState(seed);
@@ -55,16 +55,17 @@ public sealed class HeadlessGame : IDisposable
         var scene = new Scene();
         var pointer = new UiInputSystem(scene);
         scene.AddSystem(pointer);
-        var objects = GameComposition.Build(scene, store, adNetwork);
+        edges.AttachTo(scene);
+        var objects = GameComposition.Build(scene, store, edges, adNetwork);
         return new HeadlessGame(scene, objects, AutoplayBot.Attach(scene, objects));
     }
 
     /// <summary>Empties <paramref name="store"/> and opens a fresh player at <paramref name="level"/>.</summary>
-    public static HeadlessGame OpenFresh(PreferenceStore store, int level, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
+    public static HeadlessGame OpenFresh(PreferenceStore store, GameEdges edges, int level, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
     {
         store.DeleteAll();
         new GameData(store).SetCurrentLevel(level);
-        return Open(store, tunables, seed);
+        return Open(store, edges, tunables, seed);
     }
 
     /// <summary>True while the last-chance offer or the failure screen is up: the level is lost unless a player pays.</summary>

@@ -18,18 +18,20 @@ public sealed class LevelPlayer : IDisposable
     public const float WIN_SCREEN_TIME_LIMIT = 30f;
 
     private readonly PreferenceStore _store;
+    private readonly GameEdges _edges;
     private readonly RemoteGameConfig? _tunables;
     private readonly int _seed;
     private readonly List<int> _boughtBalls = new();
     private HeadlessGame _game;
     private bool _failed;
 
-    public LevelPlayer(PreferenceStore store, int firstLevel, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
+    public LevelPlayer(PreferenceStore store, GameEdges edges, int firstLevel, RemoteGameConfig? tunables = null, int seed = GlobalRandom.DEFAULT_SEED)
     {
         _store = store;
+        _edges = edges;
         _tunables = tunables;
         _seed = seed;
-        _game = Watch(HeadlessGame.OpenFresh(store, firstLevel, tunables, seed));
+        _game = Watch(HeadlessGame.OpenFresh(store, edges, firstLevel, tunables, seed));
     }
 
     public HeadlessGame Game => _game;
@@ -113,7 +115,7 @@ public sealed class LevelPlayer : IDisposable
         _game.Dispose();
         new Data.GameData(_store).SetCurrentLevel(level);
         _store.Flush();
-        _game = Watch(HeadlessGame.Open(_store, _tunables, _seed));
+        _game = Watch(HeadlessGame.Open(_store, _edges, _tunables, _seed));
     }
 
     private HeadlessGame Watch(HeadlessGame game)

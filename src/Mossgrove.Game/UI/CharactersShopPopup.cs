@@ -130,8 +130,6 @@ public sealed class CharactersShopPopup : Component
         CurrentPage = StartPage();
         _mainCamera = view.Camera;
         _mainLight = view.Light;
-        _parts.CharactersHolder.SetActive(true);
-        _parts.ShopCamera.SceneObject.SetActive(true);
         _parts.ShopCamera.Transform.KillTweens();
         _parts.ShopCamera.Transform.LocalPosition = CameraPosition(_sweepInOnNextOpen ? 0 : CurrentPage);
         IsMakeMove = false;
@@ -151,6 +149,13 @@ public sealed class CharactersShopPopup : Component
         _parts.Transition.SetState(true);
         Invoke(_swapLights, LIGHT_SWAP_AFTER);
         _context.Ads.SetBannerAdsEnabled(false);
+    }
+
+    /// <summary>The showroom and its camera; the screen manager calls it as the shop's show animation begins.</summary>
+    public void TurnOnShowroom()
+    {
+        _parts.CharactersHolder.SetActive(true);
+        _parts.ShopCamera.SceneObject.SetActive(true);
     }
 
     public void MoveLeft() => ChangePage(-1);

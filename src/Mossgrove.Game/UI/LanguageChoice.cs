@@ -24,7 +24,10 @@ public sealed class LanguageChoice
     /// <summary>The code given with --language, set once by the executable: this run only, never stored; test scenes follow it too.</summary>
     public static string? CommandLineLocale { get; set; }
 
-    public string Locale()
+    public string Locale() => ChosenLocale() ?? LocalizationManager.GetLocale(_detect().Language);
+
+    /// <summary>The language the player chose (this run's --language, else the settings row's kept pick); null while the device's language decides.</summary>
+    public string? ChosenLocale()
     {
         if (CommandLineLocale != null)
         {
@@ -32,12 +35,7 @@ public sealed class LanguageChoice
         }
 
         var stored = _store?.GetString(PREFERENCE_KEY);
-        if (stored != null && LocalizationManager.IsShipped(stored))
-        {
-            return stored;
-        }
-
-        return LocalizationManager.GetLocale(_detect().Language);
+        return stored != null && LocalizationManager.IsShipped(stored) ? stored : null;
     }
 
     /// <summary>Keeps the player's pick for the next start.</summary>

@@ -7,8 +7,8 @@ namespace Mossgrove.Game.UI;
 
 /// <summary>
 /// A screen's show and hide animation, driven by one "state" flag: true shows the root and
-/// fades and pops its card in; false fades it out, and the end of the hide animation
-/// deactivates the root.
+/// fades and pops its card in; false fades it out. The animation's events: one on its first
+/// shown frame, and one on the last frame of the hide, which by default deactivates the root.
 /// </summary>
 public sealed class PanelTransition : Component
 {
@@ -18,16 +18,26 @@ public sealed class PanelTransition : Component
 
     private CanvasGroup? _group;
     private Transform? _content;
-    private Action? _hidden;
+    private Action _hideEnded = null!;
 
     /// <summary>The last value given to <see cref="SetState"/>.</summary>
     public bool State { get; private set; }
+
+    /// <summary>Runs on the last frame of the hide animation, instead of deactivating the root.</summary>
+    public Action HideEnded
+    {
+        get => _hideEnded;
+        set => _hideEnded = value;
+    }
+
+    /// <summary>Runs on the first frame of the show animation.</summary>
+    public Action? ShowBegan { get; set; }
 
     public void Bind(CanvasGroup group, Transform content)
     {
         _group = group;
         _content = content;
-        _hidden = () => SceneObject.SetActive(false);
+        _hideEnded = () => SceneObject.SetActive(false);
     }
 
     public void SetState(bool state)
@@ -38,6 +48,7 @@ public sealed class PanelTransition : Component
         if (state)
         {
             SceneObject.SetActive(true);
+            ShowBegan?.Invoke();
             _group!.Alpha = 0f;
             _content!.LocalScale = new Vector3(HIDDEN_SCALE);
             tweens.To(() => _group.Alpha, a => _group.Alpha = a, 1f, SHOW_DURATION).SetTarget(this);
@@ -50,6 +61,6 @@ public sealed class PanelTransition : Component
             return;
         }
 
-        tweens.To(() => _group!.Alpha, a => _group!.Alpha = a, 0f, HIDE_DURATION).SetTarget(this).OnComplete(_hidden!);
+        tweens.To(() => _group!.Alpha, a => _group!.Alpha = a, 0f, HIDE_DURATION).SetTarget(this).OnComplete(_hideEnded);
     }
 }

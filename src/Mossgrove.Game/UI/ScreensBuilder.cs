@@ -4,6 +4,7 @@ using Mossgrove.Game.Ads.Views;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Items;
+using Mossgrove.Game.UI.Canvases;
 using Mossgrove.Game.UI.Debug;
 using Mossgrove.Game.UI.Feedback;
 using Mossgrove.Game.UI.Tutorial;
@@ -13,12 +14,15 @@ using Mossgrove.Platform.UI;
 namespace Mossgrove.Game.UI;
 
 /// <summary>
-/// Builds the game's interface on its own canvas: the HUD under everything, the end screens
-/// above it, the toast and the flying gems on top, and the screen manager that runs them.
+/// Builds the game's interface on a placeholder canvas that hands it to the master canvas on the
+/// first frame: the HUD under everything, the end screens above it, the toast and the flying gems
+/// on top, and the screen manager that runs them, whose object is last so that what is built
+/// under it later (the pause overlay) lies over every screen.
 /// </summary>
 public static class ScreensBuilder
 {
     public const int SORT_ORDER = 10;
+    public const string PLACEHOLDER_NAME = "ScreensPlaceholder";
 
     /// <summary>
     /// The screens for the game scene, built before the game controller that they serve: hand the
@@ -37,14 +41,15 @@ public static class ScreensBuilder
 
     public static UIManager Build(Scene scene, ScreenContext context, ISceneReloader? debugMenuReloader = null)
     {
-        var canvasObject = scene.CreateObject("ScreensCanvas");
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortOrder = SORT_ORDER;
-        var screens = canvasObject.AddComponent<UIManager>();
+        MasterCanvas.FindOrCreate(scene);
+        var canvasObject = scene.CreateObject(PLACEHOLDER_NAME);
+        canvasObject.AddComponent<Canvas>().SortOrder = SORT_ORDER;
+        var managerObject = AdViewElements.Stretched(canvasObject, "ScreenManager").SceneObject;
+        var screens = managerObject.AddComponent<UIManager>();
 
         var gameplay = GameplayPanelBuilder.Build(canvasObject, context, screens);
         var tutorial = TutorialPanelBuilder.Build(canvasObject, context);
-        var crossPromo = CrossPromoSlot(canvasObject, context);
+        var crossPromo = CrossPromoSlot(canvasObject, managerObject, context);
         var effects = AdViewElements.Stretched(canvasObject, "PerfectAndScorePanel").SceneObject;
         var perfectText = ScreenElements.Title(effects, "PerfectText", ScreenElements.CENTRE, new Vector2(0f, 330f), new Vector2(900f, 150f), 110f, AdViewPalette.STAR);
         var scoreText = ScreenElements.Title(effects, "ScoreText", ScreenElements.CENTRE, new Vector2(0f, 200f), new Vector2(500f, 130f), 100f, UiColor.White);
@@ -55,7 +60,7 @@ public static class ScreensBuilder
 
         var announcementText = ScreenElements.Title(canvasObject, "LevelAnnouncementPanel", ScreenElements.CENTRE, new Vector2(0f, 470f), new Vector2(900f, 170f), 120f, UiColor.White);
         announcementText.SceneObject.SetActive(false);
-        var announcement = canvasObject.AddComponent<LevelAnnouncementPanel>();
+        var announcement = managerObject.AddComponent<LevelAnnouncementPanel>();
         announcement.Bind(context, announcementText);
 
         var characterPictures = new CharacterPictures(scene);
@@ -88,7 +93,7 @@ public static class ScreensBuilder
         // The guided steps lead into the shops, so their pointer sits above them.
         var blocker = TutorialPopupBuilder.BuildBlocker(canvasObject);
         var tutorialPopup = TutorialPopupBuilder.BuildPopup(canvasObject);
-        var guidedSteps = TutorialPopupBuilder.BuildManager(canvasObject, blocker, context, tutorialPopup, new GuidedStepShops(screens), () => context.TutorialProgress());
+        var guidedSteps = TutorialPopupBuilder.BuildManager(managerObject, blocker, context, tutorialPopup, new GuidedStepShops(screens), () => context.TutorialProgress());
 
         var toast = AdViewElements.Panel(canvasObject, "NotificationPanel", ScreenElements.TOP, new Vector2(0f, -620f), new Vector2(640f, 120f), AdViewPalette.NAVY, 60f);
         AdViewElements.SoftShadow(toast, 20f, 8f);
@@ -106,11 +111,29 @@ public static class ScreensBuilder
         screens.BindLater(rate, feedback, tutorial, crossPromo, tutorialPopup, guidedSteps, debugMenu);
         screens.BindShops(shop, characterShop, gift, characterGift, ballUnlock, gemPacks);
         screens.BindLeagueScreens(leaderboard, league, cup, unlock);
+        WireAnimationEvents(managerObject.AddComponent<UIEventTrigger>(), screens);
+        managerObject.Transform.SetAsLastSibling();
+        canvasObject.AddComponent<PlaceholderCanvas>();
         return screens;
     }
 
+    private static void WireAnimationEvents(UIEventTrigger events, UIManager screens)
+    {
+        events.Bind(screens);
+        Transition(screens.FailurePanel).HideEnded = events.OnEndPlayHideFailureAnim;
+        Transition(screens.LevelPassedPanel).HideEnded = events.OnEndPlayHideLevelPassedAnim;
+        Transition(screens.LastChancePopup).HideEnded = events.OnEndPlayHideLastChangeAnim;
+        Transition(screens.ShopPopup).HideEnded = events.OnEndPlayHideShopPanelAnim;
+        Transition(screens.LeaderboardPopup).HideEnded = events.OnEndPlayHideLeaderboardPanelAnim;
+        var characterShop = Transition(screens.CharactersShopPopup);
+        characterShop.HideEnded = events.OnEndPlayHideCharacterShopPanelAnim;
+        characterShop.ShowBegan = events.OnShowShopCamera;
+    }
+
+    private static PanelTransition Transition(Component screen) => screen.GetComponent<PanelTransition>()!;
+
     /// <summary>A small badge where a banner for another game goes; it takes no taps until it has somewhere to lead.</summary>
-    private static OndrelCrossPromo CrossPromoSlot(SceneObject canvasObject, ScreenContext context)
+    private static OndrelCrossPromo CrossPromoSlot(SceneObject canvasObject, SceneObject managerObject, ScreenContext context)
     {
         var slot = AdViewElements.Panel(canvasObject, "CrossPromo", ScreenElements.CENTRE, new Vector2(OndrelCrossPromo.DEFAULT_X_OFFSET, -560f), new Vector2(300f, 96f), AdViewPalette.BADGE, 48f);
         slot.RaycastTarget = false;
@@ -121,7 +144,7 @@ public static class ScreensBuilder
         caption.RaycastTarget = false;
         caption.RectTransform.Stretch(left: 20f, right: 20f);
         LocalizedText.Attach(caption.SceneObject, context.Localization, "CrossPromo.MoreGames");
-        var promo = canvasObject.AddComponent<OndrelCrossPromo>();
+        var promo = managerObject.AddComponent<OndrelCrossPromo>();
         promo.Bind(context, slot.RectTransform);
         slot.SceneObject.SetActive(false);
         return promo;

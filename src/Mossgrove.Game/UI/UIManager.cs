@@ -17,9 +17,8 @@ namespace Mossgrove.Game.UI;
 
 /// <summary>
 /// The root of the 2D interface: sets the screens up in their fixed order, ticks the ones with
-/// timers each frame, and takes every button of the HUD and the end screens. Screens that come
-/// later (shops, gifts, tutorial, rating) keep their buttons; those lead to the notification
-/// panel's "coming soon" until then.
+/// timers each frame, and takes every button of the HUD and the end screens; each handler ends
+/// with the click sound.
 /// </summary>
 public sealed class UIManager : Component, IScreenManager
 {
@@ -196,6 +195,7 @@ public sealed class UIManager : Component, IScreenManager
     {
         FailurePanel.Init();
         LevelPassedPanel.Init();
+        // The shops before the HUD: its badges read what the shops have new as it sets up.
         ShopPopup.Init();
         CharactersShopPopup.Init();
         GemsShopPopup.Init();
@@ -410,6 +410,9 @@ public sealed class UIManager : Component, IScreenManager
         Click();
     }
 
+    /// <summary>The character shop's showroom and its camera, switched on as the shop's show animation begins.</summary>
+    public void TurnOnUiCamera() => CharactersShopPopup.TurnOnShowroom();
+
     /// <summary>A quest ball just earned is claimed here first; the level-complete screen follows when it closes.</summary>
     public void ShowBallUnlockPopup(BallData ball) => BallUnlockPopup.Show(ball);
 
@@ -563,7 +566,7 @@ public sealed class UIManager : Component, IScreenManager
         Click();
     }
 
-    /// <summary>The shops and the player screen arrive later; their buttons say so meanwhile.</summary>
+    /// <summary>The boards of the mode in play; the report tells the home screen's button from the win screen's.</summary>
     public void OnLeaderboardButtonClick(bool fromHomeScreen)
     {
         LeaderboardSetActive(true, false);

@@ -38,4 +38,17 @@ public sealed class VelkorLocalizationTests
         Assert.Equal(VelkorLanguages.English, localization.CurrentLanguage);
         Assert.True(log.Contains(LogLevel.Warning, "Lanugage: Polish is not supported! Changing to English!"));
     }
+
+    [Theory]
+    [InlineData(VelkorLanguages.Japanese, "こんにちは Ann")]
+    [InlineData(VelkorLanguages.Polish, "Hello Ann, level 4")]
+    public void AChosenLanguage_OutlastsTheTextsArrivingLater(VelkorLanguages chosen, string expected)
+    {
+        var localization = new VelkorLocalization(VelkorLanguages.Spanish, "es");
+
+        localization.OverrideLanugage(chosen);
+        localization.Setup(TEXTS);
+
+        Assert.Equal(expected, localization.GetLocalizedText("consent", "Ann", "4"));
+    }
 }

@@ -60,8 +60,9 @@ public class RepeatableRunTests
     private static string Autoplay(int firstLevel, int lastLevel, int seed = GlobalRandom.DEFAULT_SEED)
     {
         using var directory = new TempDataDirectory();
+        using var edges = new TestEdges(directory.Path);
         var output = new StringWriter();
-        Assert.Equal(0, AutoplayRun.Run(directory.Path, firstLevel, lastLevel, output, seed: seed));
+        Assert.Equal(0, AutoplayRun.Run(directory.Path, edges, firstLevel, lastLevel, output, seed: seed));
         return output.ToString();
     }
 }

@@ -44,7 +44,8 @@ public class AutoplayRangeTests
         var output = new StringWriter();
         try
         {
-            var status = AutoplayRun.Run(directory, first, last, output, tunables);
+            using var edges = new TestEdges(directory);
+            var status = AutoplayRun.Run(directory, edges, first, last, output, tunables);
             _output.WriteLine(output.ToString());
             Assert.True(status == 0, output.ToString());
             return output.ToString().Split('\n', StringSplitOptions.TrimEntries);

@@ -1,3 +1,4 @@
+using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Input;
@@ -17,7 +18,8 @@ public class AutoplayRunTests
         var output = new StringWriter();
         try
         {
-            var status = AutoplayRun.Run(directory, 0, 2, output);
+            using var edges = new TestEdges(directory);
+            var status = AutoplayRun.Run(directory, edges, 0, 2, output);
 
             var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             Assert.True(status == 0, output.ToString());
@@ -34,6 +36,7 @@ public class AutoplayRunTests
             var balls = System.Text.RegularExpressions.Regex.Match(lines[5], @"^balls: bought=([\d,]*) stored=([\d,]*)$");
             Assert.True(balls.Success, lines[5]);
             Assert.Equal(balls.Groups[1].Value, balls.Groups[2].Value);
+            Assert.Contains("level", File.ReadAllText(Path.Combine(directory, AnalyticsManager.GAME_EVENTS_FILE)), StringComparison.OrdinalIgnoreCase);
         }
         finally
         {
@@ -66,7 +69,8 @@ public class AutoplayRunTests
         var output = new StringWriter();
         try
         {
-            var status = AutoplayRun.Run(directory, level, level, output);
+            using var edges = new TestEdges(directory);
+            var status = AutoplayRun.Run(directory, edges, level, level, output);
 
             Assert.True(status == 0, output.ToString());
         }
@@ -80,10 +84,11 @@ public class AutoplayRunTests
     [Fact]
     public void Bot_WinsALevel_WithTheSwingingAim()
     {
+        using var edges = new TestEdges();
         var store = PreferenceStore.InMemory();
-        HeadlessGame.OpenFresh(store, 1).Dispose();
+        HeadlessGame.OpenFresh(store, edges, 1).Dispose();
         store.SetInt(InputData.INPUT_TYPE, InputModule.LAST_THROW);
-        using var game = HeadlessGame.Open(store);
+        using var game = HeadlessGame.Open(store, edges);
         var controller = game.Objects.References.InputController!.GetComponent<PassthroughInputController>()!.InputControllerNonMB;
         Assert.IsType<LastThrowInputController>(controller);
 

@@ -1,3 +1,5 @@
+using Mossgrove.Game.Analytics;
+using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Tests.Harness;
 using Mossgrove.Platform.Core;
@@ -8,11 +10,12 @@ namespace Mossgrove.Game.Tests.Autoplay;
 public class BenchRunTests
 {
     [Fact]
-    public void Run_EndsWithTheFrameFigures()
+    public void Run_EndsWithTheFrameFigures_AndReportsTheLevelsThroughTheGamesEdges()
     {
+        using var edges = new TestEdges();
         var output = new StringWriter();
 
-        var status = BenchRun.Run(output, 0, 0);
+        var status = BenchRun.Run(output, edges, 0, 0);
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal(0, status);
@@ -23,15 +26,22 @@ public class BenchRunTests
         Assert.Matches(@"^allocated per steady frame: \d+ bytes$", lines[^3]);
         Assert.Matches(@"^gen0 collections: \d+$", lines[^2]);
         Assert.Matches(@"^start-up to first frame: \d+\.\d ms$", lines[^1]);
+        // The level's start and end reach every backend's file and the SDK's, as they do in play.
+        foreach (var file in new[] { AnalyticsManager.APP_EVENTS_FILE, AnalyticsManager.GAME_EVENTS_FILE, AnalyticsManager.SOCIAL_EVENTS_FILE, DesktopTrackingBridge.FILE_NAME })
+        {
+            var events = File.ReadAllText(Path.Combine(edges.DataDirectory, file));
+            Assert.Contains("level", events, StringComparison.OrdinalIgnoreCase);
+        }
     }
 
     [Fact]
     public void Run_WithADrawer_DrawsEveryFrameUntilItIsDone_AndAddsTheDrawnFigures()
     {
         var output = new StringWriter();
+        using var edges = new TestEdges();
         var drawer = new CountingDrawer(frameLimit: 90);
 
-        var status = BenchRun.Run(output, 0, 0, drawer: drawer);
+        var status = BenchRun.Run(output, edges, 0, 0, drawer: drawer);
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal(0, status);

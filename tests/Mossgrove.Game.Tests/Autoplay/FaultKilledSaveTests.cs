@@ -53,7 +53,8 @@ public class FaultKilledSaveTests
 
     private static void AssertGameRestartsOn(string dataDirectory, SavedRecord saved)
     {
-        using var game = HeadlessGame.Open(PreferenceStore.Open(dataDirectory));
+        using var edges = new TestEdges(dataDirectory);
+        using var game = HeadlessGame.Open(PreferenceStore.Open(dataDirectory), edges);
         game.Bot.Enabled = false;
         for (var frame = 0; frame < RESTART_FRAMES; frame++)
         {

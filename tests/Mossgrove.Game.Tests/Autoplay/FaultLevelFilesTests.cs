@@ -19,6 +19,7 @@ public class FaultLevelFilesTests
         var previousRoot = Resources.Root;
         using var root = new TempDataDirectory();
         using var data = new TempDataDirectory();
+        using var edges = new TestEdges(data.Path);
         CopyFolder(previousRoot, root.Path);
         var levels = Path.Combine(root.Path, LevelAssets.FOLDER);
         File.Delete(Path.Combine(levels, MISSING + ".json"));
@@ -30,7 +31,7 @@ public class FaultLevelFilesTests
         {
             var list = LevelsList.CreateDefault();
             var output = new StringWriter();
-            var status = AutoplayRun.Run(data.Path, 0, 1, output);
+            var status = AutoplayRun.Run(data.Path, edges, 0, 1, output);
 
             var expected = DefaultLevelNames.NAMES.Where(n => n is not (MISSING or BROKEN));
             Assert.Equal(expected, list.levels.Select(l => l.name));

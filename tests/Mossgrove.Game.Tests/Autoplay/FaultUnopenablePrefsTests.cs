@@ -49,7 +49,8 @@ public class FaultUnopenablePrefsTests
     public void GameStart_WithoutSaving_SaysSoOnScreen_AndOnlyThen()
     {
         using (var saved = new TempDataDirectory())
-        using (var saving = HeadlessGame.Open(PreferenceStore.Open(saved.Path)))
+        using (var savedEdges = new TestEdges(saved.Path))
+        using (var saving = HeadlessGame.Open(PreferenceStore.Open(saved.Path), savedEdges))
         {
             saving.Step();
             Assert.False(UIManager.Instance!.NotificationPanel.SceneObject.ActiveSelf);
@@ -58,7 +59,8 @@ public class FaultUnopenablePrefsTests
         using var directory = new TempDataDirectory();
         Place("directory", Path.Combine(directory.Path, PreferenceStore.FILE_NAME));
         using var log = new LogCapture();
-        using var game = HeadlessGame.Open(PreferenceStore.Open(directory.Path));
+        using var edges = new TestEdges(directory.Path);
+        using var game = HeadlessGame.Open(PreferenceStore.Open(directory.Path), edges);
         game.Step();
 
         var notice = UIManager.Instance!.NotificationPanel;

@@ -36,7 +36,8 @@ public class FlightSandboxTests
     [InlineData(16, 0.5f)]
     public void Fly_ForetellsTheRealThrow_OnAnObstacleField(int level, float lift)
     {
-        using var game = HeadlessGame.OpenFresh(PreferenceStore.InMemory(), level);
+        using var edges = new TestEdges();
+        using var game = HeadlessGame.OpenFresh(PreferenceStore.InMemory(), edges, level);
         StepUntil(game, () => game.Player.CurrentField == 1 && IsReady(game));
         game.Bot.Enabled = false;
         var ball = game.Objects.References.Ball.GetComponent<RigidBody>()!;

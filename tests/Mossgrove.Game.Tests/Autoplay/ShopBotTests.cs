@@ -19,9 +19,10 @@ public class ShopBotTests
     {
         using var directory = new TempDataDirectory();
         var store = PreferenceStore.Open(directory.Path);
+        using var edges = new TestEdges(directory.Path);
         // Four balls leave 124, too far from the fifth's 329 for a few free-gems ads to make up.
         new GameData(store).SetGems(900);
-        using var game = HeadlessGame.Open(store);
+        using var game = HeadlessGame.Open(store, edges);
         var ledger = new GemLedger();
         ledger.Follow(game.Player);
         var questBall = game.Player.BallsData.Find(10)!;
@@ -51,8 +52,9 @@ public class ShopBotTests
     {
         using var directory = new TempDataDirectory();
         var store = PreferenceStore.Open(directory.Path);
+        using var edges = new TestEdges(directory.Path);
         new GameData(store).SetGems(gems);
-        using var game = HeadlessGame.Open(store, adNetwork: new DesktopAdNetworkSettings { LoadSeconds = 0f, FailureRate = 0f });
+        using var game = HeadlessGame.Open(store, edges, adNetwork: new DesktopAdNetworkSettings { LoadSeconds = 0f, FailureRate = 0f });
         var ledger = new GemLedger();
         ledger.Follow(game.Player);
 
@@ -101,8 +103,9 @@ public class ShopBotTests
     {
         using var directory = new TempDataDirectory();
         var store = PreferenceStore.Open(directory.Path);
+        using var edges = new TestEdges(directory.Path);
         new GameData(store).SetCurrentLevel(3);
-        using var game = HeadlessGame.Open(store);
+        using var game = HeadlessGame.Open(store, edges);
         var screens = (UIManager)game.Game.Screens;
         var questBall = game.Player.BallsData.Find(10)!;
         var unlockBeforeWinScreen = false;

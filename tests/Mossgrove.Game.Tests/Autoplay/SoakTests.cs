@@ -36,11 +36,12 @@ public class SoakTests
         using var errors = new ErrorCounter();
         using var dunkWarnings = new WarningCounter("Dunk");
         var store = PreferenceStore.Open(directory.Path);
+        using var edges = new TestEdges(directory.Path);
         var watch = Stopwatch.StartNew();
         var lost = new List<int>();
         long afterFirstLevel = 0;
         SoakRecord before;
-        using (var player = new LevelPlayer(store, 0, tunables))
+        using (var player = new LevelPlayer(store, edges, 0, tunables))
         {
             for (var level = 0; level < LEVELS; level++)
             {
@@ -67,7 +68,7 @@ public class SoakTests
         Assert.True(lost.Count == 0, $"levels not won: {string.Join(", ", lost)}");
         Assert.True(dunkWarnings.Count == 0, $"{dunkWarnings.Count} dunk warnings, first: {dunkWarnings.First}");
         Assert.True(afterRun <= afterFirstLevel * (1 + MEMORY_GROWTH_ALLOWED), $"memory grew from {afterFirstLevel} to {afterRun} bytes");
-        using var restarted = HeadlessGame.Open(PreferenceStore.Open(directory.Path), tunables);
+        using var restarted = HeadlessGame.Open(PreferenceStore.Open(directory.Path), edges, tunables);
         restarted.Bot.Enabled = false;
         for (var frame = 0; frame < RESTART_FRAMES; frame++)
         {

@@ -15,7 +15,8 @@ public class WinScreenRewardTests
     public void WonLevel_InTheHeadlessRun_SavesItsRewardToDisk_WhileItsGemsAreStillFlying()
     {
         using var directory = new TempDataDirectory();
-        using var player = new LevelPlayer(PreferenceStore.Open(directory.Path), 0, new RemoteGameConfig { UseLeagueLeaderboard = false });
+        using var edges = new TestEdges(directory.Path);
+        using var player = new LevelPlayer(PreferenceStore.Open(directory.Path), edges, 0, new RemoteGameConfig { UseLeagueLeaderboard = false });
         var gemsBeforeReward = -1;
 
         var result = player.PlayLevel(() =>

@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Content.GameScene;
-using Mossgrove.Game.Notifications;
 using Mossgrove.Game.Tests.Data;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
@@ -26,7 +24,8 @@ internal sealed class LaunchedGame : IDisposable
     private readonly TempDataDirectory _directory = new();
     private readonly Velkor _sdk;
 
-    public LaunchedGame()
+    /// <param name="debugMenu">as with the game's debug option: the screens carry the debug menu</param>
+    public LaunchedGame(bool debugMenu = false)
     {
         ProcessStatics.ResetAll();
         var time = TimeProvider.System;
@@ -36,9 +35,7 @@ internal sealed class LaunchedGame : IDisposable
         Rebuild = SceneRebuild.For(Scene);
         Pointer = new UiInputSystem(Scene);
         Scene.AddSystem(Pointer);
-        var analytics = AnalyticsManager.ForGame(_directory.Path, _sdk, static () => false);
-        var reminders = new DesktopNotificationsController(_directory.Path, time, null);
-        GameLaunch.OpenLoadingScreen(Scene, Store, new GameEdges(_sdk, analytics, reminders, time), opened: game => Objects = game);
+        GameLaunch.OpenLoadingScreen(Scene, Store, GameEdges.ForGame(_directory.Path, _sdk, time), debugMenu, opened: game => Objects = game);
         var waited = Stopwatch.StartNew();
         while (Objects == null && waited.Elapsed < TimeSpan.FromSeconds(MAX_LOADING_SECONDS))
         {
@@ -50,6 +47,8 @@ internal sealed class LaunchedGame : IDisposable
     }
 
     public Scene Scene { get; } = new();
+
+    public Velkor Sdk => _sdk;
 
     public SceneRebuild Rebuild { get; }
 

@@ -2,6 +2,8 @@ using Mossgrove.Game.Ads;
 using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.UI;
+using Mossgrove.Game.UI.Canvases;
+using Mossgrove.Game.UI.Debug;
 using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
@@ -45,6 +47,50 @@ public class SceneRebuildTests
         Assert.NotSame(screens, UIManager.Instance);
         Assert.Equal(rootsBefore, game.Scene.Roots.Count);
         Assert.Single(game.Scene.Roots, root => root.Name == GameComposition.ADS_OBJECT_NAME);
+    }
+
+    [Fact]
+    public void Rebuild_HandsTheNewScreensToTheKeptMasterCanvas_AndTheOldScreensGo()
+    {
+        using var game = new LaunchedGame();
+        game.Step();
+        var master = game.Scene.FindComponent<MasterCanvas>()!;
+        var oldScreens = UIManager.Instance!;
+
+        game.Rebuild.RebuildNow();
+        game.Step();
+
+        var screens = UIManager.Instance!;
+        Assert.Same(master, game.Scene.FindComponent<MasterCanvas>());
+        Assert.True(oldScreens.GameplayPanel.SceneObject.IsDestroyed && oldScreens.IsDestroyed);
+        Assert.Same(master.Canvas, CanvasProvider.GetCanvas(game.Scene));
+        Assert.Same(master.Transform, screens.GameplayPanel.Transform.Parent);
+        Assert.Same(master.Transform, screens.Transform.Parent);
+        Assert.DoesNotContain(game.Scene.Roots, static root => root.Name == ScreensBuilder.PLACEHOLDER_NAME);
+        Assert.Equal(ScreensBuilder.SORT_ORDER, master.Canvas.SortOrder);
+        var children = Enumerable.Range(0, master.Transform.ChildCount).Select(i => master.Transform.GetChild(i).SceneObject).ToList();
+        Assert.All(children, static child => Assert.False(child.IsDestroyed));
+        Assert.Equal(children, master.ObjectsToDestroy);
+    }
+
+    [Fact]
+    public void DebugMenusNextLevel_RebuildsTheScene_WithTheMenuStillOpen_AndOnlyTheNewMenuOnTheMasterCanvas()
+    {
+        using var game = new LaunchedGame(debugMenu: true);
+        game.Step();
+        var menu = UIManager.Instance!.DebugMenu!;
+        var level = game.Objects!.Game.GetPlayerData().CurrentLevel;
+        menu.SetMenuActive();
+
+        menu.NextLevel();
+        game.Step(2);
+
+        var rebuilt = UIManager.Instance!.DebugMenu!;
+        Assert.Equal(1, game.Rebuild.Count);
+        Assert.True(menu.IsDestroyed);
+        Assert.True(rebuilt.MenuPanel.ActiveInHierarchy);
+        Assert.Equal(level + 1, GameManager.instance!.GetPlayerData().CurrentLevel);
+        Assert.Same(rebuilt, Assert.Single(game.Scene.FindComponent<MasterCanvas>()!.SceneObject.GetComponentsInChildren<DebugMenu>(includeInactive: true)));
     }
 
     [Fact]
@@ -93,6 +139,7 @@ public class SceneRebuildTests
 
         Assert.Equal(1, game.Rebuild.Count);
         Assert.Equal("de", game.Store.GetString(LanguageChoice.PREFERENCE_KEY));
+        Assert.Equal(VelkorLanguages.German, game.Sdk.Localization.CurrentLanguage);
         Assert.Same(ads, game.Find(GameComposition.ADS_OBJECT_NAME));
         var screens = UIManager.Instance!;
         Assert.StartsWith("Rekord: ", screens.GameplayPanel.Widgets.BestScore.Value);
@@ -101,6 +148,23 @@ public class SceneRebuildTests
         screens.OnSettingsButtonClick();
         game.Step();
         Assert.Equal("Deutsch", screens.GameplayPanel.Widgets.Language.Value);
+    }
+
+    [Fact]
+    public void LanguageOption_ReachesTheSdksTexts()
+    {
+        var previous = LanguageChoice.CommandLineLocale;
+        LanguageChoice.CommandLineLocale = "ja";
+        try
+        {
+            using var game = new LaunchedGame();
+
+            Assert.Equal(VelkorLanguages.Japanese, game.Sdk.Localization.CurrentLanguage);
+        }
+        finally
+        {
+            LanguageChoice.CommandLineLocale = previous;
+        }
     }
 
     private static long SettledMemory()

@@ -15,9 +15,10 @@ public sealed class LeagueAutoplayTests
     public void FreshPlayer_AfterTwentyLevels_HasBothBoardsStored_WithItsBest_AndAPlaceAboveItsLeaguesLast()
     {
         using var directory = new TempDataDirectory();
+        using var edges = new TestEdges(directory.Path);
         var output = new StringWriter();
 
-        var status = AutoplayRun.Run(directory.Path, 0, 19, output);
+        var status = AutoplayRun.Run(directory.Path, edges, 0, 19, output);
 
         Assert.True(status == 0, output.ToString());
         var store = PreferenceStore.Open(directory.Path);
@@ -39,8 +40,9 @@ public sealed class LeagueAutoplayTests
     public void ClassicMode_TheBotOpensTheBoardsForAWaitingPrize_ClaimsItAndPlaysOn()
     {
         using var directory = new TempDataDirectory();
+        using var edges = new TestEdges(directory.Path);
         var store = PreferenceStore.Open(directory.Path);
-        using var player = new LevelPlayer(store, 2, new RemoteGameConfig { UseLeagueLeaderboard = false });
+        using var player = new LevelPlayer(store, edges, 2, new RemoteGameConfig { UseLeagueLeaderboard = false });
         var board = player.Game.Player.LeaderboardsData!.WeeklyLeaderBoard;
         BoardRig.Rank(board, 0);
         board.Complete();

@@ -92,7 +92,7 @@ public sealed class GemsAnimatorTests : FreshSettings
     public void Flight_LandsOnTheCounter_WhenTheWindowIsResizedMeanwhile()
     {
         var rig = new ScreensRig();
-        var canvas = rig.Screens.SceneObject.GetComponent<Canvas>()!;
+        var canvas = rig.Screens.SceneObject.GetComponentInParent<Canvas>()!;
         rig.Context.Gems.AnimateAndAdd(9);
         rig.Run(2.8f);
         canvas.SetScreenSize(1080f, 1920f);

@@ -125,12 +125,12 @@ public sealed class LocalizationManagerTests
     }
 
     [Theory]
-    [InlineData(null, null, SystemLanguage.Korean, "ko")]
-    [InlineData(null, "ru", SystemLanguage.Korean, "ru")]
-    [InlineData("ar", "ru", SystemLanguage.Korean, "ar")]
-    [InlineData(null, "klingon", SystemLanguage.Korean, "ko")]
-    [InlineData(null, null, SystemLanguage.Thai, "en")]
-    public void LanguageChoice_PrefersTheCommandLine_ThenThePlayersPick_ThenTheDevice(string? commandLine, string? stored, SystemLanguage device, string expected)
+    [InlineData(null, null, SystemLanguage.Korean, "ko", false)]
+    [InlineData(null, "ru", SystemLanguage.Korean, "ru", true)]
+    [InlineData("ar", "ru", SystemLanguage.Korean, "ar", true)]
+    [InlineData(null, "klingon", SystemLanguage.Korean, "ko", false)]
+    [InlineData(null, null, SystemLanguage.Thai, "en", false)]
+    public void LanguageChoice_PrefersTheCommandLine_ThenThePlayersPick_ThenTheDevice(string? commandLine, string? stored, SystemLanguage device, string expected, bool chosenByThePlayer)
     {
         var store = PreferenceStore.InMemory();
         if (stored != null)
@@ -142,7 +142,9 @@ public sealed class LocalizationManagerTests
         LanguageChoice.CommandLineLocale = commandLine;
         try
         {
-            Assert.Equal(expected, new LanguageChoice(store, () => new DeviceLanguage(device, "xx")).Locale());
+            var choice = new LanguageChoice(store, () => new DeviceLanguage(device, "xx"));
+            Assert.Equal(expected, choice.Locale());
+            Assert.Equal(chosenByThePlayer ? expected : null, choice.ChosenLocale());
         }
         finally
         {

@@ -5,6 +5,7 @@ using Mossgrove.Game.Core;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.Tests.Harness;
 using Mossgrove.Game.UI;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
@@ -19,6 +20,7 @@ internal sealed class ScreensGameRig : IDisposable
     public const float FRAME = 1f / 60f;
 
     private readonly string _directory;
+    private readonly TestEdges? _edges;
 
     /// <param name="adNetwork">when given, the game is composed as it is played, on our ad network with these settings, instead of on <see cref="Ads"/></param>
     /// <param name="beforeFirstFrame">sees the controller once the scene is built, before any frame has run</param>
@@ -40,7 +42,8 @@ internal sealed class ScreensGameRig : IDisposable
         }
         else
         {
-            Objects = GameComposition.Build(Scene, store, adNetwork);
+            _edges = new TestEdges(_directory);
+            Objects = GameComposition.Build(Scene, store, _edges, adNetwork);
             Screens = (UIManager)Game.Screens;
             Network = Scene.Find(GameComposition.ADS_OBJECT_NAME)!.GetComponent<ApplovinMax>()!.Network;
         }
@@ -88,6 +91,7 @@ internal sealed class ScreensGameRig : IDisposable
     {
         Scene.Destroy(Objects.Game.SceneObject);
         ProcessStatics.ResetAll();
+        _edges?.Dispose();
         try
         {
             Directory.Delete(_directory, recursive: true);

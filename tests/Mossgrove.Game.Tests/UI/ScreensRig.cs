@@ -28,7 +28,7 @@ internal sealed class ScreensRig
         Localization.LoadSystemLanguage();
         Context = new ScreenContext(Flow, Ads, Localization, Analytics, Sound, ScreenLinks.Default);
         Screens = ScreensBuilder.Build(Scene, Context);
-        Screens.SceneObject.GetComponent<Canvas>()!.SetScreenSize(width, height);
+        Screens.SceneObject.GetComponentInParent<Canvas>()!.SetScreenSize(width, height);
         Flow.Screens = Screens;
         beforeStart?.Invoke(this);
         Step();

@@ -28,6 +28,7 @@ public sealed class VelkorLocalization
     private readonly Dictionary<string, JsonObject> _texts = new(StringComparer.Ordinal);
     private readonly VelkorLanguages _systemLanguage;
     private readonly string _defaultLocaleLanguage;
+    private VelkorLanguages? _chosen;
 
     /// <param name="defaultLocaleLanguage">the two-letter language of the platform's default locale, which tells Hindi apart</param>
     public VelkorLocalization(VelkorLanguages systemLanguage, string defaultLocaleLanguage)
@@ -41,16 +42,10 @@ public sealed class VelkorLocalization
 
     public static bool IsSupported(VelkorLanguages language) => _codes.ContainsKey(language);
 
+    /// <summary>Takes the texts; the language is the system's, unless one was chosen already, which a later download must not undo.</summary>
     public void Setup(JsonArray? entries)
     {
-        var language = _systemLanguage == VelkorLanguages.Unknown && _defaultLocaleLanguage == "hi" ? VelkorLanguages.Hindi : _systemLanguage;
-        if (!IsSupported(language))
-        {
-            Log.Warning("Lanugage: " + language + " is not supported! Changing to English!");
-            language = VelkorLanguages.English;
-        }
-
-        CurrentLanguage = language;
+        CurrentLanguage = _chosen ?? SystemLanguage();
         foreach (var entry in entries ?? new JsonArray())
         {
             if (entry is JsonObject texts && texts["code"] is JsonValue code && code.TryGetValue<string>(out var key))
@@ -80,7 +75,23 @@ public sealed class VelkorLocalization
         return text;
     }
 
-    public void OverrideLanugage(VelkorLanguages language) => CurrentLanguage = IsSupported(language) ? language : VelkorLanguages.English;
+    public void OverrideLanugage(VelkorLanguages language)
+    {
+        _chosen = IsSupported(language) ? language : VelkorLanguages.English;
+        CurrentLanguage = _chosen.Value;
+    }
+
+    private VelkorLanguages SystemLanguage()
+    {
+        var language = _systemLanguage == VelkorLanguages.Unknown && _defaultLocaleLanguage == "hi" ? VelkorLanguages.Hindi : _systemLanguage;
+        if (IsSupported(language))
+        {
+            return language;
+        }
+
+        Log.Warning("Lanugage: " + language + " is not supported! Changing to English!");
+        return VelkorLanguages.English;
+    }
 
     private static string? TextIn(JsonObject texts, string code) =>
         texts[code] is JsonValue value && value.TryGetValue<string>(out var text) && text.Length > 0 ? text : null;

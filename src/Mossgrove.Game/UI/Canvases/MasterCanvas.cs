@@ -4,13 +4,33 @@ using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI.Canvases;
 
-/// <summary>The canvas meant to outlive scene loads; a new scene's own interface is handed over to it.</summary>
+/// <summary>
+/// The canvas that outlives scene rebuilds; each new scene hands its interface over to it, and
+/// the interface handed over last goes when the next one arrives.
+/// </summary>
 public sealed class MasterCanvas : Component
 {
+    public const string OBJECT_NAME = "ScreensCanvas";
+
     public Canvas Canvas { get; private set; } = null!;
 
     /// <summary>What goes when the next scene hands its interface over.</summary>
     public List<SceneObject> ObjectsToDestroy { get; } = [];
+
+    public bool HoldsDebugMenu => GetComponentInChildren<DebugMenu>(includeInactive: true) != null;
+
+    /// <summary>The scene's master canvas, made on first use and kept through rebuilds.</summary>
+    public static MasterCanvas FindOrCreate(Scene scene)
+    {
+        if (scene.FindComponent<MasterCanvas>(includeInactive: true) is { } kept)
+        {
+            return kept;
+        }
+
+        var holder = scene.CreateObject(OBJECT_NAME);
+        holder.SurvivesRebuild = true;
+        return holder.AddComponent<MasterCanvas>();
+    }
 
     protected override void Awake() => Canvas = GetComponent<Canvas>() ?? SceneObject.AddComponent<Canvas>();
 
@@ -33,5 +53,11 @@ public sealed class MasterCanvas : Component
         }
     }
 
-    public bool HoldsDebugMenu => GetComponentInChildren<DebugMenu>(includeInactive: true) != null;
+    /// <summary>The handed-over interface draws where, and at the size, its own canvas would have drawn it.</summary>
+    public void TakeDrawingOf(Canvas canvas)
+    {
+        Canvas.SetScreenSize(canvas.ScreenSize.X, canvas.ScreenSize.Y);
+        Canvas.SortOrder = canvas.SortOrder;
+        Canvas.UnderScene = canvas.UnderScene;
+    }
 }

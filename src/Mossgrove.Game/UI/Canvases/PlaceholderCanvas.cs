@@ -1,10 +1,13 @@
 using Mossgrove.Platform.Core;
+using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.UI.Canvases;
 
 /// <summary>
 /// A scene's own canvas that, when a master canvas is there, moves its contents onto it (in
-/// order, keeping their placement) and goes; without a master it simply stays.
+/// order, keeping their placement) and goes; without a master it simply stays. What it hands
+/// over is the master's to remove at the next hand-over, so a rebuilt scene never keeps the
+/// interface of the one before.
 /// </summary>
 public sealed class PlaceholderCanvas : Component
 {
@@ -22,9 +25,16 @@ public sealed class PlaceholderCanvas : Component
             master.CleanItUp();
         }
 
+        if (GetComponent<Canvas>() is { } own)
+        {
+            master.TakeDrawingOf(own);
+        }
+
         while (Transform.ChildCount > 0)
         {
-            Transform.GetChild(0).SetParent(master.Transform, worldPositionStays: true);
+            var child = Transform.GetChild(0);
+            child.SetParent(master.Transform, worldPositionStays: true);
+            master.ObjectsToDestroy.Add(child.SceneObject);
         }
 
         Scene.Destroy(SceneObject);

@@ -41,6 +41,33 @@ public sealed class CanvasHandOverTests : IDisposable
     }
 
     [Fact]
+    public void TheNextHandOver_RemovesWhatTheLastOneHandedOver_AndTheMasterDrawsAsThePlaceholderWould()
+    {
+        var scene = new Scene();
+        var master = MasterCanvas.FindOrCreate(scene);
+        var first = HandOver(scene, "FirstScreens", sortOrder: 10);
+        scene.Step(1f / 60f);
+
+        var second = HandOver(scene, "SecondScreens", sortOrder: 12);
+        scene.Step(1f / 60f);
+
+        Assert.Same(master, MasterCanvas.FindOrCreate(scene));
+        Assert.True(master.SceneObject.SurvivesRebuild);
+        Assert.True(first.IsDestroyed);
+        Assert.Same(master.Transform, second.Transform.Parent);
+        Assert.Equal([second], master.ObjectsToDestroy);
+        Assert.Equal(12, master.Canvas.SortOrder);
+    }
+
+    private static SceneObject HandOver(Scene scene, string contents, int sortOrder)
+    {
+        var placeholder = scene.CreateObject("Placeholder");
+        placeholder.AddComponent<Canvas>().SortOrder = sortOrder;
+        placeholder.AddComponent<PlaceholderCanvas>();
+        return scene.CreateObject(contents, placeholder.Transform);
+    }
+
+    [Fact]
     public void WithoutAMaster_ThePlaceholderStays_AndItsCanvasIsTheOneFound()
     {
         var scene = new Scene();

@@ -2,6 +2,7 @@ using System.Net;
 using System.Text.Json;
 using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.Tests.Settings;
+using Mossgrove.Game.UI;
 using Mossgrove.Game.UI.Feedback;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.UI;
@@ -29,6 +30,13 @@ public sealed class SendFeedbackLayoutTests : FreshSettings, IDisposable
         Assert.True(form.IsSubmitDisabled);
         Assert.False(form.Widgets.SuccessContainer.ActiveSelf);
         Assert.False(File.Exists(Path.Combine(_data.Path, FeedbackOutbox.FILE_NAME)));
+        Assert.Equal(ScreenPalette.OFF, form.Widgets.SubmitFace.Color);
+
+        // Typing again gives the button back its own face.
+        Type(rig, form.Widgets.MessageField, message + " and more");
+        Assert.False(form.IsSubmitDisabled);
+        Assert.True(form.Widgets.SubmitButton.Interactable);
+        Assert.NotEqual(ScreenPalette.OFF, form.Widgets.SubmitFace.Color);
     }
 
     [Fact]

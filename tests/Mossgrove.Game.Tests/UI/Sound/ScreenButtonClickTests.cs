@@ -31,7 +31,7 @@ public sealed class ScreenButtonClickTests : FreshSettings
         [nameof(UIManager.OnBallShopButtonClick)] = static s => s.OnBallShopButtonClick(),
         [nameof(UIManager.OnCharacterShopButtonClick)] = static s => s.OnCharacterShopButtonClick(),
         [nameof(UIManager.OnBuyBallClick)] = static s => s.OnBuyBallClick(),
-        [nameof(UIManager.OnVolumeButtonClick)] = static s => s.OnVolumeButtonClick(s.SceneObject.GetComponentsInChildren<VolumeButton>(includeInactive: true)[0]),
+        [nameof(UIManager.OnVolumeButtonClick)] = static s => s.OnVolumeButtonClick(s.GameplayPanel.SceneObject.GetComponentsInChildren<VolumeButton>(includeInactive: true)[0]),
     };
 
     [Theory]

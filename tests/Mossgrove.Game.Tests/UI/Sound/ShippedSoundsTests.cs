@@ -1,4 +1,5 @@
 using Mossgrove.Game.UI.Sound;
+using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Services;
 using Mossgrove.SoundGen;
 

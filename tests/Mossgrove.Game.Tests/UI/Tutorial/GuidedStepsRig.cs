@@ -14,7 +14,8 @@ internal sealed class GuidedStepsRig
 {
     public const int QUEST_LEVEL = 7;
 
-    public GuidedStepsRig(string dataDirectory, int currentLevel, bool characterReady = false)
+    /// <param name="framesRun">frames stepped once the steps are built; the manager looks at them on the second</param>
+    public GuidedStepsRig(string dataDirectory, int currentLevel, bool characterReady = false, int framesRun = 2)
     {
         Progress = new GameData(PreferenceStore.Open(dataDirectory));
         Screens = new ScreensRig();
@@ -32,8 +33,10 @@ internal sealed class GuidedStepsRig
 
         Shops = new GuidedStepShops(Screens.Screens);
         Manager = TutorialPopupBuilder.BuildManager(Screens.Find("ScreensCanvas"), Screens.Screens.GuidedSteps.GameplayBlocker, Screens.Context, Screens.Screens.TutorialPopup, Shops, () => Progress);
-        Screens.Step();
-        Screens.Step();
+        for (var frame = 0; frame < framesRun; frame++)
+        {
+            Screens.Step();
+        }
     }
 
     public ScreensRig Screens { get; }

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Game.Tests.UI.Sound;
+using Mossgrove.Game.UI;
 using Mossgrove.Game.UI.Tutorial;
+using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.Tests.UI.Tutorial;
 
@@ -40,6 +43,48 @@ public sealed class GuidedStepsTests : FreshSettings, IDisposable
         Assert.False(rig.Manager.GameplayBlocker.ActiveSelf);
         Assert.False(rig.Screens.Screens.ShopPopup.IsShown);
         Assert.Equal(1, rig.Progress.GetTutorialIndex());
+    }
+
+    [Fact]
+    public void TheManager_WaitsOneFrame_ThenBeginsTheSavedStep()
+    {
+        var rig = new GuidedStepsRig(_data.Path, GuidedStepsRig.QUEST_LEVEL, framesRun: 1);
+        Assert.False(rig.Manager.Initialized);
+        Assert.False(rig.Popup.IsShown);
+
+        rig.Screens.Step();
+
+        Assert.True(rig.Manager.Initialized);
+        Assert.True(rig.Popup.IsShown);
+        Assert.Same(rig.BallShopButton, rig.Popup.FocusedObject);
+        Assert.Equal(0, rig.Progress.GetTutorialIndex());
+    }
+
+    [Fact]
+    public void PointingArrow_StandsOverTheFocusedButton_AndFollowsItWhenItMoves()
+    {
+        var rig = new GuidedStepsRig(_data.Path, GuidedStepsRig.QUEST_LEVEL);
+        var arrow = rig.Popup.PointingArrowHolder;
+        var button = rig.BallShopButton.SceneObject.GetComponent<RectTransform>()!;
+        AssertArrowOver(arrow, button);
+
+        button.AnchoredPosition += new Vector2(120f, 200f);
+        rig.Screens.Step();
+
+        AssertArrowOver(arrow, button);
+        rig.Screens.Tap(rig.BallShopButton.SceneObject);
+        // The shop pops in: the arrow keeps to the claim button as it grows into place.
+        rig.Screens.Run(PanelTransition.SHOW_DURATION + 0.1f);
+        AssertArrowOver(arrow, rig.BallClaim.SceneObject.GetComponent<RectTransform>()!);
+    }
+
+    private static void AssertArrowOver(RectTransform arrow, RectTransform button)
+    {
+        var at = arrow.CanvasRect.Center;
+        var target = button.CanvasRect;
+        Assert.True(arrow.SceneObject.ActiveInHierarchy);
+        Assert.Equal(target.Center.X, at.X, 0.5f);
+        Assert.Equal(target.Center.Y + TutorialPopup.ANIM_Y_OFFSET + target.Height * 0.5f + TutorialPopup.ARROW_GAP, at.Y, 0.5f);
     }
 
     [Fact]

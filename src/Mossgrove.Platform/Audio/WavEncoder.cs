@@ -1,7 +1,7 @@
-namespace Mossgrove.SoundGen;
+namespace Mossgrove.Platform.Audio;
 
-/// <summary>16-bit mono PCM WAV, the plainest file the sound library and the music stream both read.</summary>
-internal static class WavEncoder
+/// <summary>16-bit mono PCM WAV, the plainest file the sound library and the music stream both read; samples are fractions of full scale.</summary>
+public static class WavEncoder
 {
     private const int HEADER_BYTES = 44;
 
