@@ -154,6 +154,7 @@ public sealed class CharactersShopPopup : Component
         IsMakeMove = _sweepInOnNextOpen && CurrentPage > 0;
         _sweepInOnNextOpen = false;
         view.Camera = _parts.ShopCamera;
+        BuildCharactersInReach();
         _backColor = PageColor(CurrentPage);
         _prevColor = _backColor;
         _transitionTime = -1f;
@@ -255,6 +256,7 @@ public sealed class CharactersShopPopup : Component
             var to = target - camera.LocalPosition;
             camera.LocalPosition = to.Length() <= step ? target : camera.LocalPosition + Vector3.Normalize(to) * step;
             IsMakeMove = camera.LocalPosition != target;
+            BuildCharactersInReach();
         }
 
         if (_transitionTime >= 0f)
@@ -397,6 +399,25 @@ public sealed class CharactersShopPopup : Component
 
         var current = _pages.FindIndex(entry => entry.Id == _context.Player.CurrentCharacter);
         return Math.Max(0, current);
+    }
+
+    /// <summary>
+    /// Stands the characters on the boxes that the shop camera sees from where it is, and on those a page
+    /// beyond the view's edges, so a character is there before it slides into view; the others wait.
+    /// </summary>
+    private void BuildCharactersInReach()
+    {
+        var camera = _parts.ShopCamera;
+        var halfWidth = CAMERA_OFFSET.Z * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * camera.Aspect;
+        var reach = halfWidth + CharactersShopBuilder.BOX_SIZE + PAGE_SPACING;
+        var x = camera.Transform.LocalPosition.X;
+        foreach (var box in _pageBoxes)
+        {
+            if (!box.HasCharacter && MathF.Abs(box.Transform.LocalPosition.X - x) <= reach)
+            {
+                box.BuildCharacter();
+            }
+        }
     }
 
     private static Vector3 CameraPosition(int page) => new(-PAGE_SPACING * page + CAMERA_OFFSET.X, CAMERA_OFFSET.Y, CAMERA_OFFSET.Z);
