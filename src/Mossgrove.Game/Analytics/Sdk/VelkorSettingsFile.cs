@@ -19,7 +19,7 @@ public sealed class VelkorSettingsFile
         {
             if (File.Exists(_path))
             {
-                return JsonSerializer.Deserialize<VelkorSavedSettings>(File.ReadAllText(_path)) ?? new VelkorSavedSettings();
+                return JsonSerializer.Deserialize(File.ReadAllText(_path), VelkorJsonContext.Default.VelkorSavedSettings) ?? new VelkorSavedSettings();
             }
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -34,7 +34,7 @@ public sealed class VelkorSettingsFile
     {
         try
         {
-            AtomicFile.Write(_path, stream => JsonSerializer.Serialize(stream, settings));
+            AtomicFile.Write(_path, stream => JsonSerializer.Serialize(stream, settings, VelkorJsonContext.Default.VelkorSavedSettings));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
