@@ -98,7 +98,7 @@ public sealed class DesktopNotificationsController : INotificationsController
     {
         try
         {
-            AtomicFile.Write(_path, stream => JsonSerializer.Serialize(stream, _plan));
+            AtomicFile.Write(_path, stream => JsonSerializer.Serialize(stream, _plan, NotificationsJsonContext.Default.ListPlannedReminder));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
