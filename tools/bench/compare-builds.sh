@@ -8,7 +8,7 @@
 #   tools/bench/compare-builds.sh BASE_REF
 #
 # A build from before the bench in the window gets it from drawn-bench-for-older-builds.patch,
-# beside this script, when that patch applies; otherwise its drawn figures read n/a.
+# beside this script, or from the commits that brought it; failing both, its drawn figures read n/a.
 # Environment: START_RUNS (default 7) runs per first-frame figure; BENCH_FRAMES (default 600)
 # drawn frames per bench.
 set -euo pipefail
@@ -32,13 +32,20 @@ cleanup() {
 }
 trap cleanup EXIT
 
+# The two commits that brought the bench in the window, for a base on the line they were made on.
+drawn_bench_commits=(4fc4224 3556739)
+
 git -C "$repo" worktree add --quiet --detach "$base_tree" "$base_ref"
 if ! grep -q "drawn fps median" "$base_tree/src/Mossgrove.Game/Autoplay/BenchRun.cs" 2>/dev/null; then
     if git -C "$base_tree" apply --check "$here/drawn-bench-for-older-builds.patch" 2>/dev/null; then
         git -C "$base_tree" apply "$here/drawn-bench-for-older-builds.patch"
         echo "base: the bench in the window added from drawn-bench-for-older-builds.patch" >&2
+    elif git -C "$base_tree" cherry-pick --no-commit "${drawn_bench_commits[@]}" >/dev/null 2>&1; then
+        echo "base: the bench in the window added from its own commits" >&2
     else
-        echo "base: has no bench in the window and the patch does not apply; its drawn figures read n/a" >&2
+        git -C "$base_tree" cherry-pick --abort >/dev/null 2>&1 || true
+        git -C "$base_tree" reset --quiet --hard
+        echo "base: has no bench in the window and it could not be added; its drawn figures read n/a" >&2
     fi
 fi
 
