@@ -1,4 +1,5 @@
 using Mossgrove.Game;
+using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Game.Autoplay;
 using Mossgrove.Game.Content;
@@ -27,6 +28,8 @@ public sealed class GameApp
     public const int EXIT_ALREADY_RUNNING = 3;
 
     private readonly AppOptions _options;
+    private Velkor? _sdk;
+    private PreferenceStore? _preferences;
 
     public GameApp(AppOptions options) => _options = options;
 
@@ -46,7 +49,6 @@ public sealed class GameApp
         // Held to the very end, so a second game cannot start before this one has let go of every file.
         var dataLock = DataDirectoryLock.TryAcquire(_options.DataDirectory);
         var file = dataLock == null ? null : OpenFileLog(_options.DataDirectory);
-        Velkor? sdk = null;
         try
         {
             if (dataLock == null)
@@ -65,56 +67,17 @@ public sealed class GameApp
             Haptics.LogPulses = _options.LogHaptics;
             LanguageChoice.CommandLineLocale = _options.Language;
             AppDomain.CurrentDomain.UnhandledException += ReportUnhandled;
-            // The SDK comes up before any scene; runs without the loading screen wait for it here.
-            sdk = GameLaunch.StartSdk(VelkorStart.ForGame(_options.DataDirectory, time));
-            var seed = Seed();
-            // Every run that plays, with or without a window, reports through the same edges as the played game.
-            var notifier = _options.OpensWindow && !_options.Bench ? FreedesktopNotifier.ForSession() : null;
-            var edges = GameEdges.ForGame(_options.DataDirectory, sdk, time, notifier);
-            if (_options.Bench)
+            if (_options.Bench || _options is { Autoplay: true, Headless: true, Levels: not null } || _options.DumpLevel != null)
             {
-                var tunables = GameLaunch.WaitForConfiguration(sdk);
-                return _options.Headless ? BenchRun.Run(Console.Out, edges, tunables, seed) : DrawnBench.Run(_options, Console.Out, edges, tunables, seed);
+                return RunCommand(time);
             }
 
-            if (_options is { Autoplay: true, Headless: true, Levels: var (first, last) })
-            {
-                return AutoplayRun.Run(_options.DataDirectory, edges, first, last, Console.Out, GameLaunch.WaitForConfiguration(sdk), seed);
-            }
-
-            if (_options.SceneName == null)
-            {
-                // The game's first need of its levels comes late in its build; reading them starts now, beside it.
-                _ = LevelAssets.Preload();
-            }
-
-            var preferences = PreferenceStore.Open(_options.DataDirectory);
-            Log.Info($"Mossgrove starting; data in {_options.DataDirectory}");
-            if (_options.DumpLevel is { } level)
-            {
-                Console.Out.WriteLine(LevelDumpCommand.Run(preferences, level, seed, GameLaunch.WaitForConfiguration(sdk)));
-                return 0;
-            }
-
-            GlobalRandom.InitState(seed);
-
-            AudioDevice.Open(_options.Headless);
             var scene = new Scene();
-            TweenSystem.For(scene);
-            SceneRebuild.For(scene);
             var window = _options.Headless ? null : new GameWindow(scene, _options);
-            var pointers = new UiInputSystem(scene, window?.Input);
-            scene.AddSystem(pointers);
-            var keyboard = new UiKeyboardSystem(pointers, window?.Keyboard, window?.Clipboard);
-            scene.AddSystem(keyboard);
-            var pause = new GamePause(scene.Clock, static () => SoundManager.Instance);
-            // A focused text field has the keys; the pad is never typed with.
-            var controls = new PlayerControls(window?.Keyboard, window?.Gamepad, () => keyboard.Focused != null);
-            var reminders = edges.Reminders;
             int status;
             if (window == null)
             {
-                if (!BuildContent(scene, preferences, edges, launchedAt, controls, pause))
+                if (!StartGame(scene, null, time, launchedAt))
                 {
                     return EXIT_USAGE;
                 }
@@ -123,33 +86,23 @@ public sealed class GameApp
             }
             else
             {
-                var overlay = new CanvasOverlay(scene);
-                window.Overlay = overlay;
-                window.PauseChanged = paused =>
-                {
-                    GameManager.instance?.OnApplicationPause(paused);
-                    pause.SetAway(paused);
-                    sdk.OnFocusChanged(!paused);
-                    reminders.Focused = !paused;
-                };
-                // Opening the window and building the content each take a large share of the start and
-                // need nothing of each other, so the content (and the first frame's UI pictures) is made on
-                // a worker meanwhile; the window waits for it before its first step.
-                var content = Task.Run(() => BuildContent(scene, preferences, edges, launchedAt, controls, pause) && overlay.Prepare(_options.WindowSize));
-                status = window.Run(content);
+                // Opening the window takes the largest share of the start and needs nothing of the game, so
+                // the game starts on a worker meanwhile: the SDK, the preferences, the sound device, the content
+                // and the first frame's UI pictures. The window waits for it before its first step.
+                status = window.Run(Task.Run(() => StartGame(scene, window, time, launchedAt)));
                 if (status == EXIT_USAGE)
                 {
                     return status;
                 }
             }
 
-            preferences.Flush();
+            _preferences?.Flush();
             return status;
         }
         finally
         {
             AppDomain.CurrentDomain.UnhandledException -= ReportUnhandled;
-            sdk?.Debug.Dispose();
+            _sdk?.Debug.Dispose();
             AudioDevice.Close();
             Log.RemoveSink(console);
             if (file != null)
@@ -160,6 +113,77 @@ public sealed class GameApp
 
             dataLock?.Dispose();
         }
+    }
+
+    /// <summary>The runs that print a result: the bench, the headless autoplay of some levels and the level dump. The SDK comes up first; they wait for it.</summary>
+    private int RunCommand(TimeProvider time)
+    {
+        var sdk = _sdk = GameLaunch.StartSdk(VelkorStart.ForGame(_options.DataDirectory, time));
+        var seed = Seed();
+        if (_options.Bench)
+        {
+            // The runs that play report through the same edges as the played game.
+            var tunables = GameLaunch.WaitForConfiguration(sdk);
+            var edges = GameEdges.ForGame(_options.DataDirectory, sdk, time);
+            return _options.Headless ? BenchRun.Run(Console.Out, edges, tunables, seed) : DrawnBench.Run(_options, Console.Out, edges, tunables, seed);
+        }
+
+        if (_options is { Autoplay: true, Headless: true, Levels: var (first, last) })
+        {
+            return AutoplayRun.Run(_options.DataDirectory, GameEdges.ForGame(_options.DataDirectory, sdk, time), first, last, Console.Out, GameLaunch.WaitForConfiguration(sdk), seed);
+        }
+
+        var preferences = _preferences = PreferenceStore.Open(_options.DataDirectory);
+        Log.Info($"Mossgrove starting; data in {_options.DataDirectory}");
+        Console.Out.WriteLine(LevelDumpCommand.Run(preferences, _options.DumpLevel!.Value, seed, GameLaunch.WaitForConfiguration(sdk)));
+        return 0;
+    }
+
+    /// <summary>
+    /// Everything the played game needs before its first frame, on <paramref name="scene"/> and, given one, for
+    /// <paramref name="window"/>, which it does not touch beyond its input and hooks; false when the options name no known scene.
+    /// </summary>
+    private bool StartGame(Scene scene, GameWindow? window, TimeProvider time, long launchedAt)
+    {
+        // The SDK comes up before any scene.
+        var sdk = _sdk = GameLaunch.StartSdk(VelkorStart.ForGame(_options.DataDirectory, time));
+        if (_options.SceneName == null)
+        {
+            // The game's first need of its levels comes late in its build; reading them starts now, beside it.
+            _ = LevelAssets.Preload();
+        }
+
+        var preferences = _preferences = PreferenceStore.Open(_options.DataDirectory);
+        Log.Info($"Mossgrove starting; data in {_options.DataDirectory}");
+        GlobalRandom.InitState(Seed());
+
+        AudioDevice.Open(_options.Headless);
+        TweenSystem.For(scene);
+        SceneRebuild.For(scene);
+        var pointers = new UiInputSystem(scene, window?.Input);
+        scene.AddSystem(pointers);
+        var keyboard = new UiKeyboardSystem(pointers, window?.Keyboard, window?.Clipboard);
+        scene.AddSystem(keyboard);
+        var pause = new GamePause(scene.Clock, static () => SoundManager.Instance);
+        // A focused text field has the keys; the pad is never typed with.
+        var controls = new PlayerControls(window?.Keyboard, window?.Gamepad, () => keyboard.Focused != null);
+        var edges = GameEdges.ForGame(_options.DataDirectory, sdk, time, _options.Headless ? null : FreedesktopNotifier.ForSession());
+        var reminders = edges.Reminders;
+        if (window == null)
+        {
+            return BuildContent(scene, preferences, edges, launchedAt, controls, pause);
+        }
+
+        var overlay = new CanvasOverlay(scene);
+        window.Overlay = overlay;
+        window.PauseChanged = paused =>
+        {
+            GameManager.instance?.OnApplicationPause(paused);
+            pause.SetAway(paused);
+            sdk.OnFocusChanged(!paused);
+            reminders.Focused = !paused;
+        };
+        return BuildContent(scene, preferences, edges, launchedAt, controls, pause) && overlay.Prepare(_options.WindowSize);
     }
 
     /// <summary>The level generator's seed: as given, else fixed wherever a run must repeat, and the time in the window.</summary>

@@ -41,17 +41,18 @@ public sealed partial class GameManager
             CharacterType.STICKMAN => STICKMAN_MODEL,
             _ => MAN_MODEL,
         };
-        if (modelIndex >= _characterAnimators.Count)
+        var models = _refs.Characters;
+        if (modelIndex >= models.Count)
         {
             Log.Error("There is no character with id " + _player.CurrentCharacter);
             return;
         }
 
-        var model = _characterAnimators[modelIndex];
+        var model = models.Get(modelIndex);
         var subModel = modelIndex == MAN_MODEL ? ShowManSubModel(model.Transform, _player.CurrentCharacter) : FirstChild(model.Transform);
-        foreach (var animator in _characterAnimators)
+        for (var i = 0; i < models.Count; i++)
         {
-            animator.SceneObject.SetActive(false);
+            models.Built(i)?.SceneObject.SetActive(false);
         }
 
         model.SceneObject.SetActive(true);

@@ -27,7 +27,6 @@ public sealed partial class GameManager
     public const float TIME_SCALE = 1.5f;
 
     private GameSceneReferences _refs = null!;
-    private readonly List<Animator> _characterAnimators = new();
     private readonly List<SceneObject> _ballsModels = new();
     private readonly List<SceneObject> _animBallsModels = new();
     private readonly List<SceneObject> _ballIdleTrailEffects = new();
@@ -42,9 +41,6 @@ public sealed partial class GameManager
     {
         _refs = references;
         _services = services;
-
-        _characterAnimators.Clear();
-        _characterAnimators.AddRange(references.CharacterAnimators);
 
         _jumpDunk = services.JumpDunkPopup is { } popup ? JumpDunkManager.AddTo(SceneObject, popup, this) : null;
         _jumpDunk?.ResetManager();
@@ -74,11 +70,6 @@ public sealed partial class GameManager
 
         references.CitiesManager?.Init();
         references.CitiesManager?.SetTarget(references.Player.Transform);
-
-        if (_characterAnimators.Count > 0)
-        {
-            _characterAnimators[0].GetComponent<PlayerRotationController>()?.Init(references.Camera.Transform);
-        }
 
         var physics = Scene.GetSystem<PhysicsWorld>();
         if (physics != null)

@@ -17,8 +17,8 @@ public sealed class GameSceneReferences
     /// <summary>The player object that carries the character and moves between platforms.</summary>
     public required PlayerBlockMover Player { get; init; }
 
-    /// <summary>The five character models in the order man, girl, red boy, panda, stickman.</summary>
-    public required IReadOnlyList<Animator> CharacterAnimators { get; init; }
+    /// <summary>The five character models in the order man, girl, red boy, panda, stickman, each built when first worn.</summary>
+    public required CharacterModels Characters { get; init; }
 
     public required FieldSceneParts Field { get; init; }
 

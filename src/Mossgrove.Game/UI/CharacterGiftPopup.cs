@@ -159,6 +159,7 @@ public sealed class CharacterGiftPopup : Component
         _parts.Stage.Camera.Transform.LocalPosition = ShowroomLineup.CameraPosition(page);
         view.Camera = _parts.Stage.Camera;
         view.Light = _parts.Stage.Light;
+        StandCharactersInView(page);
         ShowModels(false);
         StageShown?.Invoke(true);
     }
@@ -172,6 +173,16 @@ public sealed class CharacterGiftPopup : Component
         view.Camera = _mainCamera;
         view.Light = _mainLight;
         StageShown?.Invoke(false);
+    }
+
+    /// <summary>The gift camera sees the offered box and its neighbours: their characters are built now, hidden, and the others wait until needed.</summary>
+    private void StandCharactersInView(int page)
+    {
+        var boxes = _parts.Stage.Boxes;
+        for (var i = Math.Max(0, page - 1); i <= Math.Min(boxes.Count - 1, page + 1); i++)
+        {
+            boxes[i].BuildCharacter();
+        }
     }
 
     private void ShowModels(bool shown)

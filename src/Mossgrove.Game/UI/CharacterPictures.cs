@@ -28,7 +28,7 @@ public sealed class CharacterPictures
     /// </summary>
     private static SceneObject BuildFigure(Scene scene, CharacterType character, Transform parent)
     {
-        var model = CharacterModels.ModelOf(character);
+        var model = CharacterOutfits.ModelOf(character);
         var figures = CharacterBuilder.FiguresOf(model);
         return FigureBuilder.Build(scene, figures[model == CharacterModel.MAN ? (int)character : 0], parent);
     }

@@ -132,13 +132,19 @@ public static class CharactersShopBuilder
         name.OutlineColor = UiColor.FromHex(0x1B2A4A);
         name.OutlineWidth = 0.035f;
         name.Face(Vector3.UnitZ);
-        var model = CharacterModels.Build(scene, character, box.Transform);
+        var shop = box.AddComponent<CharacterShopComponent>();
+        shop.Bind(body.GetComponent<MeshRenderer>()!, top.GetComponent<MeshRenderer>()!, name, () => StandingCharacter(scene, box.Transform, character));
+        return shop;
+    }
+
+    /// <summary>The character on top of its box, turned a little towards the camera.</summary>
+    private static Animator? StandingCharacter(Scene scene, Transform box, CharacterType character)
+    {
+        var model = CharacterOutfits.Build(scene, character, box);
         model.Transform.LocalPosition = new Vector3(0f, BOX_TOP, 0f);
         model.Transform.LocalScale = new Vector3(CHARACTER_SCALE);
         model.Transform.LocalEulerAngles = new Vector3(0f, 20f, 0f);
-        var shop = box.AddComponent<CharacterShopComponent>();
-        shop.Bind(body.GetComponent<MeshRenderer>()!, top.GetComponent<MeshRenderer>()!, name, model.GetComponent<Animator>());
-        return shop;
+        return model.GetComponent<Animator>();
     }
 
     private static IReadOnlyList<SceneObject> Dots(SceneObject parent, int count)

@@ -140,6 +140,7 @@ public sealed class CharactersShopPopup : Component
 
         _sweepInOnNextOpen = false;
         view.Camera = _parts.ShopCamera;
+        BuildCharactersInReach();
         _backColor = PageColor(CurrentPage);
         _prevColor = _backColor;
         _transitionTime = -1f;
@@ -237,6 +238,11 @@ public sealed class CharactersShopPopup : Component
         if (!IsShown)
         {
             return;
+        }
+
+        if (IsMakeMove)
+        {
+            BuildCharactersInReach();
         }
 
         if (_transitionTime >= 0f)
@@ -389,6 +395,25 @@ public sealed class CharactersShopPopup : Component
         var duration = Vector3.Distance(camera.Transform.Position, target) / CAMERA_SPEED;
         IsMakeMove = true;
         camera.MoveTo(new CameraPose(target, camera.Transform.Rotation), duration, Ease.Linear).OnComplete(_arrived);
+    }
+
+    /// <summary>
+    /// Stands the characters on the boxes that the shop camera sees from where it is, and on those a page
+    /// beyond the view's edges, so a character is there before it slides into view; the others wait.
+    /// </summary>
+    private void BuildCharactersInReach()
+    {
+        var camera = _parts.ShopCamera;
+        var halfWidth = ShowroomLineup.CAMERA_OFFSET.Z * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * camera.Aspect;
+        var reach = halfWidth + CharactersShopBuilder.BOX_SIZE + ShowroomLineup.PAGE_SPACING;
+        var x = camera.Transform.LocalPosition.X;
+        foreach (var box in _parts.Boxes)
+        {
+            if (!box.HasCharacter && box.SceneObject.ActiveSelf && MathF.Abs(box.Transform.LocalPosition.X - x) <= reach)
+            {
+                box.BuildCharacter();
+            }
+        }
     }
 
     private static Vector3 CameraPosition(int page) => ShowroomLineup.CameraPosition(page);

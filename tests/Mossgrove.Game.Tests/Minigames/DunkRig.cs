@@ -56,7 +56,14 @@ internal sealed class DunkRig : IDisposable
 
     public float Time => _rig.Scene.Clock.Time;
 
-    public Animator Character => _rig.Objects.References.CharacterAnimators.First(animator => animator.SceneObject.ActiveInHierarchy);
+    public Animator Character
+    {
+        get
+        {
+            var models = _rig.Objects.References.Characters;
+            return Enumerable.Range(0, models.Count).Select(models.Built).First(animator => animator?.SceneObject.ActiveInHierarchy == true)!;
+        }
+    }
 
     /// <summary>A throw at the ring: on this field it becomes the leap. Returns the game time the minigame started.</summary>
     public float Leap()

@@ -116,6 +116,31 @@ public sealed class CharactersShopTests : FreshSettings
     }
 
     [Fact]
+    public void Showroom_StandsACharacterOnABoxOnlyOnceTheCameraComesNear_AndKeepsIt()
+    {
+        var rig = new ScreensRig();
+        var boxes = Shop(rig).Parts.Boxes;
+        Assert.All(boxes, static box => Assert.Null(box.CharAnimator));
+
+        rig.Tap(rig.Find("ScreensCanvas/GameplayPanel/BottomRow/CharacterShopButton"));
+        rig.Step();
+        Assert.Equal([true, true, false], Stood(boxes).Take(3));
+        Assert.DoesNotContain(true, Stood(boxes).Skip(2));
+        var first = boxes[0].CharAnimator;
+
+        for (var i = 0; i < 3; i++)
+        {
+            Shop(rig).MoveRight();
+        }
+
+        rig.Run(2f);
+        Assert.Equal([true, true, true, true, true, false], Stood(boxes).Take(6));
+        Assert.Same(first, boxes[0].CharAnimator);
+    }
+
+    private static IEnumerable<bool> Stood(IReadOnlyList<CharacterShopComponent> boxes) => boxes.Select(static box => box.CharAnimator != null);
+
+    [Fact]
     public void AdsCharacter_CountsDownOnCompletedAds_AndIsOwnedAfterTheLast()
     {
         var rig = Opened(leagueMode: false);

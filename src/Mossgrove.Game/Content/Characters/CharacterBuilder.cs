@@ -18,11 +18,12 @@ public static class CharacterBuilder
     /// </summary>
     public const float FACING_YAW = 90f;
 
-    public static SceneObject Build(Scene scene, CharacterModel model, Transform? parent = null)
+    /// <param name="onlyFigure">given, only that one of the model's figures is built (a man's outfit, by its index), for a model that is shown dressed one way only</param>
+    public static SceneObject Build(Scene scene, CharacterModel model, Transform? parent = null, int? onlyFigure = null)
     {
         var root = scene.CreateObject(CharacterNames.ModelName(model), parent);
         root.Transform.LocalEulerAngles = new Vector3(0f, FACING_YAW, 0f);
-        var figures = FiguresOf(model);
+        IReadOnlyList<FigureStyle> figures = onlyFigure is { } only ? [FiguresOf(model)[only]] : FiguresOf(model);
         var names = new string[figures.Count];
         for (var i = 0; i < figures.Count; i++)
         {
@@ -36,19 +37,6 @@ public static class CharacterBuilder
         root.AddComponent<CharacterSpeedParameter>();
         root.AddComponent<CharacterAnimationEvents>();
         return root;
-    }
-
-    /// <summary>All five models under <paramref name="parent"/>, in <see cref="CharacterModel"/> order.</summary>
-    public static SceneObject[] BuildAll(Scene scene, Transform? parent = null)
-    {
-        var models = Enum.GetValues<CharacterModel>();
-        var roots = new SceneObject[models.Length];
-        for (var i = 0; i < models.Length; i++)
-        {
-            roots[i] = Build(scene, models[i], parent);
-        }
-
-        return roots;
     }
 
     public static IReadOnlyList<FigureStyle> FiguresOf(CharacterModel model) => model switch

@@ -43,13 +43,8 @@ public static class GameSceneBuilder
         var mover = player.AddComponent<PlayerBlockMover>();
         // The ground travels with the character: a long session walks the path far past any fixed ground's edge.
         world.Floor.GetComponent<GroundFollower>()!.Target = player.Transform;
-        var characters = CharacterBuilder.BuildAll(scene, player.Transform);
-        characters[0].AddComponent<PlayerRotationController>();
-        for (var i = 1; i < characters.Length; i++)
-        {
-            characters[i].AddComponent<EmptyPlayerAnimListener>();
-        }
-
+        var camera = world.CameraRig.Camera.Transform;
+        var characters = new CharacterModels(Enum.GetValues<CharacterModel>().Length, index => Character(scene, (CharacterModel)index, player.Transform, camera));
         var ball = world.Ball;
         ball.Transform.SetParent(player.Transform, false);
         var ballHolder = scene.CreateObject("BallHolder", player.Transform);
@@ -60,7 +55,7 @@ public static class GameSceneBuilder
             Ball = ball,
             BallHolder = ballHolder,
             Player = mover,
-            CharacterAnimators = Animators(characters),
+            Characters = characters,
             Field = FieldParts(scene, world, mover, obstacles),
             PathHolder = PreparePath(world.PathHolder),
             Camera = PrepareCamera(world.CameraRig),
@@ -128,15 +123,20 @@ public static class GameSceneBuilder
         return palettes;
     }
 
-    private static List<Animator> Animators(SceneObject[] characters)
+    /// <summary>A character model under the player: the man turns to the camera when he wins, the others only hear the events.</summary>
+    private static Animator Character(Scene scene, CharacterModel model, Transform player, Transform camera)
     {
-        var animators = new List<Animator>(characters.Length);
-        foreach (var character in characters)
+        var root = CharacterBuilder.Build(scene, model, player);
+        if (model == CharacterModel.MAN)
         {
-            animators.Add(character.GetComponent<Animator>()!);
+            root.AddComponent<PlayerRotationController>().Init(camera);
+        }
+        else
+        {
+            root.AddComponent<EmptyPlayerAnimListener>();
         }
 
-        return animators;
+        return root.GetComponent<Animator>()!;
     }
 
     private static FieldSceneParts FieldParts(Scene scene, GameWorld world, PlayerBlockMover mover, SceneObject obstacles)

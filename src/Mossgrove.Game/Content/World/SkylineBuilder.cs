@@ -8,7 +8,7 @@ namespace Mossgrove.Game.Content.World;
 /// The city skyline: a root whose children are the cities, each a ring of buildings all
 /// round the character with lit windows on the sides facing in, so it frames the field
 /// whichever way the path turns. Each city draws its buildings with one material and its
-/// windows with another; they differ in height, width and roofs.
+/// windows with another; they differ in height, width and roofs. A city is built when it first shows.
 /// </summary>
 public static class SkylineBuilder
 {
@@ -33,13 +33,17 @@ public static class SkylineBuilder
         var root = WorldShapes.Empty(scene, NAME, parent, Vector3.Zero);
         for (var city = 0; city < CITY_COUNT; city++)
         {
-            BuildCity(scene, root.Transform, city).SetActive(city == 0);
+            var cityObject = WorldShapes.Empty(scene, "City" + city, root.Transform, Vector3.Zero);
+            cityObject.SetActive(city == 0);
+            // Most sessions never leave the first city, so the others are built when first shown.
+            var index = city;
+            BuildWhenShown.Attach(cityObject, shown => BuildCity(scene, shown, index));
         }
 
         return root;
     }
 
-    private static SceneObject BuildCity(Scene scene, Transform root, int city)
+    private static void BuildCity(Scene scene, SceneObject cityObject, int city)
     {
         var style = _styles[city % _styles.Length];
         var bodies = new MeshMerge();
@@ -55,13 +59,11 @@ public static class SkylineBuilder
             AddBuilding(bodies, windows, centre, facing, width, height, style.Roof);
         }
 
-        var cityObject = WorldShapes.Empty(scene, "City" + city, root, Vector3.Zero);
         var body = WorldShapes.Toon(WorldPalette.Buildings[city % WorldPalette.Buildings.Length], 0f, 0f);
         body.SetColor(Material.SHADOW_COLOR, new Vector4(0.8f, 0.82f, 0.95f, 1f));
         cityObject.AddComponent<MeshRenderer>().Mesh = bodies.Build();
         cityObject.GetComponent<MeshRenderer>()!.Material = body;
         WorldShapes.Shape(scene, "Windows", cityObject.Transform, windows.Build(), WorldShapes.Toon(WorldPalette.Window, 0f, 0f), Vector3.Zero, Vector3.One);
-        return cityObject;
     }
 
     // The building's front (local −z after turning) faces the ring's middle.

@@ -2,6 +2,7 @@ using Mossgrove.Game.Content.Balls;
 using Mossgrove.Game.Content.Characters;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Shared;
+using Mossgrove.Game.UI;
 using Mossgrove.Platform.Animation;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
@@ -58,6 +59,27 @@ public class CharacterBuilderTests
             Assert.Equal(type == 0, outfit.ActiveSelf);
             Assert.Equal(BallModelBuilder.Count, Tagged(outfit, SceneTags.BALLS_PACK).Transform.ChildCount);
         }
+    }
+
+    [Theory]
+    [InlineData(CharacterType.FIRST, "Basketman0")]
+    [InlineData(CharacterType.QUIRN, "Basketman4")]
+    [InlineData(CharacterType.BASKETGIRL, "Girl")]
+    public void DressedModel_BuildsOnlyTheCharactersOwnFigure_ShownAndFullyAnimated(CharacterType character, string figure)
+    {
+        using var log = new LogCapture();
+        var root = CharacterOutfits.Build(_scene, character, _scene.CreateObject("Holder").Transform);
+        var animator = root.GetComponent<Animator>()!;
+        foreach (var state in CharacterAnimations.OneShots)
+        {
+            animator.Play(state);
+            _scene.Step(0.05f);
+        }
+
+        Assert.Equal(1, root.Transform.ChildCount);
+        Assert.Equal(figure, root.Transform.GetChild(0).SceneObject.Name);
+        Assert.True(root.Transform.GetChild(0).SceneObject.ActiveSelf);
+        Assert.False(log.Contains(LogLevel.Warning, "finds nothing to animate"));
     }
 
     [Fact]

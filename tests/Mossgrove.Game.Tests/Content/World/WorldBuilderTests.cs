@@ -147,6 +147,19 @@ public class WorldBuilderTests
         }
     }
 
+    [Fact]
+    public void Skyline_BuildsAHiddenCityOnlyWhenItFirstShows_WithItsBuildingsAndWindows()
+    {
+        var root = _world.Skyline.Transform;
+        var later = root.GetChild(2).SceneObject;
+        Assert.Empty(later.GetComponentsInChildren<MeshRenderer>(true));
+
+        later.SetActive(true);
+
+        Assert.Equal(2, later.GetComponentsInChildren<MeshRenderer>(true).Count());
+        Assert.NotNull(later.Transform.Find("Windows"));
+    }
+
     [Theory]
     [InlineData("board/kolco/RingEffects")]
     [InlineData("TrailEffects")]

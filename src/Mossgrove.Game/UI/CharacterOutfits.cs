@@ -6,22 +6,13 @@ using Mossgrove.Platform.Core;
 namespace Mossgrove.Game.UI;
 
 /// <summary>The characters' models as the showroom and the gift stand them on their boxes.</summary>
-public static class CharacterModels
+public static class CharacterOutfits
 {
-    /// <summary>The model of <paramref name="character"/>, dressed as that character.</summary>
+    /// <summary>The model of <paramref name="character"/>, dressed as that character: of the man's outfits, one per character id, only that one is built.</summary>
     public static SceneObject Build(Scene scene, CharacterType character, Transform parent)
     {
-        var model = CharacterBuilder.Build(scene, ModelOf(character), parent);
-        if (ModelOf(character) == CharacterModel.MAN)
-        {
-            // The man's outfits are his figures, one per character id.
-            for (var i = 0; i < model.Transform.ChildCount; i++)
-            {
-                model.Transform.GetChild(i).SceneObject.SetActive(i == (int)character);
-            }
-        }
-
-        return model;
+        var model = ModelOf(character);
+        return CharacterBuilder.Build(scene, model, parent, model == CharacterModel.MAN ? (int)character : null);
     }
 
     /// <summary>Which model dresses <paramref name="character"/>: the man wears several of them as outfits.</summary>
