@@ -7,8 +7,8 @@ namespace Mossgrove.Platform.Rendering;
 
 /// <summary>
 /// Draws a scene through its chosen (else first active) camera: model pictures still waiting,
-/// the sky and any canvas marked to lie under the scene, opaque meshes near to far and then their
-/// ink hulls, transparent meshes far to near, world texts, then particles and trails. Meshes wholly
+/// the sky and any canvas marked to lie under the scene, opaque meshes near to far (repeats of one
+/// mesh and material in one instanced call) and then their ink hulls, transparent meshes far to near, world texts, then particles and trails. Meshes wholly
 /// outside the view are skipped. Call between raylib's BeginDrawing and EndDrawing; GPU resources
 /// are made on first use.
 /// </summary>
@@ -22,6 +22,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<VisibleMesh> _visible = new();
     // Cached once: a method group passed to Sort would be a new delegate every frame.
     private readonly Comparison<VisibleMesh> _nearToFar = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
+    private readonly InstanceGroups _groups = new();
+    private Matrix4x4[] _instances = new Matrix4x4[16];
     private ToonShader? _shader;
 
     public SceneRenderer() => _underlay = new UiRenderer(Counter);
@@ -172,22 +174,61 @@ public sealed class SceneRenderer : IDisposable
         }
 
         _visible.Sort(_nearToFar);
+        _groups.Build(_visible);
         RaylibBridge.CullHiddenFaces();
-        foreach (var mesh in _visible)
+        for (var group = 0; group < _groups.Count; group++)
         {
-            shader.Draw(mesh.Renderer.Mesh!, mesh.Renderer.Material!, mesh.Model);
+            DrawGroup(shader, _groups[group], viewProjection, hull: false);
         }
 
         RaylibBridge.CullVisibleFaces();
-        foreach (var mesh in _visible)
+        for (var group = 0; group < _groups.Count; group++)
         {
-            if (mesh.HullWidth > 0f)
-            {
-                shader.DrawHull(mesh.Renderer.Mesh!, mesh.Renderer.Material!, mesh.Model, mesh.HullWidth, mesh.MinHullPerDepth);
-            }
+            DrawGroup(shader, _groups[group], viewProjection, hull: true);
         }
 
         RaylibBridge.CullHiddenFaces();
+    }
+
+    /// <summary>Draws one group's surfaces or ink hulls: a lone mesh by itself, repeats in one instanced call.</summary>
+    private void DrawGroup(ToonShader shader, (int Start, int Count) group, Matrix4x4 viewProjection, bool hull)
+    {
+        var first = _visible[_groups.Member(group.Start)];
+        if (hull && first.HullWidth <= 0f)
+        {
+            return;
+        }
+
+        var mesh = first.Renderer.Mesh!;
+        var material = first.Renderer.Material!;
+        if (group.Count == 1)
+        {
+            if (hull)
+            {
+                shader.DrawHull(mesh, material, first.Model, first.HullWidth, first.MinHullPerDepth);
+            }
+            else
+            {
+                shader.Draw(mesh, material, first.Model);
+            }
+
+            return;
+        }
+
+        if (_instances.Length < group.Count)
+        {
+            Array.Resize(ref _instances, group.Count);
+        }
+
+        for (var i = 0; i < group.Count; i++)
+        {
+            var member = _visible[_groups.Member(group.Start + i)];
+            _instances[i] = hull
+                ? ToonShader.InstanceTransform(member.Model, member.HullWidth, member.MinHullPerDepth)
+                : ToonShader.InstanceTransform(member.Model);
+        }
+
+        shader.DrawInstanced(mesh, material, _instances.AsSpan(0, group.Count), viewProjection, hull);
     }
 
     private void DrawEffects(Camera camera)
