@@ -96,7 +96,11 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    public void Dispose() => _shader?.Dispose();
+    public void Dispose()
+    {
+        _shader?.Dispose();
+        _underlay.Dispose();
+    }
 
     private void DrawSky(Camera camera, int width, int height)
     {
