@@ -66,7 +66,7 @@ public sealed class SceneRenderer : IDisposable
         var viewProjection = camera.ViewProjectionMatrix;
         DrawOpaque(_shader, viewProjection, camera.ViewPosition, MIN_OUTLINE_PIXELS * PixelPerDepth(camera, height));
         Rlgl.DisableDepthMask();
-        DrawMeshes(_queue.Transparent, _shader, viewProjection);
+        DrawTransparent(_shader, viewProjection);
         WorldTextDrawer.Draw(_queue.Texts, camera.ViewPosition, Counter);
         DrawEffects(camera);
         End3D();
@@ -113,28 +113,22 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws meshes in list order, each one's ink hull just before it: for transparent meshes, whose order matters, and for pictures.</summary>
-    internal static void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ToonShader shader, Matrix4x4? viewProjection = null)
+    /// <summary>Draws meshes in list order, each one's ink hull just before it: for pictures, where every mesh is in view.</summary>
+    internal static void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ToonShader shader)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            var material = renderer.Material!;
             var model = renderer.Transform.LocalToWorld;
             var hull = HullWidth(renderer);
-            if (viewProjection is { } clip && !ViewCull.CanShow(renderer.Mesh!.Bounds, model * clip, hull))
-            {
-                continue;
-            }
-
             if (hull > 0f)
             {
                 RaylibBridge.CullVisibleFaces();
-                shader.DrawHull(renderer.Mesh!, material, model, hull);
+                shader.DrawHull(renderer.Mesh!, renderer.Material!, model, hull);
             }
 
             RaylibBridge.CullHiddenFaces();
-            shader.Draw(renderer.Mesh!, material, model);
+            shader.Draw(renderer.Mesh!, renderer.Material!, model);
         }
     }
 
@@ -192,6 +186,39 @@ public sealed class SceneRenderer : IDisposable
         }
 
         RaylibBridge.CullHiddenFaces();
+    }
+
+    /// <summary>
+    /// Transparent meshes that can reach the view, in the queue's far-to-near order, each one's ink hull
+    /// just before it; runs of the same look draw as one.
+    /// </summary>
+    private void DrawTransparent(ToonShader shader, Matrix4x4 viewProjection)
+    {
+        _visible.Clear();
+        var transparent = _queue.Transparent;
+        for (var i = 0; i < transparent.Count; i++)
+        {
+            var renderer = transparent[i];
+            var model = renderer.Transform.LocalToWorld;
+            var hull = HullWidth(renderer);
+            if (ViewCull.CanShow(renderer.Mesh!.Bounds, model * viewProjection, hull))
+            {
+                _visible.Add(new VisibleMesh(renderer, model, hull, 0f, 0f));
+            }
+        }
+
+        _groups.Build(_visible, keepOrder: true);
+        for (var group = 0; group < _groups.Count; group++)
+        {
+            if (_visible[_groups.Member(_groups[group].Start)].HullWidth > 0f)
+            {
+                RaylibBridge.CullVisibleFaces();
+                DrawGroup(shader, _groups[group], viewProjection, hull: true);
+            }
+
+            RaylibBridge.CullHiddenFaces();
+            DrawGroup(shader, _groups[group], viewProjection, hull: false);
+        }
     }
 
     /// <summary>Draws one group's surfaces or ink hulls: a lone mesh by itself, repeats in one instanced call.</summary>

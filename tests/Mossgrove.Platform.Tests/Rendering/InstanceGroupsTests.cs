@@ -11,28 +11,31 @@ public class InstanceGroupsTests
     private static readonly MeshData Box = MeshFactory.Box(Vector3.One);
     private static readonly MeshData Ball = MeshFactory.Sphere(0.5f, 8);
 
-    [Fact]
-    public void Build_GroupsOnlyTheSameMeshWithTheSameUntexturedMaterial_InTheOrderOfEachGroupsNearestMember()
-    {
-        var scene = new Scene();
-        var paint = new Material(Vector4.One);
-        var otherPaint = new Material(Vector4.One);
-        Material pictured;
-        using (new LogCapture())
-        {
-            pictured = new Material(Vector4.One) { Texture = Texture.FromResources("Pictures/no-such-picture.png") };
-        }
+    private readonly Scene _scene = new();
+    private readonly Material _paint = new(Vector4.One);
+    private readonly Material _otherPaint = new(new Vector4(1f, 0f, 0f, 1f));
+    private readonly Material _outlined = new(Vector4.One) { OutlineWidth = 0.1f };
+    private readonly Material _pictured;
 
+    public InstanceGroupsTests()
+    {
+        using var log = new LogCapture();
+        _pictured = new Material(Vector4.One) { Texture = Texture.FromResources("Pictures/no-such-picture.png") };
+    }
+
+    [Fact]
+    public void Build_GroupsTheSameMeshWithUntexturedMaterialsOfOneLook_InTheOrderOfEachGroupsNearestMember()
+    {
         // Listed near to far, as the renderer hands them over.
         var meshes = new[]
         {
-            Visible(scene, Box, paint),
-            Visible(scene, Ball, paint),
-            Visible(scene, Box, paint),
-            Visible(scene, Box, otherPaint),
-            Visible(scene, Box, pictured),
-            Visible(scene, Box, pictured),
-            Visible(scene, Ball, paint),
+            Visible(Box, _paint),
+            Visible(Ball, _paint),
+            Visible(Box, _paint.Clone()),
+            Visible(Box, _otherPaint),
+            Visible(Box, _pictured),
+            Visible(Box, _pictured),
+            Visible(Ball, _paint),
         };
         var groups = new InstanceGroups();
 
@@ -41,16 +44,35 @@ public class InstanceGroupsTests
         Assert.Equal(new[] { new[] { 0, 2 }, new[] { 1, 6 }, new[] { 3 }, new[] { 4 }, new[] { 5 } }, Members(groups));
     }
 
+    [Fact]
+    public void Build_KeepingOrder_JoinsOnlyNeighboursWithoutAHull()
+    {
+        var meshes = new[]
+        {
+            Visible(Box, _paint),
+            Visible(Box, _paint),
+            Visible(Ball, _paint),
+            Visible(Box, _paint),
+            Visible(Box, _outlined, hull: 0.1f),
+            Visible(Box, _outlined, hull: 0.1f),
+        };
+        var groups = new InstanceGroups();
+
+        groups.Build(meshes, keepOrder: true);
+
+        Assert.Equal(new[] { new[] { 0, 1 }, new[] { 2 }, new[] { 3 }, new[] { 4 }, new[] { 5 } }, Members(groups));
+    }
+
     private static int[][] Members(InstanceGroups groups) =>
         Enumerable.Range(0, groups.Count)
             .Select(g => Enumerable.Range(groups[g].Start, groups[g].Count).Select(groups.Member).ToArray())
             .ToArray();
 
-    private static VisibleMesh Visible(Scene scene, MeshData mesh, Material material)
+    private VisibleMesh Visible(MeshData mesh, Material material, float hull = 0f)
     {
-        var renderer = scene.CreateObject("mesh").AddComponent<MeshRenderer>();
+        var renderer = _scene.CreateObject("mesh").AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
-        return new VisibleMesh(renderer, Matrix4x4.Identity, 0f, 0f, 0f);
+        return new VisibleMesh(renderer, Matrix4x4.Identity, hull, 0f, 0f);
     }
 }

@@ -14,14 +14,19 @@ public class InstancedDrawTests
     private const int HEIGHT = 240;
     private const int CHANNEL_TOLERANCE = 2;
 
-    [DisplayFact]
-    public void SharedMaterial_DrawsInOneCallPerPass_AndLooksAsDrawnOneByOne()
+    /// <summary>Opaque boxes draw their surfaces in one call and their hulls in another; blended ones, without hulls, in one.</summary>
+    [DisplayTheory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void SharedMeshAndMaterial_DrawInOneCallPerPass_AndLookAsDrawnOneByOne(bool transparent, int callsPerBox)
     {
         var scene = new Scene();
         scene.CreateObject("cam").AddComponent<Camera>();
         scene.CreateObject("sun").AddComponent<DirectionalLight>();
         var box = MeshFactory.Box(Vector3.One);
-        var paint = new Material(new Vector4(0.9f, 0.5f, 0.2f, 1f)) { OutlineWidth = 0.04f };
+        var paint = transparent
+            ? new Material(new Vector4(0.9f, 0.5f, 0.2f, 0.5f)) { Transparent = true }
+            : new Material(new Vector4(0.9f, 0.5f, 0.2f, 1f)) { OutlineWidth = 0.04f };
         // Turned and stretched unevenly, so normals and hull widths must follow each copy's own placement.
         var renderers = new[]
         {
@@ -36,16 +41,17 @@ public class InstancedDrawTests
         try
         {
             var (instanced, instancedCalls) = DrawAndRead(scene, renderer);
+            // A mesh of its own each: the same boxes, nothing left to share a call.
             foreach (var each in renderers)
             {
-                each.Material = paint.Clone();
+                each.Mesh = MeshFactory.Box(Vector3.One);
             }
 
             var (oneByOne, oneByOneCalls) = DrawAndRead(scene, renderer);
             try
             {
-                Assert.Equal(2, instancedCalls);
-                Assert.Equal(2 * renderers.Length, oneByOneCalls);
+                Assert.Equal(callsPerBox, instancedCalls);
+                Assert.Equal(callsPerBox * renderers.Length, oneByOneCalls);
                 AssertSamePicture(oneByOne, instanced);
             }
             finally
