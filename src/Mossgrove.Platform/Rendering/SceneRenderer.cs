@@ -6,9 +6,9 @@ using Raylib_cs;
 namespace Mossgrove.Platform.Rendering;
 
 /// <summary>
-/// Draws a scene through its chosen (else first active) camera: model pictures still waiting,
-/// the sky and any canvas marked to lie under the scene, opaque meshes near to far (repeats of one
-/// mesh and material in one instanced call) and then their ink hulls, transparent meshes far to near, world texts, then particles and trails. Meshes wholly
+/// Draws a scene through its chosen (else first active) camera: model pictures still waiting, any
+/// canvas marked to lie under the scene, opaque meshes near to far (repeats of one mesh and material
+/// in one instanced call) and then their ink hulls, the sky where they left room, transparent meshes far to near, world texts, then particles and trails. Meshes wholly
 /// outside the view are skipped. Call between raylib's BeginDrawing and EndDrawing; GPU resources
 /// are made on first use.
 /// </summary>
@@ -16,6 +16,9 @@ public sealed class SceneRenderer : IDisposable
 {
     /// <summary>Without multisampling a thinner line breaks into dots, so far outlines keep this width in pixels.</summary>
     public const float MIN_OUTLINE_PIXELS = 1f;
+
+    // Just short of the far clip plane in normalised depth, so the sky passes only where nothing was drawn.
+    private const float SKY_DEPTH = 1f - 1e-6f;
 
     private readonly RenderQueue _queue = new();
     private readonly UiRenderer _underlay;
@@ -57,8 +60,14 @@ public sealed class SceneRenderer : IDisposable
 
         camera.PixelWidth = width;
         camera.PixelHeight = height;
-        DrawSky(camera, width, height);
-        _underlay.DrawUnderScene(scene, width, height);
+        Raylib.ClearBackground(RaylibBridge.ToColor(camera.BackgroundColor));
+        // Behind a backdrop canvas the sky must come first; otherwise it fills only what the meshes leave.
+        var skyFirst = _underlay.PrepareUnderScene(scene, width, height);
+        if (skyFirst)
+        {
+            DrawSkyOnScreen(camera, width, height);
+            _underlay.DrawPrepared(width, height);
+        }
 
         Begin3D(camera.ProjectionMatrix, camera.ViewMatrix);
         Counter.Flushed();
@@ -66,6 +75,11 @@ public sealed class SceneRenderer : IDisposable
         var viewProjection = camera.ViewProjectionMatrix;
         DrawOpaque(_shader, viewProjection, camera.ViewPosition, MIN_OUTLINE_PIXELS * PixelPerDepth(camera, height));
         Rlgl.DisableDepthMask();
+        if (!skyFirst)
+        {
+            DrawSkyBehind(camera);
+        }
+
         DrawTransparent(_shader, viewProjection);
         WorldTextDrawer.Draw(_queue.Texts, camera.ViewPosition, Counter);
         DrawEffects(camera);
@@ -79,11 +93,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(view));
+        LoadMatrices(projection, view);
         Rlgl.EnableDepthTest();
     }
 
@@ -102,15 +112,64 @@ public sealed class SceneRenderer : IDisposable
         _underlay.Dispose();
     }
 
-    private void DrawSky(Camera camera, int width, int height)
+    /// <summary>Replaces the matrices of the 3D pass; leaves raylib in model-view mode, as its drawing expects.</summary>
+    private static void LoadMatrices(Matrix4x4 projection, Matrix4x4 view)
     {
-        var bottom = RaylibBridge.ToColor(camera.BackgroundColor);
-        Raylib.ClearBackground(bottom);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(view));
+    }
+
+    /// <summary>The sky's gradient over the whole target, before anything else is drawn.</summary>
+    private void DrawSkyOnScreen(Camera camera, int width, int height)
+    {
         if (camera.SkyTopColor is { } top)
         {
-            Raylib.DrawRectangleGradientV(0, 0, width, height, RaylibBridge.ToColor(top), bottom);
+            Raylib.DrawRectangleGradientV(0, 0, width, height, RaylibBridge.ToColor(top), RaylibBridge.ToColor(camera.BackgroundColor));
             Counter.Batched(Rlgl.GetTextureIdDefault(), 2);
         }
+    }
+
+    /// <summary>
+    /// The sky's gradient as a quad at the far end of the depth range, drawn after the opaque meshes, so
+    /// that software GL shades only the pixels they leave uncovered rather than the whole target twice.
+    /// The same gradient from top to bottom as drawn on the screen, since the quad lies square to the view.
+    /// </summary>
+    private void DrawSkyBehind(Camera camera)
+    {
+        if (camera.SkyTopColor is not { } skyTop)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Counter.Flushed();
+        LoadMatrices(Matrix4x4.Identity, Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        var top = RaylibBridge.ToColor(skyTop);
+        var bottom = RaylibBridge.ToColor(camera.BackgroundColor);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin((int)DrawMode.Quads);
+        SkyCorner(-1f, 1f, top);
+        SkyCorner(-1f, -1f, bottom);
+        SkyCorner(1f, -1f, bottom);
+        SkyCorner(1f, 1f, top);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Counter.Batched(Rlgl.GetTextureIdDefault(), 2);
+        Rlgl.DrawRenderBatchActive();
+        Counter.Flushed();
+        LoadMatrices(camera.ProjectionMatrix, camera.ViewMatrix);
+        RaylibBridge.CullHiddenFaces();
+    }
+
+    private static void SkyCorner(float x, float y, Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex3f(x, y, SKY_DEPTH);
     }
 
     /// <summary>Draws meshes in list order, each one's ink hull just before it: for pictures, where every mesh is in view.</summary>

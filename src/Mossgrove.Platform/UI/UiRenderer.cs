@@ -30,10 +30,14 @@ public sealed class UiRenderer : IDisposable
     public UiDrawList DrawList => _drawList;
 
     /// <summary>Resizes the canvases to the window, then draws them; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Scene scene) => Draw(scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), underScene: false);
+    public void Draw(Scene scene) => Draw(scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>Draws into a target of <paramref name="width"/> by <paramref name="height"/> pixels, such as a letter-boxed picture.</summary>
-    public void Draw(Scene scene, int width, int height) => Draw(scene, width, height, underScene: false);
+    public void Draw(Scene scene, int width, int height)
+    {
+        _drawList.Build(scene, width, height);
+        DrawPrepared(width, height);
+    }
 
     /// <summary>
     /// Records the overlay's draw list at the given window size, which rasterises what it shows, without
@@ -41,12 +45,19 @@ public sealed class UiRenderer : IDisposable
     /// </summary>
     public void Prepare(Scene scene, int width, int height) => _drawList.Build(scene, width, height);
 
-    /// <summary>Draws only the canvases marked <see cref="Canvas.UnderScene"/>: the background behind the 3D pass.</summary>
-    public void DrawUnderScene(Scene scene, int width, int height) => Draw(scene, width, height, underScene: true);
-
-    private void Draw(Scene scene, int width, int height, bool underScene)
+    /// <summary>
+    /// Records only the canvases marked <see cref="Canvas.UnderScene"/>, the background behind the 3D pass,
+    /// for <see cref="DrawPrepared"/>; false when they show nothing.
+    /// </summary>
+    public bool PrepareUnderScene(Scene scene, int width, int height)
     {
-        _drawList.Build(scene, width, height, underScene);
+        _drawList.Build(scene, width, height, underScene: true);
+        return _drawList.Count > 0;
+    }
+
+    /// <summary>Draws the list last recorded, into a target of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public void DrawPrepared(int width, int height)
+    {
         if (_drawList.Count == 0)
         {
             return;
