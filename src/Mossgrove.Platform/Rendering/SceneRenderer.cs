@@ -24,7 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly UiRenderer _underlay;
     private readonly List<VisibleMesh> _visible = new();
     // Cached once: a method group passed to Sort would be a new delegate every frame.
-    private readonly Comparison<VisibleMesh> _nearToFar = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
+    private readonly Comparison<VisibleMesh> _nearToFar = static (a, b) => a.Reach.CompareTo(b.Reach);
     private readonly InstanceGroups _groups = new();
     private Matrix4x4[] _instances = new Matrix4x4[16];
     private ToonShader? _shader;
@@ -204,14 +204,20 @@ public sealed class SceneRenderer : IDisposable
             return 0f;
         }
 
+        return width / MathF.Max(LargestScale(renderer), 1e-4f);
+    }
+
+    private static float LargestScale(MeshRenderer renderer)
+    {
         var scale = renderer.Transform.LossyScale;
-        var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        return width / MathF.Max(largest, 1e-4f);
+        return MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
     }
 
     /// <summary>
     /// Opaque meshes that can reach the view, near to far so hidden surfaces fail the depth test
     /// before they are shaded; then all ink hulls, which only show where no surface lies in front.
+    /// A mesh counts as far as its far side reaches, so the ground, vast and under everything, comes
+    /// last instead of being shaded where the meshes on it will cover it.
     /// </summary>
     private void DrawOpaque(ToonShader shader, Matrix4x4 viewProjection, Vector3 eye, float minOutlinePerDepth)
     {
@@ -226,7 +232,8 @@ public sealed class SceneRenderer : IDisposable
             if (ViewCull.CanShow(bounds, model * viewProjection, hull))
             {
                 var minHull = hull > 0f ? hull / renderer.Material!.OutlineWidth * minOutlinePerDepth : 0f;
-                _visible.Add(new VisibleMesh(renderer, model, hull, minHull, Vector3.DistanceSquared(Vector3.Transform(bounds.Center, model), eye)));
+                var reach = Vector3.Distance(Vector3.Transform(bounds.Center, model), eye) + 0.5f * bounds.Size.Length() * LargestScale(renderer);
+                _visible.Add(new VisibleMesh(renderer, model, hull, minHull, reach));
             }
         }
 
