@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mossgrove.Platform.Rendering;
 using Raylib_cs;
 
@@ -30,11 +31,7 @@ internal sealed class UiAtlas : IDisposable
 
     public UiAtlas(DrawCounter counter) => _counter = counter;
 
-    /// <summary>The side an atlas takes for a target of the given size: room for twice the target's long side squared, in powers of two.</summary>
-    public static int SideFor(int width, int height) =>
-        Math.Clamp((int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, Math.Max(width, height))) * 2, MIN_SIDE, MAX_SIDE);
-
-    /// <summary>Starts a frame drawn into a target of the given size; a new size makes a new texture.</summary>
+    /// <summary>Starts a frame drawn into a target of the given size; a target that needs another side makes a new texture.</summary>
     public void BeginFrame(int width, int height)
     {
         _restartedThisFrame = false;
@@ -94,6 +91,10 @@ internal sealed class UiAtlas : IDisposable
     }
 
     public void Dispose() => Release();
+
+    /// <summary>Twice the target's long side, as a power of two: room for several screens of pictures.</summary>
+    private static int SideFor(int width, int height) =>
+        Math.Clamp((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, Math.Max(width, height))) * 2, MIN_SIDE, MAX_SIDE);
 
     private bool Place(UiRaster raster, int width, int height)
     {

@@ -97,6 +97,8 @@ public sealed class UiRenderer : IDisposable
         _counter.Flushed();
     }
 
+    public void Dispose() => _atlas.Dispose();
+
     /// <summary>Raylib's scissor counts from the window's top-left corner in whole pixels.</summary>
     private static void SetScissor(bool on, UiRect rect, int screenHeight)
     {
@@ -112,8 +114,6 @@ public sealed class UiRenderer : IDisposable
         var bottom = (int)MathF.Round(screenHeight - rect.Y);
         Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
-
-    public void Dispose() => _atlas.Dispose();
 
     /// <summary>Where the raster's pixels are drawn from: its place in the atlas, else a texture of its own; false when it has none yet.</summary>
     private bool Source(UiRaster raster, out uint texture, out UiRect coordinates)
