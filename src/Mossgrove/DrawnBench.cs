@@ -46,6 +46,7 @@ public sealed class DrawnBench : IBenchDrawer
         }
         finally
         {
+            bench._overlay.Dispose();
             bench._renderer.Dispose();
             Raylib.CloseWindow();
         }

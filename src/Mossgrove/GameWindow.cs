@@ -143,6 +143,7 @@ public sealed class GameWindow
         _placements.Save(CurrentPlacement());
         target.Dispose();
         renderer.Dispose();
+        (Overlay as IDisposable)?.Dispose();
         Raylib.CloseWindow();
         return status;
     }

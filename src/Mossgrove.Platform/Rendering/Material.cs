@@ -52,6 +52,14 @@ public sealed class Material
     /// <summary>Half-width of the soft step between the shadow and lit tones, in units of N·L.</summary>
     public float ToonSoftness { get; set; } = 0.06f;
 
+    /// <summary>Whether a mesh drawn with this material looks exactly as drawn with <paramref name="other"/>, which lets the two share a draw.</summary>
+    internal bool DrawsLike(Material other) =>
+        ReferenceEquals(this, other)
+        || (Texture == other.Texture && Transparent == other.Transparent && _color == other._color
+            && LightColor == other.LightColor && ShadowColor == other.ShadowColor
+            && OutlineWidth == other.OutlineWidth && OutlineColor == other.OutlineColor
+            && RimStrength == other.RimStrength && ToonSoftness == other.ToonSoftness);
+
     public bool HasColor(string name) => _colors.ContainsKey(name);
 
     /// <summary>The named colour, or white when it was never set.</summary>

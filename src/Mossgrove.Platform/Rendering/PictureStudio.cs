@@ -60,9 +60,9 @@ internal sealed class PictureStudio
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         SceneRenderer.Begin3D(Camera.Perspective(FIELD_OF_VIEW, aspect, near, far), view);
         shader.SetFrame(Vector3.Normalize(Vector3.Transform(direction, rotation)), light.Color, light.Ambient, eye);
-        SceneRenderer.DrawMeshes(_opaque, shader);
+        MeshPasses.DrawInOrder(_opaque, shader);
         Rlgl.DisableDepthMask();
-        SceneRenderer.DrawMeshes(_transparent, shader);
+        MeshPasses.DrawInOrder(_transparent, shader);
         SceneRenderer.End3D();
         Raylib.EndTextureMode();
 

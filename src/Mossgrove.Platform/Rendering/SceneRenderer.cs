@@ -6,10 +6,10 @@ using Raylib_cs;
 namespace Mossgrove.Platform.Rendering;
 
 /// <summary>
-/// Draws a scene through its chosen (else first active) camera: model pictures still waiting,
-/// the sky and any canvas marked to lie under the scene, opaque meshes near to far and then their
-/// ink hulls, transparent meshes far to near, world texts, then particles and trails. Meshes wholly
-/// outside the view are skipped. Call between raylib's BeginDrawing and EndDrawing; GPU resources
+/// Draws a scene through its chosen (else first active) camera: model pictures still waiting, any
+/// canvas marked to lie under the scene, opaque meshes near to far and then their ink hulls, the sky
+/// where they left room, transparent meshes far to near, world texts, then particles and trails;
+/// repeats of one mesh and look share an instanced call, and meshes wholly outside the view are skipped. Call between raylib's BeginDrawing and EndDrawing; GPU resources
 /// are made on first use.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -19,9 +19,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly RenderQueue _queue = new();
     private readonly UiRenderer _underlay;
-    private readonly List<VisibleMesh> _visible = new();
-    // Cached once: a method group passed to Sort would be a new delegate every frame.
-    private readonly Comparison<VisibleMesh> _nearToFar = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
+    private readonly MeshPasses _meshes = new();
     private ToonShader? _shader;
 
     public SceneRenderer() => _underlay = new UiRenderer(Counter);
@@ -55,16 +53,27 @@ public sealed class SceneRenderer : IDisposable
 
         camera.PixelWidth = width;
         camera.PixelHeight = height;
-        DrawSky(camera, width, height);
-        _underlay.DrawUnderScene(scene, width, height);
+        Raylib.ClearBackground(RaylibBridge.ToColor(camera.BackgroundColor));
+        // Behind a backdrop canvas the sky must come first; otherwise it fills only what the meshes leave.
+        var skyFirst = _underlay.PrepareUnderScene(scene, width, height);
+        if (skyFirst)
+        {
+            SkyDrawer.DrawOnScreen(camera, width, height, Counter);
+            _underlay.DrawPrepared(width, height);
+        }
 
         Begin3D(camera.ProjectionMatrix, camera.ViewMatrix);
         Counter.Flushed();
         _shader.SetFrame(_queue.Light, camera.ViewPosition);
         var viewProjection = camera.ViewProjectionMatrix;
-        DrawOpaque(_shader, viewProjection, camera.ViewPosition, MIN_OUTLINE_PIXELS * PixelPerDepth(camera, height));
+        _meshes.DrawOpaque(_queue.Opaque, _shader, viewProjection, camera.ViewPosition, MIN_OUTLINE_PIXELS * PixelPerDepth(camera, height));
         Rlgl.DisableDepthMask();
-        DrawMeshes(_queue.Transparent, _shader, viewProjection);
+        if (!skyFirst)
+        {
+            SkyDrawer.DrawBehind(camera, Counter);
+        }
+
+        _meshes.DrawTransparent(_queue.Transparent, _shader, viewProjection);
         WorldTextDrawer.Draw(_queue.Texts, camera.ViewPosition, Counter);
         DrawEffects(camera);
         End3D();
@@ -77,11 +86,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(view));
+        LoadMatrices(projection, view);
         Rlgl.EnableDepthTest();
     }
 
@@ -94,101 +99,26 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    public void Dispose() => _shader?.Dispose();
-
-    private void DrawSky(Camera camera, int width, int height)
+    public void Dispose()
     {
-        var bottom = RaylibBridge.ToColor(camera.BackgroundColor);
-        Raylib.ClearBackground(bottom);
-        if (camera.SkyTopColor is { } top)
-        {
-            Raylib.DrawRectangleGradientV(0, 0, width, height, RaylibBridge.ToColor(top), bottom);
-            Counter.Batched(Rlgl.GetTextureIdDefault(), 2);
-        }
+        _shader?.Dispose();
+        _underlay.Dispose();
     }
 
-    /// <summary>Draws meshes in list order, each one's ink hull just before it: for transparent meshes, whose order matters, and for pictures.</summary>
-    internal static void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ToonShader shader, Matrix4x4? viewProjection = null)
+    /// <summary>Replaces the matrices of the 3D pass; leaves raylib in model-view mode, as its drawing expects.</summary>
+    internal static void LoadMatrices(Matrix4x4 projection, Matrix4x4 view)
     {
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var renderer = renderers[i];
-            var material = renderer.Material!;
-            var model = renderer.Transform.LocalToWorld;
-            var hull = HullWidth(renderer);
-            if (viewProjection is { } clip && !ViewCull.CanShow(renderer.Mesh!.Bounds, model * clip, hull))
-            {
-                continue;
-            }
-
-            if (hull > 0f)
-            {
-                RaylibBridge.CullVisibleFaces();
-                shader.DrawHull(renderer.Mesh!, material, model, hull);
-            }
-
-            RaylibBridge.CullHiddenFaces();
-            shader.Draw(renderer.Mesh!, material, model);
-        }
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibBridge.ToRaylib(view));
     }
 
     /// <summary>The world size of one pixel at unit depth ahead of the camera.</summary>
     private static float PixelPerDepth(Camera camera, int height) =>
         2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / Math.Max(height, 1);
-
-    /// <summary>The outline width in the mesh's own units, so the hull keeps its world width whatever the object's scale.</summary>
-    private static float HullWidth(MeshRenderer renderer)
-    {
-        var width = renderer.Material!.OutlineWidth;
-        if (width <= 0f)
-        {
-            return 0f;
-        }
-
-        var scale = renderer.Transform.LossyScale;
-        var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        return width / MathF.Max(largest, 1e-4f);
-    }
-
-    /// <summary>
-    /// Opaque meshes that can reach the view, near to far so hidden surfaces fail the depth test
-    /// before they are shaded; then all ink hulls, which only show where no surface lies in front.
-    /// </summary>
-    private void DrawOpaque(ToonShader shader, Matrix4x4 viewProjection, Vector3 eye, float minOutlinePerDepth)
-    {
-        _visible.Clear();
-        var opaque = _queue.Opaque;
-        for (var i = 0; i < opaque.Count; i++)
-        {
-            var renderer = opaque[i];
-            var model = renderer.Transform.LocalToWorld;
-            var hull = HullWidth(renderer);
-            var bounds = renderer.Mesh!.Bounds;
-            if (ViewCull.CanShow(bounds, model * viewProjection, hull))
-            {
-                var minHull = hull > 0f ? hull / renderer.Material!.OutlineWidth * minOutlinePerDepth : 0f;
-                _visible.Add(new VisibleMesh(renderer, model, hull, minHull, Vector3.DistanceSquared(Vector3.Transform(bounds.Center, model), eye)));
-            }
-        }
-
-        _visible.Sort(_nearToFar);
-        RaylibBridge.CullHiddenFaces();
-        foreach (var mesh in _visible)
-        {
-            shader.Draw(mesh.Renderer.Mesh!, mesh.Renderer.Material!, mesh.Model);
-        }
-
-        RaylibBridge.CullVisibleFaces();
-        foreach (var mesh in _visible)
-        {
-            if (mesh.HullWidth > 0f)
-            {
-                shader.DrawHull(mesh.Renderer.Mesh!, mesh.Renderer.Material!, mesh.Model, mesh.HullWidth, mesh.MinHullPerDepth);
-            }
-        }
-
-        RaylibBridge.CullHiddenFaces();
-    }
 
     private void DrawEffects(Camera camera)
     {

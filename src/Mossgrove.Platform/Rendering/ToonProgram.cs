@@ -21,10 +21,11 @@ internal sealed class ToonProgram : IDisposable
     private readonly CachedUniform<Vector4> _outlineColor;
     private readonly CachedUniform<float> _outlineWidth;
     private readonly CachedUniform<float> _outlineMinPerDepth;
+    private readonly CachedUniform<Vector4> _baseColor;
 
-    public ToonProgram(string fragment)
+    public ToonProgram(string vertex, string fragment)
     {
-        Shader = Raylib.LoadShaderFromMemory(ToonShaderSource.VERTEX, fragment);
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         _lightTone = new CachedUniform<Vector4>(Shader, "lightTone", ShaderUniformDataType.Vec4);
         _shadowTone = new CachedUniform<Vector4>(Shader, "shadowTone", ShaderUniformDataType.Vec4);
         _lightDirection = new CachedUniform<Vector3>(Shader, "lightDirection", ShaderUniformDataType.Vec3);
@@ -37,6 +38,7 @@ internal sealed class ToonProgram : IDisposable
         _outlineColor = new CachedUniform<Vector4>(Shader, "outlineColor", ShaderUniformDataType.Vec4);
         _outlineWidth = new CachedUniform<float>(Shader, "outlineWidth", ShaderUniformDataType.Float);
         _outlineMinPerDepth = new CachedUniform<float>(Shader, "outlineMinPerDepth", ShaderUniformDataType.Float);
+        _baseColor = new CachedUniform<Vector4>(Shader, "colDiffuse", ShaderUniformDataType.Vec4);
     }
 
     public Shader Shader { get; }
@@ -66,6 +68,9 @@ internal sealed class ToonProgram : IDisposable
         _outlineMinPerDepth.Set(minWidthPerDepth);
         _outlineColor.Set(material.OutlineColor);
     }
+
+    /// <summary>The surface colour, for draws made past raylib's DrawMesh, which otherwise sends it itself.</summary>
+    public void SetBaseColor(Vector4 color) => _baseColor.Set(color);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

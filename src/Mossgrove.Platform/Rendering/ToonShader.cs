@@ -4,16 +4,20 @@ using Raylib_cs;
 namespace Mossgrove.Platform.Rendering;
 
 /// <summary>
-/// The toon shader in its two variants, textured and plain, and the one raylib material they are
-/// drawn through; each mesh goes through the variant its material needs. The textured variant is
-/// compiled when first needed, as most scenes never draw a texture.
+/// The toon shader in its variants, textured, plain and plain instanced, and the one raylib material
+/// they are drawn through; each mesh goes through the variant its material needs. The textured and
+/// instanced variants are compiled when first needed, as many scenes never draw a texture or a repeat.
 /// </summary>
 internal sealed class ToonShader : IDisposable
 {
-    private readonly ToonProgram _plain = new(ToonShaderSource.PlainFragment);
+    private const int FLOAT = 0x1406;
+    private const int MATRIX_COLUMNS = 4;
+
+    private readonly ToonProgram _plain = new(ToonShaderSource.Vertex, ToonShaderSource.PlainFragment);
     private readonly Texture2D _white;
     private readonly DrawCounter? _counter;
     private ToonProgram? _textured;
+    private ToonProgram? _instanced;
     private Raylib_cs.Material _material;
     private (Vector3 Direction, Vector3 Color, Vector3 Ambient, Vector3 ViewPosition) _frame;
 
@@ -35,6 +39,19 @@ internal sealed class ToonShader : IDisposable
         _frame = (direction, color, ambient, viewPosition);
         _plain.SetFrame(direction, color, ambient, viewPosition);
         _textured?.SetFrame(direction, color, ambient, viewPosition);
+        _instanced?.SetFrame(direction, color, ambient, viewPosition);
+    }
+
+    /// <summary>
+    /// A model matrix made ready for <see cref="DrawInstanced"/>, with the instance's hull widths (as for
+    /// <see cref="DrawHull"/>) in the column a placement leaves unused. It goes to the GPU as it lies in
+    /// memory, where each of our rows is a column of the shader's matrix, so it crosses untransposed.
+    /// </summary>
+    public static Matrix4x4 InstanceTransform(Matrix4x4 model, float hullWidth = 0f, float minHullPerDepth = 0f)
+    {
+        model.M14 = hullWidth;
+        model.M24 = minHullPerDepth;
+        return model;
     }
 
     /// <summary>Draws the mesh with the material's toon surface.</summary>
@@ -56,22 +73,77 @@ internal sealed class ToonShader : IDisposable
         Submit(_plain, mesh, material, model, _white);
     }
 
+    /// <summary>
+    /// Draws copies of one untextured mesh in one call, each placed by a matrix from <see cref="InstanceTransform"/>:
+    /// their surfaces, or with <paramref name="hull"/> their ink hulls.
+    /// </summary>
+    public unsafe void DrawInstanced(MeshData mesh, Material material, ReadOnlySpan<Matrix4x4> instances, Matrix4x4 viewProjection, bool hull)
+    {
+        var program = Made(ref _instanced, ToonShaderSource.InstancedVertex, ToonShaderSource.PlainFragment);
+        if (hull)
+        {
+            // The widths come with each instance.
+            program.SetHull(material, 0f, 0f);
+        }
+        else
+        {
+            program.SetSurface(material);
+        }
+
+        program.SetBaseColor(ToNormalised(RaylibBridge.ToColor(material.Color)));
+        var shader = program.Shader;
+        var gpu = MeshUpload.GetOrUpload(mesh);
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], RaylibBridge.ToRaylib(viewProjection));
+        Rlgl.EnableVertexArray(gpu.VaoId);
+        uint buffer;
+        fixed (Matrix4x4* data = instances)
+        {
+            buffer = Rlgl.LoadVertexBuffer(data, instances.Length * sizeof(Matrix4x4), false);
+        }
+
+        const uint location = ToonShaderSource.INSTANCE_TRANSFORM_LOCATION;
+        for (var column = 0u; column < MATRIX_COLUMNS; column++)
+        {
+            Rlgl.EnableVertexAttribute(location + column);
+            Rlgl.SetVertexAttribute(location + column, MATRIX_COLUMNS, FLOAT, false, sizeof(Matrix4x4), (int)(column * sizeof(Vector4)));
+            Rlgl.SetVertexAttributeDivisor(location + column, 1);
+        }
+
+        Rlgl.DrawVertexArrayElementsInstanced(0, 3 * mesh.TriangleCount, null, instances.Length);
+        // The mesh's own draws read no instance data; leave its vertex array as it was.
+        for (var column = 0u; column < MATRIX_COLUMNS; column++)
+        {
+            Rlgl.DisableVertexAttribute(location + column);
+        }
+
+        Rlgl.DisableVertexArray();
+        Rlgl.UnloadVertexBuffer(buffer);
+        Rlgl.DisableShader();
+        _counter?.Mesh(mesh.TriangleCount * instances.Length);
+    }
+
     public void Dispose()
     {
         _plain.Dispose();
         _textured?.Dispose();
+        _instanced?.Dispose();
     }
 
-    private ToonProgram Textured()
+    private ToonProgram Textured() => Made(ref _textured, ToonShaderSource.Vertex, ToonShaderSource.TexturedFragment);
+
+    private ToonProgram Made(ref ToonProgram? program, string vertex, string fragment)
     {
-        if (_textured == null)
+        if (program == null)
         {
-            _textured = new ToonProgram(ToonShaderSource.TexturedFragment);
-            _textured.SetFrame(_frame.Direction, _frame.Color, _frame.Ambient, _frame.ViewPosition);
+            program = new ToonProgram(vertex, fragment);
+            program.SetFrame(_frame.Direction, _frame.Color, _frame.Ambient, _frame.ViewPosition);
         }
 
-        return _textured;
+        return program;
     }
+
+    private static Vector4 ToNormalised(Color color) => new Vector4(color.R, color.G, color.B, color.A) / 255f;
 
     private unsafe void Submit(ToonProgram program, MeshData mesh, Material material, Matrix4x4 model, Texture2D texture)
     {

@@ -2,5 +2,8 @@ using System.Numerics;
 
 namespace Mossgrove.Platform.Rendering;
 
-/// <summary>An opaque mesh that passed the view test this frame, with what drawing it needs worked out once.</summary>
-internal readonly record struct VisibleMesh(MeshRenderer Renderer, Matrix4x4 Model, float HullWidth, float MinHullPerDepth, float DistanceSquared);
+/// <summary>
+/// A mesh that passed the view test this frame, with what drawing it needs worked out once; opaque
+/// meshes are drawn in the order of <paramref name="Reach"/>, how far from the eye they extend.
+/// </summary>
+internal readonly record struct VisibleMesh(MeshRenderer Renderer, Matrix4x4 Model, float HullWidth, float MinHullPerDepth, float Reach);

@@ -30,6 +30,15 @@ public sealed class UiRaster : IDisposable
 
     internal bool HasTexture { get; set; }
 
+    /// <summary>Which filling of a <see cref="UiAtlas"/> the raster was placed in; 0 for none.</summary>
+    internal int AtlasGeneration { get; set; }
+
+    /// <summary>The raster's place in that atlas, in pixels from its top-left corner.</summary>
+    internal UiRect AtlasSlot { get; set; }
+
+    /// <summary>The <see cref="Version"/> last copied into the atlas.</summary>
+    internal int AtlasVersion { get; set; } = -1;
+
     /// <summary>A cleared canvas of the given pixel size to draw into; the caller disposes the canvas.</summary>
     internal SKCanvas Begin(int width, int height)
     {

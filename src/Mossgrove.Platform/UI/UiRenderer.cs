@@ -7,25 +7,37 @@ namespace Mossgrove.Platform.UI;
 
 /// <summary>
 /// Draws every canvas of a scene over the 3D frame through raylib: builds the frame's
-/// <see cref="UiDrawList"/>, uploads the rasters that changed and draws one textured quad per
-/// command, switching the scissor only where it changes. Needs an open window: the executable
-/// calls it after the scene's step; headless runs never do.
+/// <see cref="UiDrawList"/>, copies the rasters that changed into its atlas and draws one textured
+/// quad per command, switching the scissor only where it changes; quads from the atlas run on in
+/// one batch until the scissor or a raster too large for the atlas breaks it. Needs an open window:
+/// the executable calls it after the scene's step; headless runs never do.
 /// </summary>
-public sealed class UiRenderer
+public sealed class UiRenderer : IDisposable
 {
+    private static readonly UiRect WholeTexture = new(0f, 0f, 1f, 1f);
+
     private readonly UiDrawList _drawList = new();
     private readonly DrawCounter _counter;
+    private readonly UiAtlas _atlas;
 
-    public UiRenderer(DrawCounter? counter = null) => _counter = counter ?? new DrawCounter();
+    public UiRenderer(DrawCounter? counter = null)
+    {
+        _counter = counter ?? new DrawCounter();
+        _atlas = new UiAtlas(_counter);
+    }
 
     /// <summary>What the last <see cref="Draw"/> drew.</summary>
     public UiDrawList DrawList => _drawList;
 
     /// <summary>Resizes the canvases to the window, then draws them; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Scene scene) => Draw(scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), underScene: false);
+    public void Draw(Scene scene) => Draw(scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>Draws into a target of <paramref name="width"/> by <paramref name="height"/> pixels, such as a letter-boxed picture.</summary>
-    public void Draw(Scene scene, int width, int height) => Draw(scene, width, height, underScene: false);
+    public void Draw(Scene scene, int width, int height)
+    {
+        _drawList.Build(scene, width, height);
+        DrawPrepared(width, height);
+    }
 
     /// <summary>
     /// Records the overlay's draw list at the given window size, which rasterises what it shows, without
@@ -33,20 +45,33 @@ public sealed class UiRenderer
     /// </summary>
     public void Prepare(Scene scene, int width, int height) => _drawList.Build(scene, width, height);
 
-    /// <summary>Draws only the canvases marked <see cref="Canvas.UnderScene"/>: the background behind the 3D pass.</summary>
-    public void DrawUnderScene(Scene scene, int width, int height) => Draw(scene, width, height, underScene: true);
-
-    private void Draw(Scene scene, int width, int height, bool underScene)
+    /// <summary>
+    /// Records only the canvases marked <see cref="Canvas.UnderScene"/>, the background behind the 3D pass,
+    /// for <see cref="DrawPrepared"/>; false when they show nothing.
+    /// </summary>
+    public bool PrepareUnderScene(Scene scene, int width, int height)
     {
-        _drawList.Build(scene, width, height, underScene);
+        _drawList.Build(scene, width, height, underScene: true);
+        return _drawList.Count > 0;
+    }
+
+    /// <summary>Draws the list last recorded, into a target of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public void DrawPrepared(int width, int height)
+    {
+        if (_drawList.Count == 0)
+        {
+            return;
+        }
+
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _counter.Flushed();
+        _atlas.BeginFrame(width, height);
         var scissored = false;
         var scissor = default(UiRect);
         for (var i = 0; i < _drawList.Count; i++)
         {
             var command = _drawList[i];
-            if (!Upload(command.Raster))
+            if (!Source(command.Raster, out var texture, out var coordinates))
             {
                 continue;
             }
@@ -59,8 +84,8 @@ public sealed class UiRenderer
                 _counter.Flushed();
             }
 
-            _counter.Batched(command.Raster.Texture.Id, 2);
-            DrawQuad(command, height);
+            _counter.Batched(texture, 2);
+            DrawQuad(command, texture, coordinates, height);
         }
 
         if (scissored)
@@ -71,6 +96,8 @@ public sealed class UiRenderer
         Raylib.EndBlendMode();
         _counter.Flushed();
     }
+
+    public void Dispose() => _atlas.Dispose();
 
     /// <summary>Raylib's scissor counts from the window's top-left corner in whole pixels.</summary>
     private static void SetScissor(bool on, UiRect rect, int screenHeight)
@@ -88,20 +115,41 @@ public sealed class UiRenderer
         Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
-    private static void DrawQuad(in UiDrawCommand command, float screenHeight)
+    /// <summary>Where the raster's pixels are drawn from: its place in the atlas, else a texture of its own; false when it has none yet.</summary>
+    private bool Source(UiRaster raster, out uint texture, out UiRect coordinates)
+    {
+        if (raster.Bitmap == null)
+        {
+            texture = 0;
+            coordinates = default;
+            return false;
+        }
+
+        if (_atlas.TryPlace(raster, out texture, out coordinates))
+        {
+            return true;
+        }
+
+        Upload(raster);
+        texture = raster.Texture.Id;
+        coordinates = WholeTexture;
+        return true;
+    }
+
+    private static void DrawQuad(in UiDrawCommand command, uint texture, UiRect coordinates, float screenHeight)
     {
         var color = command.Color;
         var r = (byte)(color.R * color.A * 255f);
         var g = (byte)(color.G * color.A * 255f);
         var b = (byte)(color.B * color.A * 255f);
         var a = (byte)(color.A * 255f);
-        Rlgl.SetTexture(command.Raster.Texture.Id);
+        Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, a);
-        Corner(command.TopLeft, 0f, 0f, screenHeight);
-        Corner(command.BottomLeft, 0f, 1f, screenHeight);
-        Corner(command.BottomRight, 1f, 1f, screenHeight);
-        Corner(command.TopRight, 1f, 0f, screenHeight);
+        Corner(command.TopLeft, coordinates.X, coordinates.Y, screenHeight);
+        Corner(command.BottomLeft, coordinates.X, coordinates.YMax, screenHeight);
+        Corner(command.BottomRight, coordinates.XMax, coordinates.YMax, screenHeight);
+        Corner(command.TopRight, coordinates.XMax, coordinates.Y, screenHeight);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

@@ -106,6 +106,48 @@ public class WindowRenderingTests
         }
     }
 
+    [DisplayFact]
+    public void Sky_FillsWhatTheMeshesLeave_FromTopColourToBackground_AndNeverCoversThem()
+    {
+        var scene = new Scene();
+        var camera = scene.CreateObject("cam").AddComponent<Camera>();
+        camera.BackgroundColor = new Vector4(0f, 0f, 1f, 1f);
+        camera.SkyTopColor = new Vector4(1f, 0f, 0f, 1f);
+        scene.CreateObject("sun").AddComponent<DirectionalLight>().Ambient = Vector3.Zero;
+        AddFlatCube(scene, new Vector3(0f, 0f, 3f), new Vector4(0f, 1f, 0f, 1f));
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(WIDTH, HEIGHT, "sky check");
+        var renderer = new SceneRenderer();
+        Image image;
+        try
+        {
+            Raylib.BeginDrawing();
+            renderer.Render(scene, WIDTH, HEIGHT);
+            image = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        try
+        {
+            var centre = Raylib.GetImageColor(image, WIDTH / 2, HEIGHT / 2);
+            var top = Raylib.GetImageColor(image, 4, 1);
+            var bottom = Raylib.GetImageColor(image, 4, HEIGHT - 2);
+            Assert.True(centre.G > 150 && centre.R < 80 && centre.B < 80, $"centre {centre.R},{centre.G},{centre.B} should be the cube");
+            Assert.True(top.R > 240 && top.B < 15, $"top {top.R},{top.G},{top.B} should be the sky's top colour");
+            Assert.True(bottom.B > 240 && bottom.R < 15, $"bottom {bottom.R},{bottom.G},{bottom.B} should be the background colour");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     private static void AddFlatCube(Scene scene, Vector3 position, Vector4 color)
     {
         var cube = scene.CreateObject("cube");
