@@ -4,6 +4,7 @@ using Mossgrove.Game.Data;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.Tests.Data;
 using Mossgrove.Game.Tests.Harness;
+using Mossgrove.Game.UI;
 using Mossgrove.Platform.Storage;
 using Xunit.Abstractions;
 
@@ -53,6 +54,7 @@ public class SoakTests
                 }
                 if (level == 0)
                 {
+                    BuildWhatIsBuiltOnFirstNeed(player.Game);
                     afterFirstLevel = GC.GetTotalMemory(forceFullCollection: true);
                 }
             }
@@ -77,6 +79,28 @@ public class SoakTests
 
         Assert.Equal(before, SoakRecord.Of(restarted.Player));
         Assert.True(errors.Errors == 0, $"{errors.Errors} errors, first: {string.Join(" | ", errors.FirstErrors)}");
+    }
+
+    /// <summary>
+    /// The characters are built when first played or first shown, at levels a run reaches at its own pace; built
+    /// here, before the baseline, the memory check sees what play leaks rather than what it builds once.
+    /// </summary>
+    private static void BuildWhatIsBuiltOnFirstNeed(HeadlessGame game)
+    {
+        var models = game.Objects.References.Characters;
+        for (var i = 0; i < models.Count; i++)
+        {
+            if (models.Built(i) == null)
+            {
+                models.Get(i).SceneObject.SetActive(false);
+            }
+        }
+
+        var screens = (UIManager)game.Game.Screens;
+        foreach (var box in screens.CharactersShopPopup.Parts.Boxes.Concat(screens.CharacterGiftPopup.Parts.Stage.Boxes))
+        {
+            box.BuildCharacter();
+        }
     }
 
     private readonly record struct SoakRecord(int Level, int Gems, int BestScore, int Ball, int Character)
