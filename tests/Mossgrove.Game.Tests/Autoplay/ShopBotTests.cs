@@ -75,7 +75,8 @@ public class ShopBotTests
     {
         using var directory = new TempDataDirectory();
         var store = PreferenceStore.Open(directory.Path);
-        using var game = HeadlessGame.OpenFresh(store, ThriftyShopper.SHOWROOM_LEVEL_PHASE);
+        using var edges = new TestEdges(directory.Path);
+        using var game = HeadlessGame.OpenFresh(store, edges, ThriftyShopper.SHOWROOM_LEVEL_PHASE);
         var showroom = ((UIManager)game.Game.Screens).CharactersShopPopup;
         var character = game.Player.CurrentCharacter;
         var dribbled = false;
