@@ -42,7 +42,8 @@ public sealed class GameAnalyticsManager : IAnalyticsManager
 
     public void LogLevelFailed(int level, int score, int field, int totalFields, Gamefield gamefield, string specialData) => Progression("fail", level);
 
-    public void LogBallHit(int level, int field, Gamefield obstacle, bool isPerfect) => Design(_invariant, stackalloc char[TEXT_CHARS], $"ball_hit:level_{level}:field_{field}:is_perfect{isPerfect}");
+    // The flag goes in as its text: formatted as a value it would be boxed.
+    public void LogBallHit(int level, int field, Gamefield obstacle, bool isPerfect) => Design(_invariant, stackalloc char[TEXT_CHARS], $"ball_hit:level_{level}:field_{field}:is_perfect{isPerfect.ToString()}");
 
     public void LogBallMiss(int level, int field, Gamefield gameField) => Design(_invariant, stackalloc char[TEXT_CHARS], $"ball_miss:level_{level}:field_{field}");
 
