@@ -39,36 +39,36 @@ public sealed class AnalyticsManager : IGameAnalytics, IScreenAnalytics
     public void Add(IAnalyticsManager manager) => _managers.Add(manager);
 
     public void LogLevelCompleted(int level, int score, string specialData, int currentField, int totalFields, int gemsCollected) =>
-        Each(m => m.LogLevelCompleted(level, score, specialData, currentField, totalFields, gemsCollected));
+        Each((level, score, specialData, currentField, totalFields, gemsCollected), static (m, s) => m.LogLevelCompleted(s.level, s.score, s.specialData, s.currentField, s.totalFields, s.gemsCollected));
 
-    public void LogBonusLevelStarted(int level) => Each(m => m.LogBonusLevelStarted(level));
+    public void LogBonusLevelStarted(int level) => Each(level, static (m, level) => m.LogBonusLevelStarted(level));
 
-    public void LogBonusLevelCompleted(int level, int gemsCollected) => Each(m => m.LogBonusLevelCompleted(level, gemsCollected));
+    public void LogBonusLevelCompleted(int level, int gemsCollected) => Each((level, gemsCollected), static (m, s) => m.LogBonusLevelCompleted(s.level, s.gemsCollected));
 
-    public void LogStageStarted(int level, int field) => Each(m => m.LogStageStarted(level, field));
+    public void LogStageStarted(int level, int field) => Each((level, field), static (m, s) => m.LogStageStarted(s.level, s.field));
 
-    public void LogStageFailed(int level, int field) => Each(m => m.LogStageFailed(level, field));
+    public void LogStageFailed(int level, int field) => Each((level, field), static (m, s) => m.LogStageFailed(s.level, s.field));
 
-    public void LogStageComplete(int level, int field) => Each(m => m.LogStageComplete(level, field));
+    public void LogStageComplete(int level, int field) => Each((level, field), static (m, s) => m.LogStageComplete(s.level, s.field));
 
-    public void LogLevelStarted(int level) => Each(m => m.LogLevelStarted(level));
+    public void LogLevelStarted(int level) => Each(level, static (m, level) => m.LogLevelStarted(level));
 
-    public void LogLevelSkipped(int level, int field, int totalFields) => Each(m => m.LogLevelSkipped(level, field, totalFields));
+    public void LogLevelSkipped(int level, int field, int totalFields) => Each((level, field, totalFields), static (m, s) => m.LogLevelSkipped(s.level, s.field, s.totalFields));
 
     public void LogLevelFailed(int level, int score, int field, int totalFields, Gamefield gamefield, string specialData) =>
-        Each(m => m.LogLevelFailed(level, score, field, totalFields, gamefield, specialData));
+        Each((level, score, field, totalFields, gamefield, specialData), static (m, s) => m.LogLevelFailed(s.level, s.score, s.field, s.totalFields, s.gamefield, s.specialData));
 
-    public void LogBallHit(int level, int field, Gamefield obstacle, bool isPerfect) => Each(m => m.LogBallHit(level, field, obstacle, isPerfect));
+    public void LogBallHit(int level, int field, Gamefield obstacle, bool isPerfect) => Each((level, field, obstacle, isPerfect), static (m, s) => m.LogBallHit(s.level, s.field, s.obstacle, s.isPerfect));
 
-    public void LogBallMiss(int level, int field, Gamefield gameField) => Each(m => m.LogBallMiss(level, field, gameField));
+    public void LogBallMiss(int level, int field, Gamefield gameField) => Each((level, field, gameField), static (m, s) => m.LogBallMiss(s.level, s.field, s.gameField));
 
-    public void LogLevelRecovered(int level, int field, int totalFields) => Each(m => m.LogLevelRecovered(level, field, totalFields));
+    public void LogLevelRecovered(int level, int field, int totalFields) => Each((level, field, totalFields), static (m, s) => m.LogLevelRecovered(s.level, s.field, s.totalFields));
 
-    public void LogRewardedAd(RewardedSource rewardedType) => Each(m => m.LogRewardedAd(rewardedType));
+    public void LogRewardedAd(RewardedSource rewardedType) => Each(rewardedType, static (m, rewardedType) => m.LogRewardedAd(rewardedType));
 
-    public void LogPurchaseBall(string ballId, ItemUnlockType unlockType, bool isRandomBall) => Each(m => m.LogPurchaseBall(ballId, unlockType, isRandomBall));
+    public void LogPurchaseBall(string ballId, ItemUnlockType unlockType, bool isRandomBall) => Each((ballId, unlockType, isRandomBall), static (m, s) => m.LogPurchaseBall(s.ballId, s.unlockType, s.isRandomBall));
 
-    public void LogEnterLeague(LeagueType leagueType) => Each(m => m.LogEnterLeague(leagueType));
+    public void LogEnterLeague(LeagueType leagueType) => Each(leagueType, static (m, leagueType) => m.LogEnterLeague(leagueType));
 
     public void LogShopScreen() => Each(static m => m.LogShopScreen());
 
@@ -78,13 +78,13 @@ public sealed class AnalyticsManager : IGameAnalytics, IScreenAnalytics
 
     public void LogPlayerScreen() => Each(static m => m.LogPlayerScreen());
 
-    public void LogLeaderboardOpen(LeaderboardOpenSource source) => Each(m => m.LogLeaderboardOpen(source));
+    public void LogLeaderboardOpen(LeaderboardOpenSource source) => Each(source, static (m, source) => m.LogLeaderboardOpen(source));
 
-    public void LogLeaderboardClaim(LeaderBoardType type, int place) => Each(m => m.LogLeaderboardClaim(type, place));
+    public void LogLeaderboardClaim(LeaderBoardType type, int place) => Each((type, place), static (m, s) => m.LogLeaderboardClaim(s.type, s.place));
 
     public void LogRateAppClick() => Each(static m => m.LogRateAppClick());
 
-    public void LogResetButtonClicked(int levelId) => Each(m => m.LogResetButtonClicked(levelId));
+    public void LogResetButtonClicked(int levelId) => Each(levelId, static (m, levelId) => m.LogResetButtonClicked(levelId));
 
     public void LogInterstitialLoaded() => Each(static m => m.LogInterstitialLoaded());
 
@@ -98,7 +98,7 @@ public sealed class AnalyticsManager : IGameAnalytics, IScreenAnalytics
 
     public void LogShareButtonclick() => Each(static m => m.LogShareButtonClick());
 
-    public void LogShared(string postId) => Each(m => m.LogShared(postId));
+    public void LogShared(string postId) => Each(postId, static (m, postId) => m.LogShared(postId));
 
     public void LogRewardedAdRequested(RewardedSource source) => LogRewardedAd(source);
 
@@ -127,6 +127,15 @@ public sealed class AnalyticsManager : IGameAnalytics, IScreenAnalytics
         foreach (var manager in _managers)
         {
             report(manager);
+        }
+    }
+
+    /// <summary>The report's values travel as <paramref name="state"/>, so a report captures nothing and allocates nothing.</summary>
+    private void Each<TState>(TState state, Action<IAnalyticsManager, TState> report)
+    {
+        foreach (var manager in _managers)
+        {
+            report(manager, state);
         }
     }
 }

@@ -1,4 +1,5 @@
-using System.Text.Json.Nodes;
+using System.Text;
+using System.Text.Json;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Analytics;
@@ -7,19 +8,30 @@ namespace Mossgrove.Game.Analytics;
 public sealed class EventFileSink : IAnalyticsEventSink
 {
     private readonly EventLogFile _file;
+    private readonly EventLineBuffer _line = new();
 
     public EventFileSink(string path) => _file = new EventLogFile(path);
 
-    public void Write(JsonObject analyticsEvent)
+    public Utf8JsonWriter BeginEvent()
+    {
+        Monitor.Enter(_line);
+        return _line.Begin();
+    }
+
+    public void EndEvent()
     {
         try
         {
-            _file.Append(analyticsEvent.ToJsonString());
+            _file.Append(_line.End());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Analytics never stop play.
             Log.Warning($"Analytics event not written to {_file.FilePath}: {e.Message}");
+        }
+        finally
+        {
+            Monitor.Exit(_line);
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Levels;
@@ -20,7 +19,7 @@ public class FirebaseAnalyticsManager : IAnalyticsManager
     }
 
     public virtual void LogLevelCompleted(int level, int score, string specialData, int currentField, int totalFields, int gemsCollected) =>
-        Send("level_completed", ("level_number", (level + 1).ToString()));
+        Send("level_completed", EventParameter.Digits("level_number", level + 1));
 
     public void LogBonusLevelStarted(int level) => Send("level_extra_started", ("level_number", level));
 
@@ -37,7 +36,7 @@ public class FirebaseAnalyticsManager : IAnalyticsManager
     public void LogLevelSkipped(int level, int field, int totalFields) => Send("level_skipped", ("level_number", level + 1));
 
     public virtual void LogLevelFailed(int level, int score, int field, int totalFields, Gamefield gamefield, string specialData) =>
-        Send("level_faled", ("level_number", (level + 1).ToString()));
+        Send("level_faled", EventParameter.Digits("level_number", level + 1));
 
     public virtual void LogBallHit(int level, int field, Gamefield obstacle, bool isPerfect) =>
         Send("ball_hit", ("level", level), ("field", field), ("is_perfect", isPerfect.ToString()));
@@ -86,14 +85,23 @@ public class FirebaseAnalyticsManager : IAnalyticsManager
 
     public virtual void LogShared(string postId) => Send("facebook_share", ("postId", postId));
 
-    protected void Send(string name, params (string Key, JsonNode? Value)[] parameters)
+    protected void Send(string name, params ReadOnlySpan<EventParameter> parameters)
     {
-        var values = new JsonObject();
-        foreach (var (key, value) in parameters)
+        var json = _sink.BeginEvent();
+        try
         {
-            values[key] = value;
-        }
+            json.WriteString("event", name);
+            json.WriteStartObject("params");
+            foreach (var parameter in parameters)
+            {
+                parameter.WriteTo(json);
+            }
 
-        _sink.Write(new JsonObject { ["event"] = name, ["params"] = values });
+            json.WriteEndObject();
+        }
+        finally
+        {
+            _sink.EndEvent();
+        }
     }
 }

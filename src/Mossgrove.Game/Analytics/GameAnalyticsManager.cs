@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
+using System.Runtime.CompilerServices;
 using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Levels;
@@ -12,6 +12,9 @@ public sealed class GameAnalyticsManager : IAnalyticsManager
 {
     public const string AD_SDK = "Applovin";
 
+    private const int TEXT_CHARS = 160;
+    private static readonly CultureInfo _invariant = CultureInfo.InvariantCulture;
+
     private readonly IAnalyticsEventSink _sink;
     private readonly Func<bool> _isBossLevel;
 
@@ -23,15 +26,15 @@ public sealed class GameAnalyticsManager : IAnalyticsManager
 
     public void LogLevelCompleted(int level, int score, string specialData, int currentField, int totalFields, int gemsCollected) => Progression("complete", level);
 
-    public void LogBonusLevelStarted(int level) => Design(Format("level_extra_started:level_number_{0}", level));
+    public void LogBonusLevelStarted(int level) => Design(_invariant, stackalloc char[TEXT_CHARS], $"level_extra_started:level_number_{level}");
 
-    public void LogBonusLevelCompleted(int level, int gemsCollected) => Design(Format("level_extra_completed:level_number_{0}:gems_collected{1}", level, gemsCollected));
+    public void LogBonusLevelCompleted(int level, int gemsCollected) => Design(_invariant, stackalloc char[TEXT_CHARS], $"level_extra_completed:level_number_{level}:gems_collected{gemsCollected}");
 
-    public void LogStageStarted(int level, int stage) => Design(Format("level_stage_started:Level_{0}", level), stage);
+    public void LogStageStarted(int level, int stage) => Design(_invariant, stackalloc char[TEXT_CHARS], $"level_stage_started:Level_{level}", stage);
 
-    public void LogStageFailed(int level, int stage) => Design(Format("level_stage_failed:Level_{0}", level), stage);
+    public void LogStageFailed(int level, int stage) => Design(_invariant, stackalloc char[TEXT_CHARS], $"level_stage_failed:Level_{level}", stage);
 
-    public void LogStageComplete(int level, int stage) => Design(Format("level_stage_completed:Level_{0}", level), stage);
+    public void LogStageComplete(int level, int stage) => Design(_invariant, stackalloc char[TEXT_CHARS], $"level_stage_completed:Level_{level}", stage);
 
     public void LogLevelStarted(int level) => Progression("start", level);
 
@@ -39,19 +42,20 @@ public sealed class GameAnalyticsManager : IAnalyticsManager
 
     public void LogLevelFailed(int level, int score, int field, int totalFields, Gamefield gamefield, string specialData) => Progression("fail", level);
 
-    public void LogBallHit(int level, int field, Gamefield obstacle, bool isPerfect) => Design(Format("ball_hit:level_{0}:field_{1}:is_perfect{2}", level, field, isPerfect));
+    // The flag goes in as its text: formatted as a value it would be boxed.
+    public void LogBallHit(int level, int field, Gamefield obstacle, bool isPerfect) => Design(_invariant, stackalloc char[TEXT_CHARS], $"ball_hit:level_{level}:field_{field}:is_perfect{isPerfect.ToString()}");
 
-    public void LogBallMiss(int level, int field, Gamefield gameField) => Design(Format("ball_miss:level_{0}:field_{1}", level, field));
+    public void LogBallMiss(int level, int field, Gamefield gameField) => Design(_invariant, stackalloc char[TEXT_CHARS], $"ball_miss:level_{level}:field_{field}");
 
     public void LogLevelRecovered(int level, int field, int totalFields) =>
-        Design(Format("level_recovered:level_type_{0}:level_number_{1}:number_of_fields_{2}:total_fields{3}", _isBossLevel() ? "boss" : "regular", level, field, totalFields));
+        Design(_invariant, stackalloc char[TEXT_CHARS], $"level_recovered:level_type_{(_isBossLevel() ? "boss" : "regular")}:level_number_{level}:number_of_fields_{field}:total_fields{totalFields}");
 
     public void LogRewardedAd(RewardedSource rewardedType) => Ad("show", "rewarded_video", rewardedType.ToString());
 
     public void LogPurchaseBall(string ballId, ItemUnlockType unlockType, bool isRandomBall) =>
-        Design(Format("ball_purchase:ballId_{0}:unlockType_{1}:isRandomBall_{2}", ballId, unlockType, isRandomBall));
+        Design(_invariant, stackalloc char[TEXT_CHARS], $"ball_purchase:ballId_{ballId}:unlockType_{unlockType}:isRandomBall_{isRandomBall}");
 
-    public void LogEnterLeague(LeagueType leagueType) => Design(Format("enter_league:league_type_{0}", leagueType));
+    public void LogEnterLeague(LeagueType leagueType) => Design(_invariant, stackalloc char[TEXT_CHARS], $"enter_league:league_type_{leagueType}");
 
     public void LogShopScreen() { }
 
@@ -62,13 +66,13 @@ public sealed class GameAnalyticsManager : IAnalyticsManager
     public void LogPlayerScreen() { }
 
     public void LogLeaderboardOpen(LeaderboardOpenSource source) =>
-        Design(Format("leaderboard_open:source_{0}", source == LeaderboardOpenSource.HOME ? "home page" : "victory screen"));
+        Design(_invariant, stackalloc char[TEXT_CHARS], $"leaderboard_open:source_{(source == LeaderboardOpenSource.HOME ? "home page" : "victory screen")}");
 
-    public void LogLeaderboardClaim(LeaderBoardType type, int place) => Design(Format("leaderboard_claim:leaderboard_type_{0}:leaderboard_place_{1}", type, place));
+    public void LogLeaderboardClaim(LeaderBoardType type, int place) => Design(_invariant, stackalloc char[TEXT_CHARS], $"leaderboard_claim:leaderboard_type_{type}:leaderboard_place_{place}");
 
     public void LogRateAppClick() { }
 
-    public void LogResetButtonClicked(int levelId) => Design(Format("reset_click:level_id{0}", levelId));
+    public void LogResetButtonClicked(int levelId) => Design(_invariant, stackalloc char[TEXT_CHARS], $"reset_click:level_id{levelId}");
 
     public void LogInterstitialLoaded() => Ad("loaded", "interstitial", "Interstitial Android");
 
@@ -82,24 +86,64 @@ public sealed class GameAnalyticsManager : IAnalyticsManager
 
     public void LogShareButtonClick() => Design("facebook_share:button_click");
 
-    public void LogShared(string postId) => Design("facebook_share:post_id" + postId);
+    public void LogShared(string postId) => Design(_invariant, stackalloc char[TEXT_CHARS], $"facebook_share:post_id{postId}");
 
-    private static string Format(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
-
-    private void Progression(string status, int level) =>
-        _sink.Write(new JsonObject { ["kind"] = "progression", ["status"] = status, ["level"] = level.ToString(CultureInfo.InvariantCulture) });
-
-    private void Design(string eventText, int? value = null)
+    private void Progression(string status, int level)
     {
-        var line = new JsonObject { ["kind"] = "design", ["event"] = eventText };
-        if (value != null)
+        var json = _sink.BeginEvent();
+        try
         {
-            line["value"] = value.Value;
+            json.WriteString("kind", "progression");
+            json.WriteString("status", status);
+            EventParameter.Digits("level", level).WriteTo(json);
         }
-
-        _sink.Write(line);
+        finally
+        {
+            _sink.EndEvent();
+        }
     }
 
-    private void Ad(string action, string adType, string placement) =>
-        _sink.Write(new JsonObject { ["kind"] = "ad", ["action"] = action, ["type"] = adType, ["sdk"] = AD_SDK, ["placement"] = placement });
+    private void Design(string eventText) => Design(eventText.AsSpan(), null);
+
+    /// <summary>A design event whose text is formatted in <paramref name="buffer"/>, without a string of its own.</summary>
+    private void Design(IFormatProvider provider, Span<char> buffer, [InterpolatedStringHandlerArgument(nameof(provider), nameof(buffer))] ref DefaultInterpolatedStringHandler eventText, int? value = null)
+    {
+        Design(eventText.Text, value);
+        eventText.Clear();
+    }
+
+    private void Design(ReadOnlySpan<char> eventText, int? value)
+    {
+        var json = _sink.BeginEvent();
+        try
+        {
+            json.WriteString("kind", "design");
+            json.WriteString("event", eventText);
+            if (value != null)
+            {
+                json.WriteNumber("value", value.Value);
+            }
+        }
+        finally
+        {
+            _sink.EndEvent();
+        }
+    }
+
+    private void Ad(string action, string adType, string placement)
+    {
+        var json = _sink.BeginEvent();
+        try
+        {
+            json.WriteString("kind", "ad");
+            json.WriteString("action", action);
+            json.WriteString("type", adType);
+            json.WriteString("sdk", AD_SDK);
+            json.WriteString("placement", placement);
+        }
+        finally
+        {
+            _sink.EndEvent();
+        }
+    }
 }

@@ -29,6 +29,18 @@ public static class ColliderCopy
         return target.AddComponent(copy);
     }
 
+    /// <summary>Whether <paramref name="copy"/> still has the shape, size, surface and kind of <paramref name="source"/>; a mesh is always copied afresh.</summary>
+    public static bool Matches(Collider copy, Collider source) =>
+        copy.Center == source.Center && ReferenceEquals(copy.Material, source.Material) && copy.IsTrigger == source.IsTrigger
+        && (copy, source) switch
+        {
+            (BoxCollider a, BoxCollider b) => a.Size == b.Size,
+            (SphereCollider a, SphereCollider b) => a.Radius == b.Radius,
+            (CapsuleCollider a, CapsuleCollider b) => a.Radius == b.Radius && a.Height == b.Height && a.Direction == b.Direction,
+            (CylinderCollider a, CylinderCollider b) => a.Radius == b.Radius && a.Height == b.Height,
+            _ => false,
+        };
+
     private static MeshCollider Triangles(MeshCollider source)
     {
         var copy = new MeshCollider();

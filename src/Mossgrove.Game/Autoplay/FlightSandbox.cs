@@ -33,6 +33,13 @@ public sealed class FlightSandbox
     private readonly PhysicsWorld _world = new();
     private readonly List<Collider> _sources = new();
     private readonly List<Transform> _copies = new();
+
+    /// <summary>
+    /// The copies of the last build by original, and of this one: a collider that stays from field
+    /// to field (the hoop, the board, the floor) keeps its copy, so a new field builds only what is new.
+    /// </summary>
+    private Dictionary<Collider, Collider> _lastCopies = new();
+    private Dictionary<Collider, Collider> _builtCopies = new();
     private readonly PoseHistory[] _histories = new PoseHistory[MAX_COPIES];
     private readonly List<int> _moving = new();
     private readonly TrialBall _exact;
@@ -76,7 +83,9 @@ public sealed class FlightSandbox
     public void Build(RigidBody ball)
     {
         var source = ball.Scene.GetSystem<PhysicsWorld>() ?? throw new InvalidOperationException("The sandbox copies a scene with physics.");
-        Clear();
+        _copies.Clear();
+        _sources.Clear();
+        _goal = null;
         _stepSeconds = ball.Clock.FixedDeltaTime;
         _world.Gravity = source.Gravity;
         for (var a = 0; a < LAYERS; a++)
@@ -101,6 +110,13 @@ public sealed class FlightSandbox
             }
         }
 
+        foreach (var (_, gone) in _lastCopies)
+        {
+            _scene.Destroy(gone.SceneObject);
+        }
+
+        _lastCopies.Clear();
+        (_lastCopies, _builtCopies) = (_builtCopies, _lastCopies);
         // The sandbox's scene never plays a frame but this empty one, which settles the copies that came and went.
         _scene.Step(0f);
     }
@@ -179,18 +195,6 @@ public sealed class FlightSandbox
         return new TrialFlight(probe.Scored && known, probe.RimTouches, closest);
     }
 
-    private void Clear()
-    {
-        for (var i = 0; i < _copies.Count; i++)
-        {
-            _scene.Destroy(_copies[i].SceneObject);
-        }
-
-        _copies.Clear();
-        _sources.Clear();
-        _goal = null;
-    }
-
     private void Copy(Collider source)
     {
         if (_copies.Count == MAX_COPIES)
@@ -199,25 +203,74 @@ public sealed class FlightSandbox
             return;
         }
 
-        var original = source.SceneObject;
-        var target = _scene.CreateObject(original.Name);
-        target.Tag = original.Tag;
-        target.Layer = original.Layer;
-        target.Transform.Position = source.Transform.Position;
-        target.Transform.Rotation = source.Transform.Rotation;
-        target.Transform.LocalScale = source.Transform.LossyScale;
-        if (ColliderCopy.Onto(target, source) == null)
+        var copy = Kept(source) ?? New(source);
+        if (copy == null)
         {
-            _scene.Destroy(target);
             return;
         }
 
+        var target = copy.SceneObject;
+        _builtCopies.Add(source, copy);
         _histories[_copies.Count].Clear();
         _sources.Add(source);
         _copies.Add(target.Transform);
         if (source.Tag == SceneTags.GOAL)
         {
             _goal = target.Transform;
+        }
+    }
+
+    /// <summary>The last build's copy of <paramref name="source"/>, taken over when it still matches.</summary>
+    private Collider? Kept(Collider source)
+    {
+        if (!_lastCopies.Remove(source, out var copy))
+        {
+            return null;
+        }
+
+        if (ColliderCopy.Matches(copy, source))
+        {
+            TakePose(copy.SceneObject, source);
+            return copy;
+        }
+
+        _scene.Destroy(copy.SceneObject);
+        return null;
+    }
+
+    private Collider? New(Collider source)
+    {
+        var target = _scene.CreateObject(source.SceneObject.Name);
+        TakePose(target, source);
+        var copy = ColliderCopy.Onto(target, source);
+        if (copy == null)
+        {
+            _scene.Destroy(target);
+        }
+
+        return copy;
+    }
+
+    /// <summary>Puts <paramref name="target"/> where its original stands; what is already so is left alone, so a copy that stays put is not taken for moving.</summary>
+    private static void TakePose(SceneObject target, Collider source)
+    {
+        target.Tag = source.SceneObject.Tag;
+        target.Layer = source.SceneObject.Layer;
+        var transform = target.Transform;
+        var from = source.Transform;
+        if (transform.Position != from.Position)
+        {
+            transform.Position = from.Position;
+        }
+
+        if (transform.Rotation != from.Rotation)
+        {
+            transform.Rotation = from.Rotation;
+        }
+
+        if (transform.LocalScale != from.LossyScale)
+        {
+            transform.LocalScale = from.LossyScale;
         }
     }
 

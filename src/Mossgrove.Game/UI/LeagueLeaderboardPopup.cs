@@ -138,16 +138,14 @@ public sealed class LeagueLeaderboardPopup : Component, IRewardedAdResultListene
             return null;
         }
 
-        foreach (var button in new[] { _widgets.Next.SceneObject, _widgets.NoThanks.SceneObject, _widgets.Close.SceneObject })
-        {
-            if (button.ActiveInHierarchy && button.Transform.LocalScale.X > 0.99f && (button.GetComponent<CanvasGroup>()?.Alpha ?? 1f) > 0.99f)
-            {
-                return button.GetComponent<RectTransform>();
-            }
-        }
-
-        return null;
+        return Ready(_widgets.Next.SceneObject) ?? Ready(_widgets.NoThanks.SceneObject) ?? Ready(_widgets.Close.SceneObject);
     }
+
+    /// <summary>A button fully grown in and faded in; asked every frame, so it builds nothing.</summary>
+    private static RectTransform? Ready(SceneObject button) =>
+        button.ActiveInHierarchy && button.Transform.LocalScale.X > 0.99f && (button.GetComponent<CanvasGroup>()?.Alpha ?? 1f) > 0.99f
+            ? button.GetComponent<RectTransform>()
+            : null;
 
     public void OnNextClick() => Next();
 

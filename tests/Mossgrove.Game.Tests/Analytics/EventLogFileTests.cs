@@ -1,3 +1,4 @@
+using System.Text;
 using Mossgrove.Game.Analytics;
 using Mossgrove.Game.Tests.Data;
 
@@ -14,7 +15,7 @@ public sealed class EventLogFileTests
 
         for (var i = 0; i < 20; i++)
         {
-            file.Append($"{{\"n\":{i:00}}}");
+            file.Append(Encoding.UTF8.GetBytes($"{{\"n\":{i:00}}}"));
         }
 
         var lines = File.ReadAllLines(path);
@@ -23,7 +24,7 @@ public sealed class EventLogFileTests
         Assert.Equal(Enumerable.Range(20 - lines.Length, lines.Length).Select(static i => $"{{\"n\":{i:00}}}"), lines);
         Assert.True(lines.Length >= 10);
 
-        new EventLogFile(path, maxBytes: 100).Append("{\"n\":20}");
+        new EventLogFile(path, maxBytes: 100).Append("{\"n\":20}"u8);
         Assert.Equal("{\"n\":20}", File.ReadAllLines(path)[^1]);
         Assert.True(new FileInfo(path).Length <= 100);
     }

@@ -12,7 +12,7 @@ public sealed class RecordingTrackingBridge : ITrackingBridge
 
     public void Init(string appToken, string gameId) => Inits++;
 
-    public void SendEvent(TrackingEvent trackingEvent)
+    public void SendEvent(in TrackingEvent trackingEvent)
     {
         lock (Events)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Mossgrove.Platform.Services;
 
 namespace Mossgrove.Game.Analytics.Sdk;
@@ -12,35 +11,37 @@ public sealed class DesktopTrackingBridge : ITrackingBridge
     public const string FILE_NAME = "velkor_events.jsonl";
 
     private readonly EventLogFile _file;
+    private readonly EventLineBuffer _line = new();
 
     public DesktopTrackingBridge(string dataDirectory) => _file = new EventLogFile(Path.Combine(dataDirectory, FILE_NAME));
 
     public void Init(string appToken, string gameId) => Log.Info($"Tracking started for game {gameId}");
 
-    public void SendEvent(TrackingEvent trackingEvent)
+    public void SendEvent(in TrackingEvent trackingEvent)
     {
-        var line = new JsonObject
+        lock (_line)
         {
-            ["eventName"] = trackingEvent.EventName,
-            ["level"] = trackingEvent.Level,
-            ["stage"] = trackingEvent.Stage,
-            ["context"] = trackingEvent.Context,
-            ["appVersion"] = trackingEvent.AppVersion,
-            ["device"] = trackingEvent.Device,
-            ["deviceId"] = trackingEvent.DeviceId,
-            ["deviceIDFA"] = trackingEvent.DeviceIdfa,
-            ["deviceOS"] = trackingEvent.DeviceOs,
-            ["fps"] = trackingEvent.Fps,
-            ["source"] = trackingEvent.Source,
-            ["campaign"] = trackingEvent.Campaign,
-        };
-        try
-        {
-            _file.Append(line.ToJsonString());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Tracking event {trackingEvent.EventName} not written: {e.Message}");
+            var json = _line.Begin();
+            json.WriteString("eventName", trackingEvent.EventName);
+            json.WriteNumber("level", trackingEvent.Level);
+            json.WriteNumber("stage", trackingEvent.Stage);
+            json.WriteString("context", trackingEvent.Context);
+            json.WriteString("appVersion", trackingEvent.AppVersion);
+            json.WriteString("device", trackingEvent.Device);
+            json.WriteString("deviceId", trackingEvent.DeviceId);
+            json.WriteString("deviceIDFA", trackingEvent.DeviceIdfa);
+            json.WriteString("deviceOS", trackingEvent.DeviceOs);
+            json.WriteString("fps", trackingEvent.Fps);
+            json.WriteString("source", trackingEvent.Source);
+            json.WriteString("campaign", trackingEvent.Campaign);
+            try
+            {
+                _file.Append(_line.End());
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Tracking event {trackingEvent.EventName} not written: {e.Message}");
+            }
         }
     }
 }

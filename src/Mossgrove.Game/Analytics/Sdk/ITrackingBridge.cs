@@ -5,5 +5,5 @@ public interface ITrackingBridge
 {
     void Init(string appToken, string gameId);
 
-    void SendEvent(TrackingEvent trackingEvent);
+    void SendEvent(in TrackingEvent trackingEvent);
 }

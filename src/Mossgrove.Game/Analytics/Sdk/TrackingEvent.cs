@@ -1,7 +1,7 @@
 namespace Mossgrove.Game.Analytics.Sdk;
 
-/// <summary>The twelve values the tracking library takes for one event.</summary>
-public sealed record TrackingEvent(
+/// <summary>The twelve values the tracking library takes for one event; a value, so an event costs no allocation.</summary>
+public readonly record struct TrackingEvent(
     string EventName,
     int Level,
     int Stage,

@@ -1,0 +1,67 @@
+using Mossgrove.Game.Analytics;
+using Mossgrove.Game.Analytics.Sdk;
+using Mossgrove.Game.Levels;
+using Mossgrove.Game.Tests.Data;
+
+namespace Mossgrove.Game.Tests.Analytics;
+
+/// <summary>The reports made while a field is played are written to their files with no allocation once warm.</summary>
+public sealed class EventWritingAllocationTests
+{
+    private const int REPEATS = 20;
+
+    private static readonly Gamefield FIELD = new();
+
+    public static TheoryData<string> PlayReports => ["BallHit", "BallMiss", "StageStarted", "StageComplete", "LevelStarted", "LevelCompleted"];
+
+    [Theory]
+    [MemberData(nameof(PlayReports))]
+    public void APlayReport_WrittenToTheEventFiles_AllocatesNothing(string report)
+    {
+        using var directory = new TempDataDirectory();
+        var manager = new AnalyticsManager(
+            new FirebaseAnalyticsManager(new EventFileSink(Path.Combine(directory.Path, AnalyticsManager.APP_EVENTS_FILE)), static () => false),
+            new GameAnalyticsManager(new EventFileSink(Path.Combine(directory.Path, AnalyticsManager.GAME_EVENTS_FILE)), static () => false),
+            new FacebookAnalyticsManager(new EventFileSink(Path.Combine(directory.Path, AnalyticsManager.SOCIAL_EVENTS_FILE)), static () => false));
+        Action<AnalyticsManager> send = report switch
+        {
+            "BallHit" => static a => a.LogBallHit(12, 3, FIELD, true),
+            "BallMiss" => static a => a.LogBallMiss(12, 3, FIELD),
+            "StageStarted" => static a => a.LogStageStarted(12, 3),
+            "StageComplete" => static a => a.LogStageComplete(12, 3),
+            "LevelStarted" => static a => a.LogLevelStarted(12),
+            _ => static a => a.LogLevelCompleted(12, 40, "common", 3, 4, 25),
+        };
+
+        send(manager);
+        var allocated = AllocatedOver(() => send(manager));
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(REPEATS + 1, File.ReadAllLines(Path.Combine(directory.Path, AnalyticsManager.GAME_EVENTS_FILE)).Length);
+    }
+
+    [Fact]
+    public void ATrackingEvent_WrittenToItsFile_AllocatesNothing()
+    {
+        using var directory = new TempDataDirectory();
+        var bridge = new DesktopTrackingBridge(directory.Path);
+        var sent = new TrackingEvent("stage_start", 13, 4, "", "1.0.0", "desktop", "d1", "", "linux", "", "", "");
+
+        bridge.SendEvent(sent);
+        var allocated = AllocatedOver(() => bridge.SendEvent(sent));
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(REPEATS + 1, File.ReadAllLines(Path.Combine(directory.Path, DesktopTrackingBridge.FILE_NAME)).Length);
+    }
+
+    private static long AllocatedOver(Action write)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < REPEATS; i++)
+        {
+            write();
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
