@@ -74,8 +74,9 @@ public class ShopBotTests
     public void Bot_LooksRoundTheShowroom_DribbleArrowsAndClose_AndChoosesNothing()
     {
         using var directory = new TempDataDirectory();
+        using var edges = new TestEdges(directory.Path);
         var store = PreferenceStore.Open(directory.Path);
-        using var game = HeadlessGame.OpenFresh(store, ThriftyShopper.SHOWROOM_LEVEL_PHASE);
+        using var game = HeadlessGame.OpenFresh(store, edges, ThriftyShopper.SHOWROOM_LEVEL_PHASE);
         var showroom = ((UIManager)game.Game.Screens).CharactersShopPopup;
         var character = game.Player.CurrentCharacter;
         var dribbled = false;
