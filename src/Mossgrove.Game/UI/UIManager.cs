@@ -108,6 +108,16 @@ public sealed class UIManager : Component, IScreenManager
     public bool IsLastChanceOrFailureShowing => LastChancePopup.IsShown || FailurePanel.IsShown;
 
     /// <summary>
+    /// A shop, the showroom, a popup, an end screen or a guided step over the playfield: the
+    /// playfield's own overlays (the level title, the shot hand, the promotion slot) stay out of sight.
+    /// </summary>
+    public bool IsPlayfieldCovered =>
+        ShopPopup.IsShown || CharactersShopPopup.IsShown || CharacterGiftPopup.IsShown || GiftPopup.IsShown || BallUnlockPopup.IsShown
+        || GemsShopPopup.IsShown || LeaderboardPopup.IsShown || LeagueLeaderboardPopup.IsShown || LeagueCupPopup.IsShown || LeagueUnlockPopup.IsShown
+        || LevelPassedPanel.IsShown || LevelCompletePopup.SceneObject.ActiveSelf || IsLastChanceOrFailureShowing
+        || RateAppLayout.SceneObject.ActiveSelf || SendFeedbackLayout.SceneObject.ActiveSelf || TutorialPopup.IsShown;
+
+    /// <summary>
     /// The topmost open popup or menu, in the order they are drawn: the end screens, then the HUD
     /// while its settings column is open. Back closes what has a way to close. Asked every frame,
     /// so the back actions are made once.
@@ -181,6 +191,16 @@ public sealed class UIManager : Component, IScreenManager
         GameplayPanel.BadgeSources[0] = shop.HasNotification;
     }
 
+    /// <summary>Hides each overlay while <see cref="IsPlayfieldCovered"/>, leaving it on or off as its owner set it.</summary>
+    internal void CoverWhilePlayfieldCovered(params SceneObject[] overlays)
+    {
+        Func<bool> covered = () => IsPlayfieldCovered;
+        foreach (var overlay in overlays)
+        {
+            overlay.AddComponent<FullScreenCover>().Bind(covered);
+        }
+    }
+
     internal void BindLeagueScreens(LeaderboardPopup leaderboard, LeagueLeaderboardPopup league, LeagueCupPopup cup, LeagueUnlockPopup unlock)
     {
         LeaderboardPopup = leaderboard;
@@ -208,7 +228,7 @@ public sealed class UIManager : Component, IScreenManager
         TutorialPopup.Init();
         RateAppLayout.Init();
         DebugMenu?.Init();
-        LevelAnnouncementPanel.Announce();
+        ShowLevelAnnouncement();
         _context.Flow.OnUIInitialized();
     }
 
@@ -426,7 +446,14 @@ public sealed class UIManager : Component, IScreenManager
 
     public void ShowLeagueUnlockPopup(CharacterLeagueData league) => LeagueUnlockPopup.Show(league);
 
-    public void ShowLevelAnnouncement() => LevelAnnouncementPanel.Announce();
+    /// <summary>Not over a screen that covers the playfield: the title would float over it.</summary>
+    public void ShowLevelAnnouncement()
+    {
+        if (!IsPlayfieldCovered)
+        {
+            LevelAnnouncementPanel.Announce();
+        }
+    }
 
     public void RefreshLevelHeader() => GameplayPanel.SetLevelHeaderText();
 
