@@ -107,15 +107,18 @@ public sealed class UIManager : Component, IScreenManager
 
     public bool IsLastChanceOrFailureShowing => LastChancePopup.IsShown || FailurePanel.IsShown;
 
-    /// <summary>
-    /// A shop, the showroom, a popup, an end screen or a guided step over the playfield: the
-    /// playfield's own overlays (the level title, the shot hand, the promotion slot) stay out of sight.
-    /// </summary>
-    public bool IsPlayfieldCovered =>
+    /// <summary>A shop, the showroom, a popup or an end screen over the playfield.</summary>
+    public bool IsScreenOverPlayfield =>
         ShopPopup.IsShown || CharactersShopPopup.IsShown || CharacterGiftPopup.IsShown || GiftPopup.IsShown || BallUnlockPopup.IsShown
         || GemsShopPopup.IsShown || LeaderboardPopup.IsShown || LeagueLeaderboardPopup.IsShown || LeagueCupPopup.IsShown || LeagueUnlockPopup.IsShown
         || LevelPassedPanel.IsShown || LevelCompletePopup.SceneObject.ActiveSelf || IsLastChanceOrFailureShowing
-        || RateAppLayout.SceneObject.ActiveSelf || SendFeedbackLayout.SceneObject.ActiveSelf || TutorialPopup.IsShown;
+        || RateAppLayout.SceneObject.ActiveSelf || SendFeedbackLayout.SceneObject.ActiveSelf;
+
+    /// <summary>
+    /// A screen or a guided step over the playfield: the playfield's own overlays (the level
+    /// title, the shot hand, the promotion slot) stay out of sight.
+    /// </summary>
+    public bool IsPlayfieldCovered => IsScreenOverPlayfield || TutorialPopup.IsShown;
 
     /// <summary>
     /// The topmost open popup or menu, in the order they are drawn: the end screens, then the HUD
@@ -191,10 +194,21 @@ public sealed class UIManager : Component, IScreenManager
         GameplayPanel.BadgeSources[0] = shop.HasNotification;
     }
 
-    /// <summary>Hides each overlay while <see cref="IsPlayfieldCovered"/>, leaving it on or off as its owner set it.</summary>
-    internal void CoverWhilePlayfieldCovered(params SceneObject[] overlays)
+    /// <summary>
+    /// Hides the playfield's overlays while <see cref="IsPlayfieldCovered"/>; the promotion slot
+    /// also while the shot hand is up, as the hand's pull sweeps over the slot's side; and the
+    /// HUD's score while a screen is over it, where it would show through behind the screen's
+    /// title. Each is left on or off as its owner set it.
+    /// </summary>
+    internal void CoverPlayfieldOverlays(SceneObject[] overlays)
     {
-        Func<bool> covered = () => IsPlayfieldCovered;
+        Cover(overlays, () => IsPlayfieldCovered);
+        Cover([CrossPromo.Slot.SceneObject], () => IsPlayfieldCovered || TutorialPanel.IsHandShown);
+        Cover([GameplayPanel.Widgets.Score.SceneObject, GameplayPanel.Widgets.BestScore.SceneObject], () => IsScreenOverPlayfield);
+    }
+
+    private static void Cover(SceneObject[] overlays, Func<bool> covered)
+    {
         foreach (var overlay in overlays)
         {
             overlay.AddComponent<FullScreenCover>().Bind(covered);

@@ -41,22 +41,32 @@ public sealed class PlayfieldCoverTests : FreshSettings
     public void ShotHandAndPromotion_HideUnderTheCover_AndComeBackAfter(string name)
     {
         var rig = Rig();
-        var hand = rig.Screens.TutorialPanel.Panel;
+        var tutorial = rig.Screens.TutorialPanel;
+        var hand = tutorial.Panel;
         var promo = rig.Screens.CrossPromo.Slot.SceneObject;
-        rig.Screens.TutorialPanel.Show(false, false);
+        tutorial.Show(false, false);
         rig.Screens.CrossPromo.Show();
         rig.Step();
-        Assert.True(Seen(hand) && Seen(promo));
+        Assert.True(Seen(hand));
+        Assert.False(Seen(promo), "the promotion shows where the shot hand pulls");
 
         Covers[name].Open(rig);
         rig.Run(0.6f);
         Assert.False(Seen(hand), "the shot hand shows over the " + name);
-        Assert.False(Seen(promo), "the promotion shows over the " + name);
-
         Covers[name].Close(rig);
         rig.Run(1f);
         Assert.True(Seen(hand), "the shot hand stays away after the " + name);
+
+        tutorial.SetHandVisible(false);
+        rig.Step();
+        Assert.True(Seen(promo), "the promotion stays away once the shot hand goes");
+        Covers[name].Open(rig);
+        rig.Run(0.6f);
+        Assert.False(Seen(promo), "the promotion shows over the " + name);
+        Covers[name].Close(rig);
+        rig.Run(1f);
         Assert.True(Seen(promo), "the promotion stays away after the " + name);
+        Assert.True(promo.ActiveSelf && tutorial.Panel.ActiveSelf, "the cover switched an overlay off for good");
     }
 
     [Theory]
