@@ -111,7 +111,7 @@ public static class ScreensBuilder
         screens.BindLater(rate, feedback, tutorial, crossPromo, tutorialPopup, guidedSteps, debugMenu);
         screens.BindShops(shop, characterShop, gift, characterGift, ballUnlock, gemPacks);
         screens.BindLeagueScreens(leaderboard, league, cup, unlock);
-        screens.CoverPlayfieldOverlays([tutorial.Panel, announcementText.SceneObject]);
+        screens.CoverPlayfieldOverlays();
         WireAnimationEvents(managerObject.AddComponent<UIEventTrigger>(), screens);
         managerObject.Transform.SetAsLastSibling();
         canvasObject.AddComponent<PlaceholderCanvas>();

@@ -195,14 +195,16 @@ public sealed class UIManager : Component, IScreenManager
     }
 
     /// <summary>
-    /// Hides the playfield's overlays while <see cref="IsPlayfieldCovered"/>; the promotion slot
-    /// also while the shot hand is up, as the hand's pull sweeps over the slot's side; and the
-    /// HUD's score while a screen is over it, where it would show through behind the screen's
-    /// title. Each is left on or off as its owner set it.
+    /// Hides the playfield's overlays while <see cref="IsPlayfieldCovered"/>: the shot hand; the
+    /// level title, also while a goal's points show where it stands; the promotion slot, also
+    /// while the shot hand is up, as the hand's pull sweeps over the slot's side. The HUD's score
+    /// hides while a screen is over it, where it would show through behind the screen's title.
+    /// Each is left on or off as its owner set it. Called once every screen is bound.
     /// </summary>
-    internal void CoverPlayfieldOverlays(SceneObject[] overlays)
+    internal void CoverPlayfieldOverlays()
     {
-        Cover(overlays, () => IsPlayfieldCovered);
+        Cover([TutorialPanel.Panel], () => IsPlayfieldCovered);
+        Cover([LevelAnnouncementPanel.Text.SceneObject], () => IsPlayfieldCovered || PerfectAndScorePanel.ScoreText.SceneObject.ActiveSelf);
         Cover([CrossPromo.Slot.SceneObject], () => IsPlayfieldCovered || TutorialPanel.IsHandShown);
         Cover([GameplayPanel.Widgets.Score.SceneObject, GameplayPanel.Widgets.BestScore.SceneObject], () => IsScreenOverPlayfield);
     }
