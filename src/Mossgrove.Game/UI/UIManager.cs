@@ -198,7 +198,8 @@ public sealed class UIManager : Component, IScreenManager
     /// Hides the playfield's overlays while <see cref="IsPlayfieldCovered"/>: the shot hand; the
     /// level title, also while a goal's points show where it stands; the promotion slot, also
     /// while the shot hand is up, as the hand's pull sweeps over the slot's side. The HUD's score
-    /// hides while a screen is over it, where it would show through behind the screen's title.
+    /// and bottom buttons hide while a screen is over them, where they would show through behind
+    /// the screen's title and its lower buttons.
     /// Each is left on or off as its owner set it. Called once every screen is bound.
     /// </summary>
     internal void CoverPlayfieldOverlays()
@@ -206,7 +207,8 @@ public sealed class UIManager : Component, IScreenManager
         Cover([TutorialPanel.Panel], () => IsPlayfieldCovered);
         Cover([LevelAnnouncementPanel.Text.SceneObject], () => IsPlayfieldCovered || PerfectAndScorePanel.ScoreText.SceneObject.ActiveSelf);
         Cover([CrossPromo.Slot.SceneObject], () => IsPlayfieldCovered || TutorialPanel.IsHandShown);
-        Cover([GameplayPanel.Widgets.Score.SceneObject, GameplayPanel.Widgets.BestScore.SceneObject], () => IsScreenOverPlayfield);
+        var hud = GameplayPanel.Widgets;
+        Cover([hud.Score.SceneObject, hud.BestScore.SceneObject, hud.BottomRow.SceneObject], () => IsScreenOverPlayfield);
     }
 
     private static void Cover(SceneObject[] overlays, Func<bool> covered)
