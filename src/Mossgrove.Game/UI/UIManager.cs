@@ -197,9 +197,9 @@ public sealed class UIManager : Component, IScreenManager
     /// <summary>
     /// Hides the playfield's overlays while <see cref="IsPlayfieldCovered"/>: the shot hand; the
     /// level title, also while a goal's points show where it stands; the promotion slot, also
-    /// while the shot hand is up, as the hand's pull sweeps over the slot's side. The HUD's score
-    /// and bottom buttons hide while a screen is over them, where they would show through behind
-    /// the screen's title and its lower buttons.
+    /// while the shot hand is up, as the hand's pull sweeps over the slot's side. The HUD's level
+    /// name, score and bottom buttons hide while a screen is over them, where they would show
+    /// through behind the screen's titles and its lower buttons.
     /// Each is left on or off as its owner set it. Called once every screen is bound.
     /// </summary>
     internal void CoverPlayfieldOverlays()
@@ -208,7 +208,7 @@ public sealed class UIManager : Component, IScreenManager
         Cover([LevelAnnouncementPanel.Text.SceneObject], () => IsPlayfieldCovered || PerfectAndScorePanel.ScoreText.SceneObject.ActiveSelf);
         Cover([CrossPromo.Slot.SceneObject], () => IsPlayfieldCovered || TutorialPanel.IsHandShown);
         var hud = GameplayPanel.Widgets;
-        Cover([hud.Score.SceneObject, hud.BestScore.SceneObject, hud.BottomRow.SceneObject], () => IsScreenOverPlayfield);
+        Cover([hud.LevelTitle.SceneObject, hud.Score.SceneObject, hud.BestScore.SceneObject, hud.BottomRow.SceneObject], () => IsScreenOverPlayfield);
     }
 
     private static void Cover(SceneObject[] overlays, Func<bool> covered)

@@ -93,4 +93,24 @@ public sealed class PlayfieldCoverTests : FreshSettings
         rig.Run(0.2f);
         Assert.False(Seen(title), "a title already up stays over the " + name);
     }
+
+    [Theory]
+    [MemberData(nameof(CoverNames))]
+    public void HudBehindAScreen_HidesWhereItWouldShowThrough_ButStaysForAGuidedStep(string name)
+    {
+        var rig = Rig();
+        var hud = rig.Screens.GameplayPanel.Widgets;
+        SceneObject[] behind = [hud.LevelTitle.SceneObject, hud.Score.SceneObject, hud.BestScore.SceneObject, hud.BottomRow.SceneObject];
+        var isScreen = name != "guided step";
+
+        Covers[name].Open(rig);
+        rig.Run(0.6f);
+        Assert.All(behind, part => Assert.Equal(!isScreen, Seen(part)));
+        // The 3D stages put the whole HUD away; over the others its gem counter stays, where gems fly to.
+        Assert.Equal(rig.Screens.GameplayPanel.SceneObject.ActiveSelf, Seen(hud.GemIcon.SceneObject));
+
+        Covers[name].Close(rig);
+        rig.Run(1f);
+        Assert.All(behind, part => Assert.True(Seen(part), part.Name + " stays away after the " + name));
+    }
 }
