@@ -195,7 +195,8 @@ public sealed class UIManager : Component, IScreenManager
     }
 
     /// <summary>
-    /// Hides the playfield's overlays while <see cref="IsPlayfieldCovered"/>: the shot hand; the
+    /// Hides the playfield's overlays while <see cref="IsPlayfieldCovered"/>: the shot hand, also
+    /// while the level title is up, as the hand's gestures sweep through the title; the
     /// level title, also while a goal's points show where it stands; the promotion slot, also
     /// while the shot hand is up, as the hand's pull sweeps over the slot's side. The HUD's level
     /// name, score and bottom buttons hide while a screen is over them, where they would show
@@ -204,7 +205,7 @@ public sealed class UIManager : Component, IScreenManager
     /// </summary>
     internal void CoverPlayfieldOverlays()
     {
-        Cover([TutorialPanel.Panel], () => IsPlayfieldCovered);
+        Cover([TutorialPanel.Panel], () => IsPlayfieldCovered || LevelAnnouncementPanel.IsShowing);
         Cover([LevelAnnouncementPanel.Text.SceneObject], () => IsPlayfieldCovered || PerfectAndScorePanel.ScoreText.SceneObject.ActiveSelf);
         Cover([CrossPromo.Slot.SceneObject], () => IsPlayfieldCovered || TutorialPanel.IsHandShown);
         var hud = GameplayPanel.Widgets;

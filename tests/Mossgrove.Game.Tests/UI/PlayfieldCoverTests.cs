@@ -24,6 +24,8 @@ public sealed class PlayfieldCoverTests : FreshSettings
 
     public static TheoryData<string> CoverNames => new(Covers.Keys);
 
+    private const float TitleGone = LevelAnnouncementPanel.SHOWN_FOR + LevelAnnouncementPanel.HIDE_TIME + AnimationBuilder.SETTLE_DURATION + 0.1f;
+
     private static bool Seen(SceneObject overlay) => overlay.ActiveInHierarchy && CanvasGroup.AlphaAt(overlay) > 0f;
 
     private static ScreensRig Rig()
@@ -32,7 +34,7 @@ public sealed class PlayfieldCoverTests : FreshSettings
         var rig = new ScreensRig();
         rig.Flow.Player.CurrentLevel = 8;
         rig.Ads.RewardedReady = true;
-        rig.Run(LevelAnnouncementPanel.SHOWN_FOR + 0.5f);
+        rig.Run(TitleGone);
         return rig;
     }
 
@@ -112,5 +114,20 @@ public sealed class PlayfieldCoverTests : FreshSettings
         Covers[name].Close(rig);
         rig.Run(1f);
         Assert.All(behind, part => Assert.True(Seen(part), part.Name + " stays away after the " + name));
+    }
+
+    [Fact]
+    public void ShotHand_WaitsForTheLevelTitleToGo()
+    {
+        var rig = Rig();
+        var hand = rig.Screens.TutorialPanel.Panel;
+        rig.Screens.TutorialPanel.Show(false, false);
+        rig.Screens.ShowLevelAnnouncement();
+        rig.Step();
+        Assert.True(Seen(rig.Screens.LevelAnnouncementPanel.Text.SceneObject));
+        Assert.False(Seen(hand), "the shot hand sweeps through the level title");
+
+        rig.Run(TitleGone);
+        Assert.True(Seen(hand));
     }
 }
