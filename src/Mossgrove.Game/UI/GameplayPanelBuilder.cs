@@ -28,7 +28,9 @@ public static class GameplayPanelBuilder
         var gemCount = Counter(root, "GemCounter", TOP_RIGHT, new Vector2(-36f, -44f), UiIcon.Gem, AdViewPalette.GEM, out var gemIcon);
 
         var scorePanel = AdViewElements.Element(root, "ScorePanel", TOP, new Vector2(0f, -40f), new Vector2(900f, 560f));
-        var title = Title(scorePanel.SceneObject, "LevelTitle", TOP, Vector2.Zero, new Vector2(380f, 110f), 72f, UiColor.White);
+        var title = Title(scorePanel.SceneObject, "LevelTitle", TOP, Vector2.Zero, new Vector2(330f, 110f), 72f, UiColor.White);
+        // Long level names ("Bonus level" in Russian) take two lines rather than shrink to a speck.
+        title.Wrap = true;
         var barRect = AdViewElements.Element(scorePanel.SceneObject, "LevelBar", TOP, new Vector2(0f, -140f), new Vector2(760f, 110f));
         var levelBar = barRect.SceneObject.AddComponent<LevelBarView>();
         var score = Title(scorePanel.SceneObject, "Score", TOP, new Vector2(0f, -260f), new Vector2(600f, 180f), 160f, ScreenPalette.SCORE);

@@ -11,6 +11,8 @@ namespace Mossgrove.Game.UI;
 internal static class LeagueVictoryPanelBuilder
 {
     public const float BAR_WIDTH = 560f;
+    public const float LABEL_WIDTH = 170f;
+    public const float LABEL_INSET = 40f;
 
     public static LeagueVictoryPanel Build(SceneObject parent, ILocalization localization, LeaguePictures pictures, Vector2 position)
     {
@@ -37,7 +39,8 @@ internal static class LeagueVictoryPanelBuilder
     private static LeagueBadge Badge(SceneObject root, string name, float x, out Text label)
     {
         var badge = LeagueBadge.Build(root, name, CENTRE, new Vector2(x, 24f), 130f);
-        label = AdViewElements.Label(root, name + "Name", CENTRE, new Vector2(x, -80f), new Vector2(240f, 56f), string.Empty, 40f, AdViewPalette.NAVY, bold: true);
+        // Drawn in from the strip's rounded corner and no wider than it: a long name shrinks instead of running into the corner.
+        label = AdViewElements.Label(root, name + "Name", CENTRE, new Vector2(x - MathF.Sign(x) * LABEL_INSET, -80f), new Vector2(LABEL_WIDTH, 56f), string.Empty, 40f, AdViewPalette.NAVY, bold: true);
         label.Wrap = false;
         label.BestFit = true;
         return badge;

@@ -41,9 +41,10 @@ public static class LevelPassedPanelBuilder
         LocalizedText.Attach(next.SceneObject, localization, "LevelPassed.Next");
         next.OnClick.AddListener(screens.LevelPassedPlayNextLevelButtonClick);
 
-        var placeChip = AdViewElements.Panel(card, "DailyPlacePanel", TOP_LEFT, new Vector2(30f, -300f), new Vector2(230f, 90f), AdViewPalette.NAVY, 45f);
-        AdViewElements.Icon(placeChip.SceneObject, "Trophy", UiIcon.Star, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 70f, AdViewPalette.STAR);
-        var dailyPlace = AdViewElements.Label(placeChip.SceneObject, "DailyPlace", new Vector2(0f, 0.5f), new Vector2(86f, 0f), new Vector2(100f, 80f), string.Empty, 48f, UiColor.White, bold: true);
+        // Right of the reward's title: on the left it would sit on the reward's gem.
+        var placeChip = AdViewElements.Panel(card, "DailyPlacePanel", TOP_RIGHT, new Vector2(-30f, -300f), new Vector2(230f, 80f), AdViewPalette.NAVY, 40f);
+        AdViewElements.Icon(placeChip.SceneObject, "Trophy", UiIcon.Star, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 64f, AdViewPalette.STAR);
+        var dailyPlace = AdViewElements.Label(placeChip.SceneObject, "DailyPlace", new Vector2(0f, 0.5f), new Vector2(86f, 0f), new Vector2(100f, 72f), string.Empty, 46f, UiColor.White, bold: true);
         dailyPlace.Wrap = false;
         dailyPlace.BestFit = true;
         var improved = AdViewElements.Icon(placeChip.SceneObject, "PlaceImproved", UiIcon.Play, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), 44f, AdViewPalette.GEM_GREEN, 90f).SceneObject;

@@ -58,7 +58,7 @@ public static class ScreensBuilder
         var perfect = effects.AddComponent<PerfectAndScorePanel>();
         perfect.Bind(context, perfectText, scoreText);
 
-        var announcementText = ScreenElements.Title(canvasObject, "LevelAnnouncementPanel", ScreenElements.CENTRE, new Vector2(0f, 470f), new Vector2(900f, 170f), 120f, UiColor.White);
+        var announcementText = ScreenElements.Title(canvasObject, "LevelAnnouncementPanel", ScreenElements.CENTRE, new Vector2(0f, 160f), new Vector2(900f, 170f), 120f, UiColor.White);
         announcementText.SceneObject.SetActive(false);
         var announcement = managerObject.AddComponent<LevelAnnouncementPanel>();
         announcement.Bind(context, announcementText);
@@ -111,6 +111,7 @@ public static class ScreensBuilder
         screens.BindLater(rate, feedback, tutorial, crossPromo, tutorialPopup, guidedSteps, debugMenu);
         screens.BindShops(shop, characterShop, gift, characterGift, ballUnlock, gemPacks);
         screens.BindLeagueScreens(leaderboard, league, cup, unlock);
+        screens.CoverPlayfieldOverlays();
         WireAnimationEvents(managerObject.AddComponent<UIEventTrigger>(), screens);
         managerObject.Transform.SetAsLastSibling();
         canvasObject.AddComponent<PlaceholderCanvas>();

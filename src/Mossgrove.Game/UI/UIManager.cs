@@ -107,6 +107,19 @@ public sealed class UIManager : Component, IScreenManager
 
     public bool IsLastChanceOrFailureShowing => LastChancePopup.IsShown || FailurePanel.IsShown;
 
+    /// <summary>A shop, the showroom, a popup or an end screen over the playfield.</summary>
+    public bool IsScreenOverPlayfield =>
+        ShopPopup.IsShown || CharactersShopPopup.IsShown || CharacterGiftPopup.IsShown || GiftPopup.IsShown || BallUnlockPopup.IsShown
+        || GemsShopPopup.IsShown || LeaderboardPopup.IsShown || LeagueLeaderboardPopup.IsShown || LeagueCupPopup.IsShown || LeagueUnlockPopup.IsShown
+        || LevelPassedPanel.IsShown || LevelCompletePopup.SceneObject.ActiveSelf || IsLastChanceOrFailureShowing
+        || RateAppLayout.SceneObject.ActiveSelf || SendFeedbackLayout.SceneObject.ActiveSelf;
+
+    /// <summary>
+    /// A screen or a guided step over the playfield: the playfield's own overlays (the level
+    /// title, the shot hand, the promotion slot) stay out of sight.
+    /// </summary>
+    public bool IsPlayfieldCovered => IsScreenOverPlayfield || TutorialPopup.IsShown;
+
     /// <summary>
     /// The topmost open popup or menu, in the order they are drawn: the end screens, then the HUD
     /// while its settings column is open. Back closes what has a way to close. Asked every frame,
@@ -181,6 +194,32 @@ public sealed class UIManager : Component, IScreenManager
         GameplayPanel.BadgeSources[0] = shop.HasNotification;
     }
 
+    /// <summary>
+    /// Hides the playfield's overlays while <see cref="IsPlayfieldCovered"/>: the shot hand, also
+    /// while the level title is up, as the hand's gestures sweep through the title; the
+    /// level title, also while a goal's points show where it stands; the promotion slot, also
+    /// while the shot hand is up, as the hand's pull sweeps over the slot's side. The HUD's level
+    /// name, score and bottom buttons hide while a screen is over them, where they would show
+    /// through behind the screen's titles and its lower buttons.
+    /// Each is left on or off as its owner set it. Called once every screen is bound.
+    /// </summary>
+    internal void CoverPlayfieldOverlays()
+    {
+        Cover([TutorialPanel.Panel], () => IsPlayfieldCovered || LevelAnnouncementPanel.IsShowing);
+        Cover([LevelAnnouncementPanel.Text.SceneObject], () => IsPlayfieldCovered || PerfectAndScorePanel.ScoreText.SceneObject.ActiveSelf);
+        Cover([CrossPromo.Slot.SceneObject], () => IsPlayfieldCovered || TutorialPanel.IsHandShown);
+        var hud = GameplayPanel.Widgets;
+        Cover([hud.LevelTitle.SceneObject, hud.Score.SceneObject, hud.BestScore.SceneObject, hud.BottomRow.SceneObject], () => IsScreenOverPlayfield);
+    }
+
+    private static void Cover(SceneObject[] overlays, Func<bool> covered)
+    {
+        foreach (var overlay in overlays)
+        {
+            overlay.AddComponent<FullScreenCover>().Bind(covered);
+        }
+    }
+
     internal void BindLeagueScreens(LeaderboardPopup leaderboard, LeagueLeaderboardPopup league, LeagueCupPopup cup, LeagueUnlockPopup unlock)
     {
         LeaderboardPopup = leaderboard;
@@ -208,7 +247,7 @@ public sealed class UIManager : Component, IScreenManager
         TutorialPopup.Init();
         RateAppLayout.Init();
         DebugMenu?.Init();
-        LevelAnnouncementPanel.Announce();
+        ShowLevelAnnouncement();
         _context.Flow.OnUIInitialized();
     }
 
@@ -426,7 +465,14 @@ public sealed class UIManager : Component, IScreenManager
 
     public void ShowLeagueUnlockPopup(CharacterLeagueData league) => LeagueUnlockPopup.Show(league);
 
-    public void ShowLevelAnnouncement() => LevelAnnouncementPanel.Announce();
+    /// <summary>Not over a screen that covers the playfield: the title would float over it.</summary>
+    public void ShowLevelAnnouncement()
+    {
+        if (!IsPlayfieldCovered)
+        {
+            LevelAnnouncementPanel.Announce();
+        }
+    }
 
     public void RefreshLevelHeader() => GameplayPanel.SetLevelHeaderText();
 

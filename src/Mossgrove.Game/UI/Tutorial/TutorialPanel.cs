@@ -31,6 +31,8 @@ public sealed class TutorialPanel : Component
 
     public TutorHandMotion? HandMotion { get; private set; }
 
+    public bool IsHandShown => _panel.ActiveInHierarchy && CurrentMechanicTutorial is { ActiveSelf: true };
+
     internal void Bind(ScreenContext context, SceneObject panel, SceneObject aimAndFire, SceneObject flick, SceneObject lastThrow)
     {
         _context = context;
