@@ -21,6 +21,8 @@ public sealed class GameplayPanel : Component, IGameplayHud
 
     private ScreenContext _context = null!;
     private GameplayWidgets _widgets = null!;
+    private NumberText _score = null!;
+    private NumberText _bestScore = null!;
     private LivesGroupController? _lives;
     private Player.UpdateData? _coins;
     private SceneObject? _logo;
@@ -42,6 +44,8 @@ public sealed class GameplayPanel : Component, IGameplayHud
     {
         _context = context;
         _widgets = widgets;
+        _score = new NumberText(widgets.Score);
+        _bestScore = new NumberText(widgets.BestScore);
     }
 
     public void Init()
@@ -73,8 +77,8 @@ public sealed class GameplayPanel : Component, IGameplayHud
 
     public void SetResult(Player player)
     {
-        _widgets.Score.Value = player.Score.ToString(CultureInfo.InvariantCulture);
-        _widgets.BestScore.Value = Util.Format(_context.Localization, "Gameplay.BestScore", player.BestScore);
+        _score.Show(player.Score);
+        _bestScore.Show(_context.Localization, "Gameplay.BestScore", player.BestScore);
         _widgets.Score.Color = player.Score < player.BestScore ? ScreenPalette.SCORE : ScreenPalette.SCORE_BEST;
         SetCoins();
     }
