@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
@@ -23,6 +22,7 @@ public sealed class GameplayPanel : Component, IGameplayHud
     private GameplayWidgets _widgets = null!;
     private NumberText _score = null!;
     private NumberText _bestScore = null!;
+    private NumberText _gems = null!;
     private LivesGroupController? _lives;
     private Player.UpdateData? _coins;
     private SceneObject? _logo;
@@ -46,6 +46,7 @@ public sealed class GameplayPanel : Component, IGameplayHud
         _widgets = widgets;
         _score = new NumberText(widgets.Score);
         _bestScore = new NumberText(widgets.BestScore);
+        _gems = new NumberText(widgets.GemCount);
     }
 
     public void Init()
@@ -84,7 +85,7 @@ public sealed class GameplayPanel : Component, IGameplayHud
     }
 
     /// <summary>Shows the balance less the reward gems still flying in, so the counter rises as they land.</summary>
-    public void SetCoins() => _widgets.GemCount.Value = Math.Max(0, _context.Player.Gems - _context.Gems.GemsInAir).ToString(CultureInfo.InvariantCulture);
+    public void SetCoins() => _gems.Show(Math.Max(0, _context.Player.Gems - _context.Gems.GemsInAir));
 
     public void SetLevelHeaderText()
     {
