@@ -102,6 +102,9 @@ public sealed class AutoplayBot : Component
     /// <summary>Continue taps made on the win screen so far.</summary>
     public int WinScreenTaps => _screens.Taps;
 
+    /// <summary>True while a screen covers the field, so the frame is not one of play.</summary>
+    public bool IsFieldCovered => _screens.CoversField;
+
     /// <summary>Throws tried in the sandbox.</summary>
     public int Trials => _search.Trials;
 

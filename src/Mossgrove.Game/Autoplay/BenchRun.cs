@@ -11,7 +11,8 @@ namespace Mossgrove.Game.Autoplay;
 /// going out through the game's edges as in play, while every frame (game logic, physics and UI)
 /// is timed; prints the figures as its last lines. Given a
 /// drawer, each frame is also drawn and the drawn frame (step, draw and present) timed beside it.
-/// Steady frames are those inside a field (waiting, aiming, flight), where play must allocate nothing.
+/// Steady frames are those inside a field (waiting, aiming, flight) with no screen over it, where
+/// play must allocate nothing.
 /// </summary>
 public static class BenchRun
 {
@@ -63,7 +64,7 @@ public static class BenchRun
             // Counted over every thread, and read outside the timed span.
             var allocated = GC.GetTotalAllocatedBytes(precise: true);
             var game = player.Game.Game;
-            if (game.IsCanShot || game.IsShot)
+            if ((game.IsCanShot || game.IsShot) && !player.Game.Bot.IsFieldCovered)
             {
                 steadyFrames++;
                 steadyAllocated += allocated - lastAllocated;

@@ -54,6 +54,16 @@ public sealed class ScreenPresser
         _screens != null && (_screens.LeagueLeaderboardPopup.IsShown || _screens.LeagueCupPopup.IsShown
             || _screens.LeagueUnlockPopup.IsShown || _screens.LeaderboardPopup.IsShown);
 
+    /// <summary>
+    /// True while a screen covers the field: the win, last-chance or failure screens, a popup or
+    /// board between levels, the rating prompt, a guided step, an ad or the shop.
+    /// </summary>
+    public bool CoversField =>
+        HoldsThrows || _ad is { IsShowing: true } || RateAppLayout.IsOpen
+        || _screens != null && (_screens.LevelCompletePopup.SceneObject.ActiveSelf || _screens.LevelPassedPanel.IsShown
+            || _screens.IsLastChanceOrFailureShowing || _screens.TutorialPopup.IsShown || _screens.ShopPopup.IsShown
+            || _screens.GiftPopup.IsShown || _screens.CharacterGiftPopup.IsShown || _screens.BallUnlockPopup.IsShown);
+
     /// <summary>Call once a frame, at its end; <paramref name="idle"/> says the bot has no throw under way, so the shop or a board may be opened.</summary>
     public void AfterFrame(bool idle)
     {

@@ -48,8 +48,10 @@ public abstract class QuestController
             return;
         }
 
-        Data.Progress = Math.Min(value, Data.TargetProgress);
-        OnProgressChanged();
+        var progress = Math.Min(value, Data.TargetProgress);
+        var changed = progress != Data.Progress;
+        Data.Progress = progress;
+        OnProgressSet(changed);
     }
 
     /// <summary>The day-based kinds look at the clock again; the others have nothing to do.</summary>
@@ -69,9 +71,11 @@ public abstract class QuestController
         Context.Events.OnQuestCompleted(ItemData);
     }
 
-    private void OnProgressChanged()
+    /// <summary>A count set to what it was (a miss before any goal) leaves the record as stored, so it is not written again.</summary>
+    private void OnProgressSet(bool changed)
     {
-        if (!ItemData.Unlocked && Data.Progress >= Data.TargetProgress)
+        var completes = !ItemData.Unlocked && Data.Progress >= Data.TargetProgress;
+        if (completes)
         {
             if (!_dontUnlockOnCompletion)
             {
@@ -83,6 +87,9 @@ public abstract class QuestController
             OnCompleted();
         }
 
-        Save();
+        if (changed || completes)
+        {
+            Save();
+        }
     }
 }

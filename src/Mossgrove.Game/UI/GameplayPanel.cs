@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
@@ -21,6 +20,9 @@ public sealed class GameplayPanel : Component, IGameplayHud
 
     private ScreenContext _context = null!;
     private GameplayWidgets _widgets = null!;
+    private NumberText _score = null!;
+    private NumberText _bestScore = null!;
+    private NumberText _gems = null!;
     private LivesGroupController? _lives;
     private Player.UpdateData? _coins;
     private SceneObject? _logo;
@@ -42,6 +44,9 @@ public sealed class GameplayPanel : Component, IGameplayHud
     {
         _context = context;
         _widgets = widgets;
+        _score = new NumberText(widgets.Score);
+        _bestScore = new NumberText(widgets.BestScore);
+        _gems = new NumberText(widgets.GemCount);
     }
 
     public void Init()
@@ -73,14 +78,14 @@ public sealed class GameplayPanel : Component, IGameplayHud
 
     public void SetResult(Player player)
     {
-        _widgets.Score.Value = player.Score.ToString(CultureInfo.InvariantCulture);
-        _widgets.BestScore.Value = Util.Format(_context.Localization, "Gameplay.BestScore", player.BestScore);
+        _score.Show(player.Score);
+        _bestScore.Show(_context.Localization, "Gameplay.BestScore", player.BestScore);
         _widgets.Score.Color = player.Score < player.BestScore ? ScreenPalette.SCORE : ScreenPalette.SCORE_BEST;
         SetCoins();
     }
 
     /// <summary>Shows the balance less the reward gems still flying in, so the counter rises as they land.</summary>
-    public void SetCoins() => _widgets.GemCount.Value = Math.Max(0, _context.Player.Gems - _context.Gems.GemsInAir).ToString(CultureInfo.InvariantCulture);
+    public void SetCoins() => _gems.Show(Math.Max(0, _context.Player.Gems - _context.Gems.GemsInAir));
 
     public void SetLevelHeaderText()
     {

@@ -50,6 +50,20 @@ public sealed class QuestControllerTests
     }
 
     [Fact]
+    public void MissBeforeAnyGoal_WritesNothing_AndTheNextGoalIsSaved()
+    {
+        using var rig = new QuestRig();
+        rig.BallQuest(HOOPS_BALL);
+        var sets = rig.Store.SetCount;
+
+        rig.Events.OnMiss();
+        Assert.Equal(sets, rig.Store.SetCount);
+
+        Play(rig, "p");
+        Assert.Equal(1, Reload(rig).Ball(HOOPS_BALL).QuestData!.Progress);
+    }
+
+    [Fact]
     public void Completion_UnlocksTheBallUndiscovered_ReportsOnce_AndIgnoresLaterEvents()
     {
         using var rig = new QuestRig();
