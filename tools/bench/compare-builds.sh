@@ -89,7 +89,7 @@ measure() { # name build-dir
     local window=() scene=() headless=()
     for ((i = 0; i < start_runs; i++)); do
         rm -rf "$data"
-        in_window "$game" --frames 5 --data-dir "$data" >"$out" 2>&1 || true
+        in_window "$game" --frames 60 --data-dir "$data" >"$out" 2>&1 || true
         window+=("$(figure "$out" "First frame shown")")
         scene+=("$(figure "$out" "game scene's first frame")")
         rm -rf "$data"
