@@ -57,6 +57,9 @@ for rid in "${rids[@]}"; do
     folder="$stage/$name"
     rm -rf "$stage"
     echo "== $rid"
+    # A trimmed and an untrimmed publish share these folders, and the SDK takes the other's
+    # precompiled and trimmed libraries as up to date: each publish starts them afresh.
+    rm -rf "$root/src/Mossgrove/obj/Release/net10.0/$rid/R2R" "$root/src/Mossgrove/obj/Release/net10.0/$rid/linked"
     dotnet publish "$root/src/Mossgrove/Mossgrove.csproj" -c Release -p:PublishProfile="$rid" -p:PublishDir="$folder/" -nologo -v quiet
     check_natives "$rid" "$folder"
     cp -r "$completions" "$folder/completions"

@@ -50,6 +50,9 @@ if ! grep -q "drawn fps median" "$base_tree/src/Mossgrove.Game/Autoplay/BenchRun
 fi
 
 publish() { # tree output
+    # A trimmed package publish shares these folders, and the SDK takes its precompiled and trimmed
+    # libraries as up to date: each publish starts them afresh.
+    rm -rf "$1/src/Mossgrove/obj/Release/net10.0/linux-x64/R2R" "$1/src/Mossgrove/obj/Release/net10.0/linux-x64/linked"
     dotnet publish "$1/src/Mossgrove" -c Release -r linux-x64 --self-contained false -o "$2" -nologo -v quiet >"$work/publish.log" 2>&1 \
         || { cat "$work/publish.log" >&2; exit 1; }
 }
