@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Mossgrove.Game.Content.GameScene;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Settings;
+using Mossgrove.Game.UI.TestScenes;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Services;
@@ -53,7 +54,7 @@ public class GameSceneFrameBenchmark
     {
         ProcessStatics.ResetAll();
         var scene = new Scene();
-        game = GameSceneBuilder.Build(scene, PreferenceStore.InMemory()).Game;
+        game = GameSceneBuilder.Build(scene, PreferenceStore.InMemory(), TestSceneServices.Bare()).Game;
         for (var i = 0; i < 600 && !game.IsCanShot; i++)
         {
             scene.Step(FRAME);

@@ -58,7 +58,7 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
     private FieldGeneratorManager _fieldGeneratorManager = null!;
     private BannerManager? _bannerManager;
     private AdsManager? _ads;
-    private GameServices _services = new();
+    private GameServices _services = null!;
     private IScreenManager _screens = null!;
     private IGameplayHud _hud = null!;
     private IShotInputModule _input = null!;

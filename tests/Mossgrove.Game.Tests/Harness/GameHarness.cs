@@ -86,6 +86,9 @@ public sealed class GameHarness : IDisposable
             Ads = new RecordingAdsManager(),
             Analytics = new RecordingGameAnalytics(),
             ShotTutorial = new RecordingShotTutorialScreens(),
+            Sound = new SilentSoundEffects(),
+            Progression = new NoProgressionHooks(),
+            Localization = new KeyLocalization(),
         };
         var objects = GameSceneBuilder.Build(scene, store, services);
         var harness = new GameHarness(directory, store, scene, objects, services) { Pointer = pointer };

@@ -7,6 +7,7 @@ using Mossgrove.Game.Data;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.Tests.Harness;
 using Mossgrove.Game.UI;
+using Mossgrove.Game.UI.TestScenes;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
@@ -36,8 +37,9 @@ internal sealed class ScreensGameRig : IDisposable
         if (adNetwork is null)
         {
             var localization = new LocalizationManager();
-            Screens = ScreensBuilder.BuildForGame(Scene, Ads, localization, new SilentSoundEffects());
-            var services = new GameServices { Hud = Screens.GameplayPanel, Screens = Screens, Ads = Ads, Localization = localization, GemsAnimator = Screens.Context.Gems, JumpDunkPopup = Screens.JumpDunkPopup };
+            var sound = new SilentSoundEffects();
+            Screens = ScreensBuilder.BuildForGame(Scene, Ads, localization, sound);
+            var services = TestSceneServices.WithScreens(Screens, Ads, localization, sound);
             Objects = GameSceneBuilder.Build(Scene, store, services);
         }
         else

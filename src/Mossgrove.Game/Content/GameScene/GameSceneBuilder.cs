@@ -29,7 +29,7 @@ public static class GameSceneBuilder
     /// <summary>Enough path parts for the longest level plus one.</summary>
     public const int PATH_PARTS = 24;
 
-    public static GameSceneObjects Build(Scene scene, PreferenceStore store, GameServices? services = null)
+    public static GameSceneObjects Build(Scene scene, PreferenceStore store, GameServices services)
     {
         if (scene.GetSystem<PhysicsWorld>() == null)
         {
@@ -89,7 +89,7 @@ public static class GameSceneBuilder
             ringMotion.host = game;
         }
 
-        game.Init(store, references, services ?? new GameServices(), LevelsList.CreateDefault());
+        game.Init(store, references, services, LevelsList.CreateDefault());
         if (!game.Screens.AnnouncesSetUp)
         {
             game.OnUIInitialized();

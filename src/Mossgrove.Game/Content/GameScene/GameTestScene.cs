@@ -1,3 +1,4 @@
+using Mossgrove.Game.UI.TestScenes;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Storage;
 
@@ -8,5 +9,5 @@ public sealed class GameTestScene : ITestScene
 {
     public string Name => "game";
 
-    public void Build(Scene scene) => GameSceneBuilder.Build(scene, PreferenceStore.InMemory());
+    public void Build(Scene scene) => GameSceneBuilder.Build(scene, PreferenceStore.InMemory(), TestSceneServices.Bare());
 }

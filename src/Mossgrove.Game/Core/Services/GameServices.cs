@@ -4,10 +4,10 @@ using Mossgrove.Game.Notifications;
 
 namespace Mossgrove.Game.Core.Services;
 
-/// <summary>The subsystems the game controller calls out to; each has a stand-in until its own work lands.</summary>
+/// <summary>The subsystems the game controller calls out to; those it always calls are required, the others optional.</summary>
 public sealed class GameServices
 {
-    public IGameAnalytics Analytics { get; init; } = new LoggingGameAnalytics();
+    public required IGameAnalytics Analytics { get; init; }
 
     public IScreenManager? Screens { get; init; }
 
@@ -16,7 +16,7 @@ public sealed class GameServices
     /// <summary>The reminder plan, rebuilt at each start of the game scene; without one no reminders are planned.</summary>
     public NotificationsModule? Notifications { get; init; }
 
-    public ISoundEffects Sound { get; init; } = new SilentSoundEffects();
+    public required ISoundEffects Sound { get; init; }
 
     /// <summary>Without one, the last field of a level is always played as a thrown shot.</summary>
     public JumpDunkPopup? JumpDunkPopup { get; init; }
@@ -26,13 +26,13 @@ public sealed class GameServices
 
     public IShotInputModule? Input { get; init; }
 
-    public IShotTutorialScreens ShotTutorial { get; init; } = new NoShotTutorialScreens();
+    public required IShotTutorialScreens ShotTutorial { get; init; }
 
-    public IProgressionHooks Progression { get; init; } = new NoProgressionHooks();
+    public required IProgressionHooks Progression { get; init; }
 
     public IPlatformServices Platform { get; init; } = new DesktopPlatformServices();
 
-    public ILocalization Localization { get; init; } = new KeyLocalization();
+    public required ILocalization Localization { get; init; }
 
     public AdsManager? Ads { get; init; }
 

@@ -7,6 +7,7 @@ using Mossgrove.Game.Core.Services;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.UI;
+using Mossgrove.Game.UI.TestScenes;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
@@ -43,7 +44,7 @@ public sealed class DunkTestScene : ITestScene
         var ads = new DebugAdsManager();
         var sound = new SilentSoundEffects();
         var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound);
-        var game = GameSceneBuilder.Build(scene, store, new GameServices { Hud = screens.GameplayPanel, Screens = screens, Ads = ads, Localization = localization, Sound = sound, GemsAnimator = screens.Context.Gems, JumpDunkPopup = screens.JumpDunkPopup });
+        var game = GameSceneBuilder.Build(scene, store, TestSceneServices.WithScreens(screens, ads, localization, sound));
         var bot = AutoplayBot.Attach(scene, game);
         Director = scene.CreateObject("DunkSceneDirector").AddComponent<DunkSceneDirector>();
         Director.Bind(game.Game, bot, _moment);

@@ -23,6 +23,6 @@ public sealed class GameWithScreensTestScene : ITestScene
         var ads = new DebugAdsManager();
         var sound = new SilentSoundEffects();
         var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound);
-        GameSceneBuilder.Build(scene, store, new GameServices { Hud = screens.GameplayPanel, Screens = screens, Ads = ads, Localization = localization, Sound = sound, GemsAnimator = screens.Context.Gems, JumpDunkPopup = screens.JumpDunkPopup });
+        GameSceneBuilder.Build(scene, store, TestSceneServices.WithScreens(screens, ads, localization, sound));
     }
 }

@@ -28,7 +28,7 @@ public sealed class PauseTestScene : ITestScene
         var ads = new DebugAdsManager();
         var sound = new SilentSoundEffects();
         var screens = ScreensBuilder.BuildForGame(scene, ads, localization, sound);
-        var objects = GameSceneBuilder.Build(scene, store, new GameServices { Hud = screens.GameplayPanel, Screens = screens, Ads = ads, Localization = localization, Sound = sound, GemsAnimator = screens.Context.Gems });
+        var objects = GameSceneBuilder.Build(scene, store, TestSceneServices.WithScreens(screens, ads, localization, sound, withDunk: false));
         var pause = new GamePause(scene.Clock, static () => null);
         var controls = DeviceControls.Attach(scene, objects, new PlayerControls(null, null), pause);
         controls.StartRoutine(PauseSoon(pause));
