@@ -90,6 +90,7 @@ public static class BenchRun
         output.WriteLine(string.Create(invariant, $"frame cost p99: {Percentile(costs, frames, 0.99):F3} ms"));
         output.WriteLine(string.Create(invariant, $"allocated per frame: {allocatedPerFrame} bytes"));
         output.WriteLine(string.Create(invariant, $"allocated per steady frame: {(steadyFrames > 0 ? steadyAllocated / steadyFrames : 0)} bytes"));
+        output.WriteLine(string.Create(invariant, $"allocated in steady frames: {steadyAllocated} bytes over {steadyFrames} frames"));
         output.WriteLine(string.Create(invariant, $"gen0 collections: {collections}"));
         output.WriteLine(string.Create(invariant, $"start-up to first frame: {startUp:F1} ms"));
         if (drawer != null)

@@ -17,6 +17,9 @@ public static class GameJson
         TypeInfoResolver = GameJsonContext.Default,
     };
 
+    /// <summary>For writers that serialise into a buffer of their own: the same text <see cref="Serialize{T}"/> makes.</summary>
+    public static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, Indented = Options.WriteIndented };
+
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, TypeInfo<T>());
 
     /// <summary>Parses <paramref name="json"/>; a text holding only null counts as not parsable.</summary>

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Data;
@@ -6,21 +8,49 @@ namespace Mossgrove.Game.Data;
 /// <summary>
 /// A record stored as one JSON text. A stored text that does not parse reads as no record (its
 /// owner then starts from its catalogue), and the text is first kept aside (<see cref="UnreadableValue"/>).
+/// Owners refill one record in place and set it after every change, so each set is written out
+/// again, through a reused buffer: a save on every goal makes no garbage, and the store leaves the
+/// file alone when the text comes out the same.
 /// </summary>
-public sealed class PrefsJsonValue<T> : PersistentValue<T?>
+public sealed class PrefsJsonValue<T>
     where T : class
 {
+    private readonly PreferenceStore _store;
+    private readonly JsonTypeInfo<T> _typeInfo = GameJson.TypeInfo<T>();
+    private readonly ArrayBufferWriter<byte> _text = new();
+    private readonly Utf8JsonWriter _writer;
+    private T? _value;
+
     public PrefsJsonValue(PreferenceStore store, string key)
-        : base(key, null, (k, d) => Load(store, k, d), (k, v) => Save(store, k, v))
     {
+        _store = store;
+        Key = key;
+        _writer = new Utf8JsonWriter(_text, GameJson.WriterOptions);
+        _value = Load();
     }
 
-    private static T? Load(PreferenceStore store, string key, T? defaultValue)
+    public string Key { get; }
+
+    /// <summary>The record last read or set; none when the store held none or an unreadable one.</summary>
+    public T? GetValue() => _value;
+
+    public bool SetValue(T value)
     {
-        var text = store.GetString(key, "");
+        _text.ResetWrittenCount();
+        _writer.Reset(_text);
+        JsonSerializer.Serialize(_writer, value, _typeInfo);
+        _store.SetUtf8String(Key, _text.WrittenSpan);
+        _store.Flush();
+        _value = value;
+        return true;
+    }
+
+    private T? Load()
+    {
+        var text = _store.GetString(Key, "");
         if (text.Length == 0)
         {
-            return defaultValue;
+            return null;
         }
 
         try
@@ -29,14 +59,8 @@ public sealed class PrefsJsonValue<T> : PersistentValue<T?>
         }
         catch (JsonException e)
         {
-            UnreadableValue.KeepAside(store, key, aside => store.SetString(aside, text), $"could not be read as {typeof(T).Name} ({e.Message})");
-            return defaultValue;
+            UnreadableValue.KeepAside(_store, Key, aside => _store.SetString(aside, text), $"could not be read as {typeof(T).Name} ({e.Message})");
+            return null;
         }
-    }
-
-    private static void Save(PreferenceStore store, string key, T? value)
-    {
-        store.SetString(key, value == null ? "" : GameJson.Serialize(value));
-        store.Flush();
     }
 }

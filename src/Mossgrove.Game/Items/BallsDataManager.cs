@@ -10,6 +10,7 @@ public sealed class BallsDataManager
     private readonly Player _player;
     private readonly GameData _gameData;
     private readonly BallsData _ballsData;
+    private readonly SaveBallsData _record = new();
 
     public BallsDataManager(Player player, GameData gameData)
     {
@@ -59,26 +60,35 @@ public sealed class BallsDataManager
         Log.Error("There is no available ball");
     }
 
+    /// <summary>Runs on every goal a ball quest counts, so the one record is refilled rather than built anew.</summary>
     public void Save()
     {
-        var record = new SaveBallsData();
-        foreach (var ball in _ballsData.Balls)
+        var balls = _ballsData.Balls;
+        RecordEntries.Fit(_record.Data, balls.Count);
+        for (var i = 0; i < balls.Count; i++)
         {
-            var entry = new SaveBallData { Id = ball.Id, Unlocked = ball.Unlocked, Discovered = ball.Discovered };
-            if (ball.UnlockType == BallUnlockType.ADS)
-            {
-                entry.Data0 = ball.AdsLeft;
-            }
-            else if (ball.UnlockType == BallUnlockType.QUEST && ball.QuestData != null)
-            {
-                entry.Data0 = ball.QuestData.Progress;
-                entry.Data1 = ball.QuestData.Data;
-            }
-
-            record.Data.Add(entry);
+            Fill(_record.Data[i], balls[i]);
         }
 
-        _gameData.SetBalls(record);
+        _gameData.SetBalls(_record);
+    }
+
+    private static void Fill(SaveBallData entry, BallData ball)
+    {
+        entry.Id = ball.Id;
+        entry.Unlocked = ball.Unlocked;
+        entry.Discovered = ball.Discovered;
+        entry.Data0 = 0;
+        entry.Data1 = 0;
+        if (ball.UnlockType == BallUnlockType.ADS)
+        {
+            entry.Data0 = ball.AdsLeft;
+        }
+        else if (ball.UnlockType == BallUnlockType.QUEST && ball.QuestData != null)
+        {
+            entry.Data0 = ball.QuestData.Progress;
+            entry.Data1 = ball.QuestData.Data;
+        }
     }
 
     private void LoadEntry(SaveBallData entry)

@@ -10,6 +10,7 @@ public sealed class CharactersDataManager
     private readonly Player _player;
     private readonly GameData _gameData;
     private readonly CharactersData _charactersData;
+    private readonly SaveCharactersData _record = new();
 
     public CharactersDataManager(Player player, GameData gameData)
     {
@@ -57,28 +58,26 @@ public sealed class CharactersDataManager
         Log.Error("There is no available character");
     }
 
+    /// <summary>Runs on every goal a league quest counts, so the one record is refilled rather than built anew.</summary>
     public void Save()
     {
-        var record = new SaveCharactersData();
-        foreach (var character in _charactersData.Characters)
+        var characters = _charactersData.Characters;
+        RecordEntries.Fit(_record.Data, characters.Count);
+        for (var i = 0; i < characters.Count; i++)
         {
-            record.Data.Add(new SaveCharacterData
-            {
-                Id = character.Id,
-                Unlocked = character.Unlocked,
-                Discovered = character.Discovered,
-                Quest0 = ProduceSaveQuestData(character.Quest0),
-                Quest1 = ProduceSaveQuestData(character.Quest1),
-                AdsLeft = character.GetAdsLeft(),
-            });
+            var character = characters[i];
+            var entry = _record.Data[i];
+            entry.Id = character.Id;
+            entry.Unlocked = character.Unlocked;
+            entry.Discovered = character.Discovered;
+            Fill(entry.Quest0 ??= new(), character.Quest0);
+            Fill(entry.Quest1 ??= new(), character.Quest1);
+            entry.AdsLeft = character.GetAdsLeft();
         }
 
-        _gameData.SetCharacterLeagues(record);
+        _gameData.SetCharacterLeagues(_record);
     }
 
-    /// <summary>A missing quest saves as both fields 0.</summary>
-    public static SaveQuestData ProduceSaveQuestData(QuestData? quest) =>
-        new() { Data0 = quest?.Progress ?? 0, Data1 = quest?.Data ?? 0 };
 
     public static void LoadQuestData(QuestData? target, SaveQuestData? source)
     {
@@ -89,6 +88,13 @@ public sealed class CharactersDataManager
 
         target.Progress = source.Data0;
         target.Data = source.Data1;
+    }
+
+    /// <summary>A missing quest saves as both fields 0.</summary>
+    private static void Fill(SaveQuestData entry, QuestData? quest)
+    {
+        entry.Data0 = quest?.Progress ?? 0;
+        entry.Data1 = quest?.Data ?? 0;
     }
 
     private void LoadEntry(SaveCharacterData entry)

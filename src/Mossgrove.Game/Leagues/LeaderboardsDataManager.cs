@@ -13,6 +13,8 @@ namespace Mossgrove.Game.Leagues;
 public sealed class LeaderboardsDataManager
 {
     private readonly GameData _gameData;
+    private readonly SaveLeaderboardData _dailyRecord = new();
+    private readonly SaveLeaderboardData _weeklyRecord = new();
 
     public LeaderboardsDataManager(Player player, GameData gameData)
     {
@@ -31,9 +33,9 @@ public sealed class LeaderboardsDataManager
         Load(Data.WeeklyLeaderBoard, _gameData.GetLeaderboardWeekly());
     }
 
-    public void SaveDaily() => _gameData.SetLeaderboardDaily(ToRecord(Data.DailyLeaderBoard));
+    public void SaveDaily() => _gameData.SetLeaderboardDaily(Fill(_dailyRecord, Data.DailyLeaderBoard));
 
-    public void SaveWeekly() => _gameData.SetLeaderboardWeekly(ToRecord(Data.WeeklyLeaderBoard));
+    public void SaveWeekly() => _gameData.SetLeaderboardWeekly(Fill(_weeklyRecord, Data.WeeklyLeaderBoard));
 
     /// <summary>A new period from today (UTC): fresh opponents at 0 and the player at 0.</summary>
     public static void FillNew(LeaderBoardData data)
@@ -91,19 +93,36 @@ public sealed class LeaderboardsDataManager
         }
     }
 
-    private static SaveLeaderboardData ToRecord(LeaderBoardData data)
+    /// <summary>A board saves on every score, so its one record is refilled rather than built anew.</summary>
+    private static SaveLeaderboardData Fill(SaveLeaderboardData record, LeaderBoardData data)
     {
-        var record = new SaveLeaderboardData
+        record.PlayerScore = data.PlayerItem.Score;
+        record.PrevResultPlaceIndex = data.GetPrevResult()?.Place ?? -1;
+        var start = data.StartTime.ToBinary();
+        // The text changes once a period; reading it back costs nothing, making it anew a string.
+        if (!long.TryParse(record.StartTime, NumberStyles.Integer, CultureInfo.InvariantCulture, out var written) || written != start)
         {
-            PlayerScore = data.PlayerItem.Score,
-            StartTime = data.StartTime.ToBinary().ToString(CultureInfo.InvariantCulture),
-            PrevResultPlaceIndex = data.GetPrevResult()?.Place ?? -1,
-        };
-        foreach (var item in data.Items)
+            record.StartTime = start.ToString(CultureInfo.InvariantCulture);
+        }
+
+        var items = data.Items;
+        var opponents = 0;
+        for (var i = 0; i < items.Count; i++)
         {
+            opponents += items[i].IsPlayer ? 0 : 1;
+        }
+
+        RecordEntries.Fit(record.Items, opponents);
+        var row = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
             if (!item.IsPlayer)
             {
-                record.Items.Add(new SaveLeaderboardItemData { Flag = item.Flag, Name = item.Name, Score = item.Score });
+                var entry = record.Items[row++];
+                entry.Flag = item.Flag;
+                entry.Name = item.Name;
+                entry.Score = item.Score;
             }
         }
 

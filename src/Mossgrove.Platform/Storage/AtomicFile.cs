@@ -11,7 +11,7 @@ public static class AtomicFile
 
     public static void Write(string path, Action<Stream> writeContent)
     {
-        var temp = $"{path}.{Guid.NewGuid():N}{TEMP_SUFFIX}";
+        var temp = TempPathFor(path);
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -29,6 +29,33 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>
+    /// Replaces the file with <paramref name="content"/> through <paramref name="temp"/>, a name from
+    /// <see cref="TempPathFor"/> that the caller keeps for all its writes, since none of them overlap:
+    /// no stream or buffer is made, only the handle of the open file.
+    /// </summary>
+    public static void Write(string path, string temp, ReadOnlySpan<byte> content)
+    {
+        try
+        {
+            using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                RandomAccess.Write(handle, content, fileOffset: 0);
+                RandomAccess.FlushToDisk(handle);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>A temp file name beside <paramref name="path"/> that no other writer uses.</summary>
+    public static string TempPathFor(string path) => $"{path}.{Guid.NewGuid():N}{TEMP_SUFFIX}";
 
     /// <summary>Removes the temp files that writes killed before their rename left beside <paramref name="path"/>.</summary>
     public static void DeleteLeftoverTemps(string path)

@@ -11,7 +11,7 @@ internal static class PreferenceDocument
     private const int EXCERPT_LENGTH = 40;
 
     /// <summary>Fills the three maps from the file's object; says in <paramref name="unreadable"/> what could not be read, one entry a value.</summary>
-    public static void Read(JsonElement root, Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, string> strings, List<string> unreadable)
+    public static void Read(JsonElement root, Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, StoredText> strings, List<string> unreadable)
     {
         var sections = ByName(root, unreadable, "section ");
         ReadSection(sections, "ints", ReadInt, ints, unreadable);
@@ -84,9 +84,9 @@ internal static class PreferenceDocument
         return element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out value) && float.IsFinite(value);
     }
 
-    private static bool ReadString(JsonElement element, out string value)
+    private static bool ReadString(JsonElement element, out StoredText value)
     {
-        value = "";
+        value = null!;
         if (element.ValueKind != JsonValueKind.String)
         {
             return false;
@@ -94,7 +94,7 @@ internal static class PreferenceDocument
 
         try
         {
-            value = element.GetString()!;
+            value = new StoredText(element.GetString()!);
             return true;
         }
         catch (InvalidOperationException)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using Mossgrove.Platform.Services;
@@ -8,7 +9,8 @@ namespace Mossgrove.Platform.Storage;
 /// <summary>
 /// Integers, floats and texts by key, kept in memory and written to one JSON file on
 /// <see cref="Flush"/>. The file is replaced atomically, so a crash leaves either the old or
-/// the new state, never a torn one.
+/// the new state, never a torn one. Values stay typed and the file is written through one reused
+/// buffer and writer, so a save in play makes no garbage beyond the handle of the file it opens.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -16,14 +18,19 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredText> _strings = new(StringComparer.Ordinal);
+    private readonly ArrayBufferWriter<byte> _document = new();
+    private readonly Utf8JsonWriter _writer;
     private readonly string? _path;
+    private readonly string? _temp;
     private bool _dirty;
     private int _heldFlushes;
 
     private PreferenceStore(string? path)
     {
         _path = path;
+        _temp = path == null ? null : AtomicFile.TempPathFor(path);
+        _writer = new Utf8JsonWriter(_document, new JsonWriterOptions { Indented = true });
     }
 
     /// <summary>Number of times the file was written; lets tests see that nothing was rewritten.</summary>
@@ -58,9 +65,15 @@ public sealed class PreferenceStore
 
     public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var value) ? value : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var value) ? value : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var value) ? value.Text : defaultValue;
 
-    public void SetInt(string key, int value) => Set(_ints, key, value);
+    public void SetInt(string key, int value)
+    {
+        if (Set(_ints, key, value))
+        {
+            TakeKey(key, _ints);
+        }
+    }
 
     /// <summary>Stores a float; NaN and infinities have no JSON form, so they are refused and logged.</summary>
     public void SetFloat(string key, float value)
@@ -71,10 +84,41 @@ public sealed class PreferenceStore
             return;
         }
 
-        Set(_floats, key, value);
+        if (Set(_floats, key, value))
+        {
+            TakeKey(key, _floats);
+        }
     }
 
-    public void SetString(string key, string value) => Set(_strings, key, value);
+    public void SetString(string key, string value)
+    {
+        SetCount++;
+        if (_strings.TryGetValue(key, out var stored))
+        {
+            _dirty |= stored.Set(value);
+            return;
+        }
+
+        TakeKey(key, _strings);
+        _strings[key] = new StoredText(value);
+    }
+
+    /// <summary>
+    /// Stores a text given as its UTF-8 bytes, as a record writer makes it: the bytes are copied into
+    /// the key's own buffer, so setting a record on every change makes no new string.
+    /// </summary>
+    public void SetUtf8String(string key, ReadOnlySpan<byte> utf8)
+    {
+        SetCount++;
+        if (_strings.TryGetValue(key, out var stored))
+        {
+            _dirty |= stored.Set(utf8);
+            return;
+        }
+
+        TakeKey(key, _strings);
+        _strings[key] = new StoredText(utf8);
+    }
 
     public void DeleteKey(string key)
     {
@@ -128,7 +172,7 @@ public sealed class PreferenceStore
 
         try
         {
-            AtomicFile.Write(_path, WriteDocument);
+            AtomicFile.Write(_path, _temp!, WriteDocument());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -142,36 +186,47 @@ public sealed class PreferenceStore
 
     private bool HasAnyKey() => _ints.Count + _floats.Count + _strings.Count > 0;
 
-    private void Set<T>(Dictionary<string, T> map, string key, T value)
+    /// <returns>whether the value changed</returns>
+    private bool Set<T>(Dictionary<string, T> map, string key, T value)
+        where T : struct
     {
         SetCount++;
         if (map.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value))
         {
-            return;
+            return false;
         }
 
-        // A key holds one type at a time, as on the platforms this store stands in for.
+        map[key] = value;
+        return true;
+    }
+
+    /// <summary>A key holds one type at a time, as on the platforms this store stands in for: setting it in one map takes it from the others.</summary>
+    private void TakeKey(string key, object map)
+    {
         if (!ReferenceEquals(map, _ints)) _ints.Remove(key);
         if (!ReferenceEquals(map, _floats)) _floats.Remove(key);
         if (!ReferenceEquals(map, _strings)) _strings.Remove(key);
-        map[key] = value;
         _dirty = true;
     }
 
-    private void WriteDocument(Stream stream)
+    /// <returns>the whole file's bytes, valid until the next write</returns>
+    private ReadOnlySpan<byte> WriteDocument()
     {
-        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        writer.WriteStartObject();
-        writer.WriteStartObject("ints");
-        foreach (var (key, value) in _ints) writer.WriteNumber(key, value);
-        writer.WriteEndObject();
-        writer.WriteStartObject("floats");
-        foreach (var (key, value) in _floats) writer.WriteNumber(key, value);
-        writer.WriteEndObject();
-        writer.WriteStartObject("strings");
-        foreach (var (key, value) in _strings) writer.WriteString(key, value);
-        writer.WriteEndObject();
-        writer.WriteEndObject();
+        _document.ResetWrittenCount();
+        _writer.Reset(_document);
+        _writer.WriteStartObject();
+        _writer.WriteStartObject("ints"u8);
+        foreach (var (key, value) in _ints) _writer.WriteNumber(key, value);
+        _writer.WriteEndObject();
+        _writer.WriteStartObject("floats"u8);
+        foreach (var (key, value) in _floats) _writer.WriteNumber(key, value);
+        _writer.WriteEndObject();
+        _writer.WriteStartObject("strings"u8);
+        foreach (var (key, value) in _strings) value.WriteTo(_writer, key);
+        _writer.WriteEndObject();
+        _writer.WriteEndObject();
+        _writer.Flush();
+        return _document.WrittenSpan;
     }
 
     private void Load()
