@@ -34,6 +34,77 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Flush_WritesTheFileInItsOneForm()
+    {
+        var store = PreferenceStore.Open(_directory.Path);
+        store.SetInt("level", -42);
+        store.SetFloat("volume", 0.5f);
+        store.SetString("name", "Ann \"A\"");
+        store.SetUtf8String("record", "{\"id\":1}"u8);
+        store.Flush();
+
+        Assert.Equal(
+            """
+            {
+              "ints": {
+                "level": -42
+              },
+              "floats": {
+                "volume": 0.5
+              },
+              "strings": {
+                "name": "Ann \u0022A\u0022",
+                "record": "{\u0022id\u0022:1}"
+              }
+            }
+            """.ReplaceLineEndings(Environment.NewLine),
+            File.ReadAllText(PrefsFile));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("quotes \" and \\ backslashes \\\"")]
+    [InlineData("{\"data\":[{\"name\":\"<b>&'+\"}]}")]
+    [InlineData("Ёжик 日本 \U0001F3C0 é")]
+    [InlineData("tab\tnew\nline\r\u0001\u007f")]
+    public void Text_SetAsStringOrAsUtf8_WritesTheSameFile_AndReadsBackWhole(string text)
+    {
+        var asString = PreferenceStore.Open(_directory.Path);
+        asString.SetString("text", text);
+        asString.Flush();
+        var written = File.ReadAllBytes(PrefsFile);
+        File.Delete(PrefsFile);
+
+        var asUtf8 = PreferenceStore.Open(_directory.Path);
+        asUtf8.SetUtf8String("text", System.Text.Encoding.UTF8.GetBytes(text));
+        asUtf8.Flush();
+
+        Assert.Equal(written, File.ReadAllBytes(PrefsFile));
+        Assert.Equal(text, asUtf8.GetString("text"));
+        Assert.Equal(text, PreferenceStore.Open(_directory.Path).GetString("text"));
+    }
+
+    [Theory]
+    [InlineData(int.MinValue, float.MinValue)]
+    [InlineData(int.MaxValue, float.MaxValue)]
+    [InlineData(-1, float.Epsilon)]
+    [InlineData(0, -1.17549435e-38f)]
+    [InlineData(7, 16777217f)]
+    [InlineData(-7, 1f / 3f)]
+    public void Numbers_AtTheirLimits_ReadBackExactly(int whole, float fraction)
+    {
+        var store = PreferenceStore.Open(_directory.Path);
+        store.SetInt("whole", whole);
+        store.SetFloat("fraction", fraction);
+        store.Flush();
+
+        var reopened = PreferenceStore.Open(_directory.Path);
+
+        Assert.Equal(whole, reopened.GetInt("whole"));
+        Assert.Equal(BitConverter.SingleToInt32Bits(fraction), BitConverter.SingleToInt32Bits(reopened.GetFloat("fraction")));
+    }
+
+    [Fact]
     public void Key_HoldsOneTypeAtATime()
     {
         var store = PreferenceStore.InMemory();
@@ -81,6 +152,24 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal(1, store.WriteCount);
         Assert.Equal(2, store.SetCount);
+    }
+
+    [Fact]
+    public void Flush_SkipsTheWrite_WhenATextReadFromTheFileIsSetAgainAsUtf8()
+    {
+        var store = PreferenceStore.Open(_directory.Path);
+        store.SetString("record", "{\"name\":\"ёж\"}");
+        store.Flush();
+        var reopened = PreferenceStore.Open(_directory.Path);
+
+        reopened.SetUtf8String("record", "{\"name\":\"ёж\"}"u8);
+        reopened.Flush();
+        Assert.Equal(0, reopened.WriteCount);
+        reopened.SetUtf8String("record", "{\"name\":\"ёжик\"}"u8);
+        reopened.Flush();
+
+        Assert.Equal(1, reopened.WriteCount);
+        Assert.Equal("{\"name\":\"ёжик\"}", PreferenceStore.Open(_directory.Path).GetString("record"));
     }
 
     [Fact]
