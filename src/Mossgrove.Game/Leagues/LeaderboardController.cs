@@ -57,8 +57,11 @@ public sealed class LeaderboardController
     /// <summary>Every opponent below <paramref name="cap"/> draws a new score from its own up to the cap; none ever loses points.</summary>
     public void UpdateItems(int cap)
     {
-        foreach (var item in _data.Items)
+        // By index: the list is seen through an interface, whose enumerator would be boxed.
+        var items = _data.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (!item.IsPlayer && item.Score < cap)
             {
                 item.Score = BoardRandom.Range(item.Score, cap);

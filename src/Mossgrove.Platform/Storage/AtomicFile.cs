@@ -3,7 +3,7 @@ namespace Mossgrove.Platform.Storage;
 /// <summary>
 /// Replaces a file whole: the content goes to a temp file beside it, is flushed to the device
 /// and renamed over the old one, so a crash at any moment leaves the old file or the new one.
-/// Each write has a temp file of its own, so two writers never truncate each other's.
+/// Each writer has a temp file of its own, so two writers never truncate each other's.
 /// </summary>
 public static class AtomicFile
 {

@@ -1,4 +1,5 @@
 using Mossgrove.Game.Data;
+using Mossgrove.Game.Leagues;
 using Mossgrove.Game.Quests;
 using Mossgrove.Game.Tests.Leagues;
 using Mossgrove.Game.Tests.Quests;
@@ -33,30 +34,45 @@ public sealed class SaveAllocationTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(WARM_UP + GOALS, counted.Data.Progress);
-        var saved = rig.Store.GetString("Balls");
-        Assert.Equal(GameJson.Serialize(rig.Start.GameData.GetBalls()), saved);
+        Assert.Equal(GameJson.Serialize(rig.Start.GameData.GetBalls()), rig.Store.GetString("Balls"));
         Assert.Equal(WARM_UP + GOALS, GameStart.Run(rig.Store).Player.BallsData.Find(counted.ItemData.Id)!.QuestData!.Progress);
     }
 
-    [Fact]
-    public void AScore_ThatReordersTheBoards_IsSavedWithoutAllocating()
+    public static TheoryData<string> BoardChanges => ["score", "growth"];
+
+    /// <summary>A new best score of the period, or the opponents' growth every ten minutes of the wall clock while the player aims.</summary>
+    [Theory]
+    [MemberData(nameof(BoardChanges))]
+    public void AChange_ThatReordersTheBoards_IsSavedWithoutAllocating(string change)
     {
         using var rig = new BoardRig();
+        Action<int> apply = change == "score"
+            ? i => rig.Player.Score = i * 1_000
+            : _ =>
+            {
+                rig.Clock.Advance(LeaderboardController.GROWTH_INTERVAL + TimeSpan.FromSeconds(1));
+                rig.Boards.Tick();
+            };
         for (var i = 1; i <= WARM_UP; i++)
         {
-            rig.Player.Score = i * 1_000;
+            apply(i);
         }
 
+        var saved = rig.Store.GetString("LeaderboardDaily");
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = WARM_UP + 1; i <= WARM_UP + GOALS; i++)
         {
-            rig.Player.Score = i * 1_000;
+            apply(i);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(1, rig.Daily.PlayerPlace);
-        Assert.Equal(GameJson.Serialize(rig.Start.GameData.GetLeaderboardWeekly()), rig.Store.GetString("LeaderboardWeekly"));
-        rig.Open();
-        Assert.Equal((WARM_UP + GOALS) * 1_000, rig.Daily.PlayerItem.Score);
+        Assert.NotEqual(saved, rig.Store.GetString("LeaderboardDaily"));
+        Assert.Equal(GameJson.Serialize(rig.Start.GameData.GetLeaderboardDaily()), rig.Store.GetString("LeaderboardDaily"));
+        var loaded = GameStart.Run(rig.Store).Player.LeaderboardsData!.DailyLeaderBoard;
+        Assert.Equal(Standings(rig.Daily), Standings(loaded));
+        Assert.Equal(rig.Daily.PlayerItem.Score, loaded.PlayerItem.Score);
     }
+
+    private static List<(string Name, int Score)> Standings(LeaderBoardData board) =>
+        board.Items.Where(item => !item.IsPlayer).Select(item => (item.Name, item.Score)).ToList();
 }
