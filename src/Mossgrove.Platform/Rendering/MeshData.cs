@@ -60,6 +60,34 @@ public sealed class MeshData
 
     public Aabb Bounds { get; }
 
+    /// <summary>A copy with fewer triangles for when this mesh is small on screen, or null.</summary>
+    public MeshData? Coarser { get; private set; }
+
+    /// <summary>How far, in the mesh's own units, <see cref="Coarser"/>'s surface strays from this one's at most.</summary>
+    public float CoarserDeviation { get; private set; }
+
+    /// <summary>
+    /// The coarsest copy whose surface strays from this one's by less than half a pixel, where a pixel
+    /// spans <paramref name="unitsPerPixel"/> of the mesh's own units: what the eye cannot tell apart.
+    /// </summary>
+    public MeshData ForPixelSpan(float unitsPerPixel)
+    {
+        var mesh = this;
+        while (mesh.Coarser != null && mesh.CoarserDeviation < 0.5f * unitsPerPixel)
+        {
+            mesh = mesh.Coarser;
+        }
+
+        return mesh;
+    }
+
+    /// <summary>Gives the mesh a coarser copy that strays from it by at most <paramref name="deviation"/>.</summary>
+    internal void SetCoarser(MeshData coarser, float deviation)
+    {
+        Coarser = coarser;
+        CoarserDeviation = deviation;
+    }
+
     /// <summary>The renderer's handle on the uploaded copy; null until first drawn.</summary>
     internal Raylib_cs.Mesh? Gpu { get; set; }
 
