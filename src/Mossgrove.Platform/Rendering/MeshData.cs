@@ -67,13 +67,14 @@ public sealed class MeshData
     public float CoarserDeviation { get; private set; }
 
     /// <summary>
-    /// The coarsest copy whose surface strays from this one's by less than half a pixel, where a pixel
-    /// spans <paramref name="unitsPerPixel"/> of the mesh's own units: what the eye cannot tell apart.
+    /// The coarsest copy whose surface strays from the true shape by less than a pixel, where a pixel
+    /// spans <paramref name="unitsPerPixel"/> of the mesh's own units: side by side, frames drawn
+    /// with and without it differ only by single pixels along a few edges.
     /// </summary>
     public MeshData ForPixelSpan(float unitsPerPixel)
     {
         var mesh = this;
-        while (mesh.Coarser != null && mesh.CoarserDeviation < 0.5f * unitsPerPixel)
+        while (mesh.Coarser != null && mesh.CoarserDeviation < unitsPerPixel)
         {
             mesh = mesh.Coarser;
         }

@@ -36,7 +36,7 @@ public static class MeshFactory
         var mesh = RoundedBoxOnly(size, radius, segments);
         if (segments > 1 && radius > 0f)
         {
-            mesh.SetCoarser(RoundedBox(size, radius, segments - 1), RoundedBandDeviation(radius, segments - 1));
+            mesh.SetCoarser(RoundedBox(size, radius, segments - 1), DoubleSag(radius, 8 * (segments - 1)));
         }
 
         return mesh;
@@ -95,7 +95,7 @@ public static class MeshFactory
     }
 
     public static MeshData Sphere(float radius, int segments = DEFAULT_SEGMENTS) =>
-        WithCoarser(SphereOnly(radius, segments), segments, radius, fewer => Sphere(radius, fewer));
+        WithCoarser(SphereOnly(radius, segments), segments, radius, curvedBothWays: true, fewer => Sphere(radius, fewer));
 
     private static MeshData SphereOnly(float radius, int segments)
     {
@@ -115,7 +115,7 @@ public static class MeshFactory
 
     /// <summary>A capsule along y whose total height (caps included) is <paramref name="height"/>.</summary>
     public static MeshData Capsule(float radius, float height, int segments = DEFAULT_SEGMENTS) =>
-        WithCoarser(CapsuleOnly(radius, height, segments), segments, radius, fewer => Capsule(radius, height, fewer));
+        WithCoarser(CapsuleOnly(radius, height, segments), segments, radius, curvedBothWays: true, fewer => Capsule(radius, height, fewer));
 
     private static MeshData CapsuleOnly(float radius, float height, int segments)
     {
@@ -136,7 +136,7 @@ public static class MeshFactory
     }
 
     public static MeshData Cylinder(float radius, float height, int segments = DEFAULT_SEGMENTS) =>
-        WithCoarser(CylinderOnly(radius, height, segments), segments, radius, fewer => Cylinder(radius, height, fewer));
+        WithCoarser(CylinderOnly(radius, height, segments), segments, radius, curvedBothWays: false, fewer => Cylinder(radius, height, fewer));
 
     private static MeshData CylinderOnly(float radius, float height, int segments)
     {
@@ -152,7 +152,7 @@ public static class MeshFactory
 
     /// <summary>A cone along y, its base at −height/2 and its tip at +height/2.</summary>
     public static MeshData Cone(float radius, float height, int segments = DEFAULT_SEGMENTS) =>
-        WithCoarser(ConeOnly(radius, height, segments), segments, radius, fewer => Cone(radius, height, fewer));
+        WithCoarser(ConeOnly(radius, height, segments), segments, radius, curvedBothWays: false, fewer => Cone(radius, height, fewer));
 
     private static MeshData ConeOnly(float radius, float height, int segments)
     {
@@ -172,7 +172,7 @@ public static class MeshFactory
         var fewerAround = Math.Max(MIN_COARSER_TUBE_SEGMENTS, tubeSegments / 2);
         if (fewer < segments || fewerAround < tubeSegments)
         {
-            var deviation = MathF.Max(LatheDeviation(majorRadius + minorRadius, fewer), LatheDeviation(minorRadius, fewerAround));
+            var deviation = Sag(majorRadius + minorRadius, fewer) + Sag(minorRadius, fewerAround);
             mesh.SetCoarser(Torus(majorRadius, minorRadius, fewer, fewerAround), deviation);
         }
 
@@ -195,22 +195,27 @@ public static class MeshFactory
     }
 
     /// <summary>Gives a shape turned with <paramref name="segments"/> a copy with half as many, itself with its own, down to a few.</summary>
-    private static MeshData WithCoarser(MeshData mesh, int segments, float radius, Func<int, MeshData> build)
+    private static MeshData WithCoarser(MeshData mesh, int segments, float radius, bool curvedBothWays, Func<int, MeshData> build)
     {
         var fewer = Math.Max(MIN_COARSER_SEGMENTS, segments / 2);
         if (fewer < segments)
         {
-            mesh.SetCoarser(build(fewer), LatheDeviation(radius, fewer));
+            mesh.SetCoarser(build(fewer), curvedBothWays ? DoubleSag(radius, fewer) : Sag(radius, fewer));
         }
 
         return mesh;
     }
 
     // A circle of the radius drawn as a polygon of the segments falls short of it by this much at most.
-    private static float LatheDeviation(float radius, int segments) => radius * (1f - MathF.Cos(MathF.PI / Math.Max(3, segments)));
+    private static float Sag(float radius, int segments) => radius * (1f - MathF.Cos(MathF.PI / Math.Max(3, segments)));
 
-    // Each face rounds its half of an edge, an eighth of a turn, in the segments; they fall short of the curve by this much at most.
-    private static float RoundedBandDeviation(float radius, int segments) => radius * (1f - MathF.Cos(MathF.PI / (8f * segments)));
+    // A surface curved both ways, in cells that span a segment's angle each way, falls short of it by
+    // this much at most, in the middle of a cell. (A box's face rounds each corner's eighth of a turn in its segments.)
+    private static float DoubleSag(float radius, int segments)
+    {
+        var cos = MathF.Cos(MathF.PI / Math.Max(3, segments));
+        return radius * (1f - cos * cos);
+    }
 
     private static ProfilePoint CapPoint(float radius, float centerHeight, float angle, float v)
     {
