@@ -20,7 +20,7 @@ internal sealed class CachedUniform<T> where T : unmanaged, IEquatable<T>
 
     public void Set(T value)
     {
-        if (_sent && _value.Equals(value))
+        if (_location < 0 || (_sent && _value.Equals(value)))
         {
             return;
         }

@@ -64,5 +64,5 @@ internal sealed class InstanceGroups
     }
 
     private static bool DrawTogether(in VisibleMesh first, in VisibleMesh other) =>
-        ReferenceEquals(other.Renderer.Mesh, first.Renderer.Mesh) && other.Renderer.Material!.DrawsLike(first.Renderer.Material!);
+        ReferenceEquals(other.Mesh, first.Mesh) && other.Renderer.Material!.DrawsLike(first.Renderer.Material!);
 }

@@ -60,6 +60,35 @@ public sealed class MeshData
 
     public Aabb Bounds { get; }
 
+    /// <summary>A copy with fewer triangles for when this mesh is small on screen, or null.</summary>
+    public MeshData? Coarser { get; private set; }
+
+    /// <summary>How far, in the mesh's own units, <see cref="Coarser"/>'s surface strays from this one's at most.</summary>
+    public float CoarserDeviation { get; private set; }
+
+    /// <summary>
+    /// The coarsest copy whose surface strays from the true shape by less than a pixel, where a pixel
+    /// spans <paramref name="unitsPerPixel"/> of the mesh's own units: side by side, frames drawn
+    /// with and without it differ only by single pixels along a few edges.
+    /// </summary>
+    public MeshData ForPixelSpan(float unitsPerPixel)
+    {
+        var mesh = this;
+        while (mesh.Coarser != null && mesh.CoarserDeviation < unitsPerPixel)
+        {
+            mesh = mesh.Coarser;
+        }
+
+        return mesh;
+    }
+
+    /// <summary>Gives the mesh a coarser copy that strays from it by at most <paramref name="deviation"/>.</summary>
+    internal void SetCoarser(MeshData coarser, float deviation)
+    {
+        Coarser = coarser;
+        CoarserDeviation = deviation;
+    }
+
     /// <summary>The renderer's handle on the uploaded copy; null until first drawn.</summary>
     internal Raylib_cs.Mesh? Gpu { get; set; }
 

@@ -4,11 +4,17 @@ namespace Mossgrove.Platform.Rendering;
 
 /// <summary>
 /// Generated meshes, centred on the origin. Round shapes are profiles turned around the y axis,
-/// boxes are grids on six faces; all share the builder's outward winding.
+/// boxes are grids on six faces; all share the builder's outward winding. Each curved shape comes
+/// with coarser copies of itself, for the renderer to draw where it is small on screen.
 /// </summary>
 public static class MeshFactory
 {
     private const int DEFAULT_SEGMENTS = 24;
+
+    // Below these, a coarser copy saves too little to be worth building.
+    private const int MIN_COARSER_SEGMENTS = 6;
+    private const int MIN_COARSER_RING_SEGMENTS = 12;
+    private const int MIN_COARSER_TUBE_SEGMENTS = 4;
 
     // Each face: outward normal, then two axes along it with u × v = normal.
     private static readonly (Vector3 Normal, Vector3 U, Vector3 V)[] _faces =
@@ -23,11 +29,22 @@ public static class MeshFactory
 
     public static MeshData Box(Vector3 size) => RoundedBox(size, 0f, 1);
 
-    /// <summary>A box whose edges and corners are rounded with <paramref name="radius"/>.</summary>
+    /// <summary>A box whose edges and corners are rounded with <paramref name="radius"/>, with copies of fewer segments.</summary>
     public static MeshData RoundedBox(Vector3 size, float radius, int segments = 4)
     {
+        radius = Math.Clamp(radius, 0f, 0.5f * MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+        var mesh = RoundedBoxOnly(size, radius, segments);
+        if (segments > 1 && radius > 0f)
+        {
+            mesh.SetCoarser(RoundedBox(size, radius, segments - 1), DoubleSag(radius, 8 * (segments - 1)));
+        }
+
+        return mesh;
+    }
+
+    private static MeshData RoundedBoxOnly(Vector3 size, float radius, int segments)
+    {
         var half = size * 0.5f;
-        radius = Math.Clamp(radius, 0f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
         segments = radius > 0f ? Math.Max(1, segments) : 0;
         var inner = half - new Vector3(radius);
         var builder = new MeshBuilder();
@@ -77,7 +94,10 @@ public static class MeshFactory
         return builder.Build();
     }
 
-    public static MeshData Sphere(float radius, int segments = DEFAULT_SEGMENTS)
+    public static MeshData Sphere(float radius, int segments = DEFAULT_SEGMENTS) =>
+        WithCoarser(SphereOnly(radius, segments), segments, radius, curvedBothWays: true, fewer => Sphere(radius, fewer));
+
+    private static MeshData SphereOnly(float radius, int segments)
     {
         var rings = Math.Max(2, segments / 2);
         var profile = new ProfilePoint[rings + 1];
@@ -94,7 +114,10 @@ public static class MeshFactory
     }
 
     /// <summary>A capsule along y whose total height (caps included) is <paramref name="height"/>.</summary>
-    public static MeshData Capsule(float radius, float height, int segments = DEFAULT_SEGMENTS)
+    public static MeshData Capsule(float radius, float height, int segments = DEFAULT_SEGMENTS) =>
+        WithCoarser(CapsuleOnly(radius, height, segments), segments, radius, curvedBothWays: true, fewer => Capsule(radius, height, fewer));
+
+    private static MeshData CapsuleOnly(float radius, float height, int segments)
     {
         var halfStraight = MathF.Max(0f, height * 0.5f - radius);
         var quarter = Math.Max(2, segments / 4);
@@ -112,7 +135,10 @@ public static class MeshFactory
         return builder.Build();
     }
 
-    public static MeshData Cylinder(float radius, float height, int segments = DEFAULT_SEGMENTS)
+    public static MeshData Cylinder(float radius, float height, int segments = DEFAULT_SEGMENTS) =>
+        WithCoarser(CylinderOnly(radius, height, segments), segments, radius, curvedBothWays: false, fewer => Cylinder(radius, height, fewer));
+
+    private static MeshData CylinderOnly(float radius, float height, int segments)
     {
         var h = height * 0.5f;
         var down = -Vector2.UnitY;
@@ -125,7 +151,10 @@ public static class MeshFactory
     }
 
     /// <summary>A cone along y, its base at −height/2 and its tip at +height/2.</summary>
-    public static MeshData Cone(float radius, float height, int segments = DEFAULT_SEGMENTS)
+    public static MeshData Cone(float radius, float height, int segments = DEFAULT_SEGMENTS) =>
+        WithCoarser(ConeOnly(radius, height, segments), segments, radius, curvedBothWays: false, fewer => Cone(radius, height, fewer));
+
+    private static MeshData ConeOnly(float radius, float height, int segments)
     {
         var h = height * 0.5f;
         var side = Vector2.Normalize(new Vector2(height, radius));
@@ -138,6 +167,20 @@ public static class MeshFactory
     /// <summary>A ring lying in the x-z plane: <paramref name="majorRadius"/> to the middle of the tube, <paramref name="minorRadius"/> the tube's own.</summary>
     public static MeshData Torus(float majorRadius, float minorRadius, int segments = DEFAULT_SEGMENTS * 2, int tubeSegments = 12)
     {
+        var mesh = TorusOnly(majorRadius, minorRadius, segments, tubeSegments);
+        var fewer = Math.Max(MIN_COARSER_RING_SEGMENTS, segments / 2);
+        var fewerAround = Math.Max(MIN_COARSER_TUBE_SEGMENTS, tubeSegments / 2);
+        if (fewer < segments || fewerAround < tubeSegments)
+        {
+            var deviation = Sag(majorRadius + minorRadius, fewer) + Sag(minorRadius, fewerAround);
+            mesh.SetCoarser(Torus(majorRadius, minorRadius, fewer, fewerAround), deviation);
+        }
+
+        return mesh;
+    }
+
+    private static MeshData TorusOnly(float majorRadius, float minorRadius, int segments, int tubeSegments)
+    {
         var profile = new ProfilePoint[tubeSegments + 1];
         for (var k = 0; k <= tubeSegments; k++)
         {
@@ -149,6 +192,29 @@ public static class MeshFactory
         var builder = new MeshBuilder();
         Lathe(builder, profile, segments);
         return builder.Build();
+    }
+
+    /// <summary>Gives a shape turned with <paramref name="segments"/> a copy with half as many, itself with its own, down to a few.</summary>
+    private static MeshData WithCoarser(MeshData mesh, int segments, float radius, bool curvedBothWays, Func<int, MeshData> build)
+    {
+        var fewer = Math.Max(MIN_COARSER_SEGMENTS, segments / 2);
+        if (fewer < segments)
+        {
+            mesh.SetCoarser(build(fewer), curvedBothWays ? DoubleSag(radius, fewer) : Sag(radius, fewer));
+        }
+
+        return mesh;
+    }
+
+    // A circle of the radius drawn as a polygon of the segments falls short of it by this much at most.
+    private static float Sag(float radius, int segments) => radius * (1f - MathF.Cos(MathF.PI / Math.Max(3, segments)));
+
+    // A surface curved both ways, in cells that span a segment's angle each way, falls short of it by
+    // this much at most, in the middle of a cell. (A box's face rounds each corner's eighth of a turn in its segments.)
+    private static float DoubleSag(float radius, int segments)
+    {
+        var cos = MathF.Cos(MathF.PI / Math.Max(3, segments));
+        return radius * (1f - cos * cos);
     }
 
     private static ProfilePoint CapPoint(float radius, float centerHeight, float angle, float v)

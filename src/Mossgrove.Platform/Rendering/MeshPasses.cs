@@ -12,6 +12,9 @@ internal sealed class MeshPasses
     // Cached once: a method group passed to Sort would be a new delegate every frame.
     private readonly Comparison<VisibleMesh> _nearToFar = static (a, b) => a.Reach.CompareTo(b.Reach);
     private readonly InstanceGroups _groups = new();
+    // A mesh reaching closer than this to the eye is drawn in full.
+    private const float NEAREST_DEPTH = 0.05f;
+
     private Matrix4x4[] _instances = new Matrix4x4[16];
 
     /// <summary>Draws meshes in list order, each one's ink hull just before it: for pictures, where every mesh is in view.</summary>
@@ -37,9 +40,11 @@ internal sealed class MeshPasses
     /// Opaque meshes that can reach the view, near to far so hidden surfaces fail the depth test
     /// before they are shaded; then all ink hulls, which only show where no surface lies in front.
     /// A mesh counts as far as its far side reaches, so the ground, vast and under everything, comes
-    /// last instead of being shaded where the meshes on it will cover it.
+    /// last instead of being shaded where the meshes on it will cover it. Each is drawn in the
+    /// coarsest copy that looks the same at its size on screen, <paramref name="pixelPerDepth"/> being
+    /// the world size of a pixel one unit ahead of the eye.
     /// </summary>
-    public void DrawOpaque(IReadOnlyList<MeshRenderer> opaque, ToonShader shader, Matrix4x4 viewProjection, Vector3 eye, float minOutlinePerDepth)
+    public void DrawOpaque(IReadOnlyList<MeshRenderer> opaque, ToonShader shader, Matrix4x4 viewProjection, Vector3 eye, float pixelPerDepth)
     {
         _visible.Clear();
         for (var i = 0; i < opaque.Count; i++)
@@ -50,9 +55,8 @@ internal sealed class MeshPasses
             var bounds = renderer.Mesh!.Bounds;
             if (ViewCull.CanShow(bounds, model * viewProjection, hull))
             {
-                var minHull = hull > 0f ? hull / renderer.Material!.OutlineWidth * minOutlinePerDepth : 0f;
-                var reach = Vector3.Distance(Vector3.Transform(bounds.Center, model), eye) + 0.5f * bounds.Size.Length() * LargestScale(renderer);
-                _visible.Add(new VisibleMesh(renderer, model, hull, minHull, reach));
+                var minHull = hull > 0f ? hull / renderer.Material!.OutlineWidth * SceneRenderer.MIN_OUTLINE_PIXELS * pixelPerDepth : 0f;
+                _visible.Add(Placed(renderer, model, hull, minHull, eye, pixelPerDepth));
             }
         }
 
@@ -77,7 +81,7 @@ internal sealed class MeshPasses
     /// Transparent meshes that can reach the view, in the queue's far-to-near order, each one's ink hull
     /// just before it; runs of the same look draw as one.
     /// </summary>
-    public void DrawTransparent(IReadOnlyList<MeshRenderer> transparent, ToonShader shader, Matrix4x4 viewProjection)
+    public void DrawTransparent(IReadOnlyList<MeshRenderer> transparent, ToonShader shader, Matrix4x4 viewProjection, Vector3 eye, float pixelPerDepth)
     {
         _visible.Clear();
         for (var i = 0; i < transparent.Count; i++)
@@ -87,7 +91,7 @@ internal sealed class MeshPasses
             var hull = HullWidth(renderer);
             if (ViewCull.CanShow(renderer.Mesh!.Bounds, model * viewProjection, hull))
             {
-                _visible.Add(new VisibleMesh(renderer, model, hull, 0f, 0f));
+                _visible.Add(Placed(renderer, model, hull, 0f, eye, pixelPerDepth));
             }
         }
 
@@ -114,7 +118,7 @@ internal sealed class MeshPasses
             return;
         }
 
-        var mesh = first.Renderer.Mesh!;
+        var mesh = first.Mesh;
         var material = first.Renderer.Material!;
         if (group.Count == 1)
         {
@@ -144,6 +148,17 @@ internal sealed class MeshPasses
         }
 
         shader.DrawInstanced(mesh, material, _instances.AsSpan(0, group.Count), viewProjection, hull);
+    }
+
+    /// <summary>A visible mesh with its reach and the copy of its mesh that its nearest point on screen needs.</summary>
+    private static VisibleMesh Placed(MeshRenderer renderer, Matrix4x4 model, float hull, float minHull, Vector3 eye, float pixelPerDepth)
+    {
+        var mesh = renderer.Mesh!;
+        var scale = MathF.Max(LargestScale(renderer), 1e-4f);
+        var radius = 0.5f * mesh.Bounds.Size.Length() * scale;
+        var distance = Vector3.Distance(Vector3.Transform(mesh.Bounds.Center, model), eye);
+        var nearest = MathF.Max(distance - radius, NEAREST_DEPTH);
+        return new VisibleMesh(renderer, mesh.ForPixelSpan(nearest * pixelPerDepth / scale), model, hull, minHull, distance + radius);
     }
 
     /// <summary>The outline width in the mesh's own units, so the hull keeps its world width whatever the object's scale.</summary>

@@ -66,14 +66,15 @@ public sealed class SceneRenderer : IDisposable
         Counter.Flushed();
         _shader.SetFrame(_queue.Light, camera.ViewPosition);
         var viewProjection = camera.ViewProjectionMatrix;
-        _meshes.DrawOpaque(_queue.Opaque, _shader, viewProjection, camera.ViewPosition, MIN_OUTLINE_PIXELS * PixelPerDepth(camera, height));
+        var pixelPerDepth = PixelPerDepth(camera, height);
+        _meshes.DrawOpaque(_queue.Opaque, _shader, viewProjection, camera.ViewPosition, pixelPerDepth);
         Rlgl.DisableDepthMask();
         if (!skyFirst)
         {
             SkyDrawer.DrawBehind(camera, Counter);
         }
 
-        _meshes.DrawTransparent(_queue.Transparent, _shader, viewProjection);
+        _meshes.DrawTransparent(_queue.Transparent, _shader, viewProjection, camera.ViewPosition, pixelPerDepth);
         WorldTextDrawer.Draw(_queue.Texts, camera.ViewPosition, Counter);
         DrawEffects(camera);
         End3D();

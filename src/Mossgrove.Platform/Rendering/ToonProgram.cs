@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Mossgrove.Platform.Rendering;
 
 /// <summary>
-/// One compiled variant of the toon shader and its uniforms, each looked up once by name and sent
-/// only when its value changes: between meshes of one pass most of them stay the same.
+/// One compiled variant of the toon shader or its ink hull and its uniforms, each looked up once by
+/// name and sent only when its value changes: between meshes of one pass most of them stay the same.
+/// A uniform the variant lacks is found nowhere, and setting it does nothing.
 /// </summary>
 internal sealed class ToonProgram : IDisposable
 {
@@ -17,7 +18,6 @@ internal sealed class ToonProgram : IDisposable
     private readonly CachedUniform<Vector3> _viewPosition;
     private readonly CachedUniform<float> _rimStrength;
     private readonly CachedUniform<float> _softness;
-    private readonly CachedUniform<int> _outlinePass;
     private readonly CachedUniform<Vector4> _outlineColor;
     private readonly CachedUniform<float> _outlineWidth;
     private readonly CachedUniform<float> _outlineMinPerDepth;
@@ -34,7 +34,6 @@ internal sealed class ToonProgram : IDisposable
         _viewPosition = new CachedUniform<Vector3>(Shader, "viewPosition", ShaderUniformDataType.Vec3);
         _rimStrength = new CachedUniform<float>(Shader, "rimStrength", ShaderUniformDataType.Float);
         _softness = new CachedUniform<float>(Shader, "softness", ShaderUniformDataType.Float);
-        _outlinePass = new CachedUniform<int>(Shader, "outlinePass", ShaderUniformDataType.Int);
         _outlineColor = new CachedUniform<Vector4>(Shader, "outlineColor", ShaderUniformDataType.Vec4);
         _outlineWidth = new CachedUniform<float>(Shader, "outlineWidth", ShaderUniformDataType.Float);
         _outlineMinPerDepth = new CachedUniform<float>(Shader, "outlineMinPerDepth", ShaderUniformDataType.Float);
@@ -53,8 +52,6 @@ internal sealed class ToonProgram : IDisposable
 
     public void SetSurface(Material material)
     {
-        _outlinePass.Set(0);
-        _outlineWidth.Set(0f);
         _lightTone.Set(material.LightColor);
         _shadowTone.Set(material.ShadowColor);
         _rimStrength.Set(material.RimStrength);
@@ -63,7 +60,6 @@ internal sealed class ToonProgram : IDisposable
 
     public void SetHull(Material material, float width, float minWidthPerDepth)
     {
-        _outlinePass.Set(1);
         _outlineWidth.Set(width);
         _outlineMinPerDepth.Set(minWidthPerDepth);
         _outlineColor.Set(material.OutlineColor);

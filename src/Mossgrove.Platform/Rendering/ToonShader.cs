@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Mossgrove.Platform.Rendering;
 
 /// <summary>
-/// The toon shader in its variants, textured, plain and plain instanced, and the one raylib material
-/// they are drawn through; each mesh goes through the variant its material needs. The textured and
-/// instanced variants are compiled when first needed, as many scenes never draw a texture or a repeat.
+/// The toon shader in its variants, textured, plain and plain instanced, its ink hull alone and
+/// instanced, and the one raylib material they are drawn through; each mesh goes through the variant
+/// its material needs. All but the plain surface are compiled when first needed, as many scenes never
+/// draw a texture, a repeat or an outline.
 /// </summary>
 internal sealed class ToonShader : IDisposable
 {
@@ -18,6 +19,8 @@ internal sealed class ToonShader : IDisposable
     private readonly DrawCounter? _counter;
     private ToonProgram? _textured;
     private ToonProgram? _instanced;
+    private ToonProgram? _hull;
+    private ToonProgram? _instancedHull;
     private Raylib_cs.Material _material;
     private (Vector3 Direction, Vector3 Color, Vector3 Ambient, Vector3 ViewPosition) _frame;
 
@@ -69,8 +72,9 @@ internal sealed class ToonShader : IDisposable
     /// </summary>
     public void DrawHull(MeshData mesh, Material material, Matrix4x4 model, float width, float minWidthPerDepth = 0f)
     {
-        _plain.SetHull(material, width, minWidthPerDepth);
-        Submit(_plain, mesh, material, model, _white);
+        var program = Made(ref _hull, ToonShaderSource.HullVertex, ToonShaderSource.HullFragment);
+        program.SetHull(material, width, minWidthPerDepth);
+        Submit(program, mesh, material, model, _white);
     }
 
     /// <summary>
@@ -79,7 +83,9 @@ internal sealed class ToonShader : IDisposable
     /// </summary>
     public unsafe void DrawInstanced(MeshData mesh, Material material, ReadOnlySpan<Matrix4x4> instances, Matrix4x4 viewProjection, bool hull)
     {
-        var program = Made(ref _instanced, ToonShaderSource.InstancedVertex, ToonShaderSource.PlainFragment);
+        var program = hull
+            ? Made(ref _instancedHull, ToonShaderSource.InstancedHullVertex, ToonShaderSource.HullFragment)
+            : Made(ref _instanced, ToonShaderSource.InstancedVertex, ToonShaderSource.PlainFragment);
         if (hull)
         {
             // The widths come with each instance.
@@ -128,6 +134,8 @@ internal sealed class ToonShader : IDisposable
         _plain.Dispose();
         _textured?.Dispose();
         _instanced?.Dispose();
+        _hull?.Dispose();
+        _instancedHull?.Dispose();
     }
 
     private ToonProgram Textured() => Made(ref _textured, ToonShaderSource.Vertex, ToonShaderSource.TexturedFragment);

@@ -73,6 +73,6 @@ public class InstanceGroupsTests
         var renderer = _scene.CreateObject("mesh").AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
-        return new VisibleMesh(renderer, Matrix4x4.Identity, hull, 0f, 0f);
+        return new VisibleMesh(renderer, mesh, Matrix4x4.Identity, hull, 0f, 0f);
     }
 }

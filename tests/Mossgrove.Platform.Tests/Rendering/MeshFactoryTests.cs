@@ -80,6 +80,54 @@ public class MeshFactoryTests
         Assert.True(face.Y > 0f);
     }
 
+    // Each copy is lighter and strays further from the true shape than the last, so the renderer's walk
+    // down the chain stops at the first copy that strays too far; all stay closed and wound outward.
+    [Theory]
+    [MemberData(nameof(ClosedShapes))]
+    public void CurvedShapes_ComeWithCoarserCopies_EachLighterAndStrayingFurther(string shape, Func<MeshData> make, float expectedVolume)
+    {
+        var mesh = make();
+        var copies = 0;
+        var lastDeviation = 0f;
+        for (var finer = mesh; finer.Coarser != null; finer = finer.Coarser)
+        {
+            var coarser = finer.Coarser;
+            Assert.True(coarser.TriangleCount < finer.TriangleCount, $"{shape}: {coarser.TriangleCount} triangles after {finer.TriangleCount}");
+            Assert.True(finer.CoarserDeviation > lastDeviation, $"{shape}: deviation {finer.CoarserDeviation} after {lastDeviation}");
+            Assert.True(SignedVolume(coarser) > expectedVolume * 0.5f, $"{shape}: volume {SignedVolume(coarser)}");
+            Assert.True(Vector3.Distance(coarser.Bounds.Size, mesh.Bounds.Size) <= 4f * finer.CoarserDeviation + 1e-4f, $"{shape}: size {coarser.Bounds.Size}");
+            lastDeviation = finer.CoarserDeviation;
+            copies++;
+        }
+
+        Assert.Equal(shape == "box", copies == 0);
+    }
+
+    [Fact]
+    public void CoarserSpheres_StrayFromTheTrueSurfaceByNoMoreThanTheyClaim()
+    {
+        const float radius = 2f;
+        for (var finer = MeshFactory.Sphere(radius, 24); finer.Coarser != null; finer = finer.Coarser)
+        {
+            var coarser = finer.Coarser;
+            for (var i = 0; i < coarser.Indices.Length; i += 3)
+            {
+                var centre = (coarser.Positions[coarser.Indices[i]] + coarser.Positions[coarser.Indices[i + 1]] + coarser.Positions[coarser.Indices[i + 2]]) / 3f;
+                Assert.True(radius - centre.Length() <= finer.CoarserDeviation + 1e-4f, $"facet {i / 3} lies {radius - centre.Length()} inside, claimed {finer.CoarserDeviation}");
+            }
+        }
+    }
+
+    // A unit sphere of 24 segments strays 0.067 in its 12-segment copy and 0.25 in its 6-segment one.
+    [Theory]
+    [InlineData(0.01f, 576)]
+    [InlineData(0.1f, 144)]
+    [InlineData(1f, 36)]
+    public void ForPixelSpan_TakesTheCoarsestCopyWithinAPixel(float unitsPerPixel, int triangles)
+    {
+        Assert.Equal(triangles, MeshFactory.Sphere(1f, 24).ForPixelSpan(unitsPerPixel).TriangleCount);
+    }
+
     private static float SignedVolume(MeshData mesh)
     {
         var volume = 0f;

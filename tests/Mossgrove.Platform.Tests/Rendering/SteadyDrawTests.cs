@@ -58,6 +58,38 @@ public class SteadyDrawTests
         }
     }
 
+    [DisplayFact]
+    public void MeshesFarOff_DrawFromCoarserCopies_NearOnesInFull()
+    {
+        var scene = new Scene();
+        scene.CreateObject("cam").AddComponent<Camera>();
+        var sphere = MeshFactory.Sphere(0.5f, 24);
+        AddCube(scene, sphere, new Vector3(0f, 0f, 2f), outline: 0f, transparent: false);
+        AddCube(scene, sphere, new Vector3(0f, 0f, 400f), outline: 0f, transparent: false);
+        var coarsest = sphere;
+        while (coarsest.Coarser != null)
+        {
+            coarsest = coarsest.Coarser;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(WIDTH, HEIGHT, "detail check");
+        var renderer = new SceneRenderer();
+        var overlay = new UiRenderer(renderer.Counter);
+        try
+        {
+            DrawFrame(scene, renderer, overlay);
+
+            Assert.Equal(sphere.TriangleCount + coarsest.TriangleCount, renderer.Counter.Triangles);
+        }
+        finally
+        {
+            overlay.Dispose();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
     private static void DrawFrame(Scene scene, SceneRenderer renderer, UiRenderer overlay)
     {
         renderer.Counter.BeginFrame();
