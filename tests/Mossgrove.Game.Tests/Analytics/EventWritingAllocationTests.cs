@@ -10,6 +10,9 @@ public sealed class EventWritingAllocationTests
 {
     private const int REPEATS = 20;
 
+    // Past the runtime's switch to optimised code, which allocates once on the calling thread.
+    private const int WARM_UP = 50;
+
     private static readonly Gamefield FIELD = new();
 
     public static TheoryData<string> PlayReports => ["BallHit", "BallMiss", "StageStarted", "StageComplete", "LevelStarted", "LevelCompleted"];
@@ -33,11 +36,10 @@ public sealed class EventWritingAllocationTests
             _ => static a => a.LogLevelCompleted(12, 40, "common", 3, 4, 25),
         };
 
-        send(manager);
         var allocated = AllocatedOver(() => send(manager));
 
         Assert.Equal(0, allocated);
-        Assert.Equal(REPEATS + 1, File.ReadAllLines(Path.Combine(directory.Path, AnalyticsManager.GAME_EVENTS_FILE)).Length);
+        Assert.Equal(WARM_UP + REPEATS, File.ReadAllLines(Path.Combine(directory.Path, AnalyticsManager.GAME_EVENTS_FILE)).Length);
     }
 
     [Fact]
@@ -47,15 +49,19 @@ public sealed class EventWritingAllocationTests
         var bridge = new DesktopTrackingBridge(directory.Path);
         var sent = new TrackingEvent("stage_start", 13, 4, "", "1.0.0", "desktop", "d1", "", "linux", "", "", "");
 
-        bridge.SendEvent(sent);
         var allocated = AllocatedOver(() => bridge.SendEvent(sent));
 
         Assert.Equal(0, allocated);
-        Assert.Equal(REPEATS + 1, File.ReadAllLines(Path.Combine(directory.Path, DesktopTrackingBridge.FILE_NAME)).Length);
+        Assert.Equal(WARM_UP + REPEATS, File.ReadAllLines(Path.Combine(directory.Path, DesktopTrackingBridge.FILE_NAME)).Length);
     }
 
     private static long AllocatedOver(Action write)
     {
+        for (var i = 0; i < WARM_UP; i++)
+        {
+            write();
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < REPEATS; i++)
         {
