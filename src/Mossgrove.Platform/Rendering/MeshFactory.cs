@@ -168,8 +168,8 @@ public static class MeshFactory
     public static MeshData Torus(float majorRadius, float minorRadius, int segments = DEFAULT_SEGMENTS * 2, int tubeSegments = 12)
     {
         var mesh = TorusOnly(majorRadius, minorRadius, segments, tubeSegments);
-        var fewer = Math.Max(MIN_COARSER_RING_SEGMENTS, segments / 2);
-        var fewerAround = Math.Max(MIN_COARSER_TUBE_SEGMENTS, tubeSegments / 2);
+        var fewer = Math.Max(MIN_COARSER_RING_SEGMENTS, Fewer(segments));
+        var fewerAround = Math.Max(MIN_COARSER_TUBE_SEGMENTS, Fewer(tubeSegments));
         if (fewer < segments || fewerAround < tubeSegments)
         {
             var deviation = Sag(majorRadius + minorRadius, fewer) + Sag(minorRadius, fewerAround);
@@ -194,10 +194,14 @@ public static class MeshFactory
         return builder.Build();
     }
 
-    /// <summary>Gives a shape turned with <paramref name="segments"/> a copy with half as many, itself with its own, down to a few.</summary>
+    // Two thirds at each step, kept even for a sphere's rings: steps small enough that a copy is
+    // taken soon after its size on screen allows.
+    private static int Fewer(int segments) => segments * 2 / 3 & ~1;
+
+    /// <summary>Gives a shape turned with <paramref name="segments"/> a copy with fewer, itself with its own, down to a few.</summary>
     private static MeshData WithCoarser(MeshData mesh, int segments, float radius, bool curvedBothWays, Func<int, MeshData> build)
     {
-        var fewer = Math.Max(MIN_COARSER_SEGMENTS, segments / 2);
+        var fewer = Math.Max(MIN_COARSER_SEGMENTS, Fewer(segments));
         if (fewer < segments)
         {
             mesh.SetCoarser(build(fewer), curvedBothWays ? DoubleSag(radius, fewer) : Sag(radius, fewer));

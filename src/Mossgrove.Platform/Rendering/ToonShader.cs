@@ -23,6 +23,10 @@ internal sealed class ToonShader : IDisposable
     private ToonProgram? _instancedHull;
     private Raylib_cs.Material _material;
     private (Vector3 Direction, Vector3 Color, Vector3 Ambient, Vector3 ViewPosition) _frame;
+    // One buffer carries every instanced call's matrices, grown when a call needs more: making and
+    // dropping a buffer per call cost the driver an allocation and page faults each time.
+    private uint _instanceBuffer;
+    private int _instanceBufferBytes;
 
     public ToonShader(DrawCounter? counter = null)
     {
@@ -102,10 +106,17 @@ internal sealed class ToonShader : IDisposable
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], RaylibBridge.ToRaylib(viewProjection));
         Rlgl.EnableVertexArray(gpu.VaoId);
-        uint buffer;
+        var bytes = instances.Length * sizeof(Matrix4x4);
+        if (bytes > _instanceBufferBytes)
+        {
+            ReleaseInstanceBuffer();
+            _instanceBufferBytes = Math.Max(bytes, 2 * _instanceBufferBytes);
+            _instanceBuffer = Rlgl.LoadVertexBuffer(null, _instanceBufferBytes, true);
+        }
+
         fixed (Matrix4x4* data = instances)
         {
-            buffer = Rlgl.LoadVertexBuffer(data, instances.Length * sizeof(Matrix4x4), false);
+            Rlgl.UpdateVertexBuffer(_instanceBuffer, data, bytes, 0);
         }
 
         const uint location = ToonShaderSource.INSTANCE_TRANSFORM_LOCATION;
@@ -124,7 +135,6 @@ internal sealed class ToonShader : IDisposable
         }
 
         Rlgl.DisableVertexArray();
-        Rlgl.UnloadVertexBuffer(buffer);
         Rlgl.DisableShader();
         _counter?.Mesh(mesh.TriangleCount * instances.Length);
     }
@@ -136,6 +146,16 @@ internal sealed class ToonShader : IDisposable
         _instanced?.Dispose();
         _hull?.Dispose();
         _instancedHull?.Dispose();
+        ReleaseInstanceBuffer();
+    }
+
+    private void ReleaseInstanceBuffer()
+    {
+        if (_instanceBufferBytes > 0)
+        {
+            Rlgl.UnloadVertexBuffer(_instanceBuffer);
+            _instanceBufferBytes = 0;
+        }
     }
 
     private ToonProgram Textured() => Made(ref _textured, ToonShaderSource.Vertex, ToonShaderSource.TexturedFragment);

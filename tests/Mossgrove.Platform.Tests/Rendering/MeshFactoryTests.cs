@@ -118,10 +118,12 @@ public class MeshFactoryTests
         }
     }
 
-    // A unit sphere of 24 segments strays 0.067 in its 12-segment copy and 0.25 in its 6-segment one.
+    // A unit sphere of 24 segments strays 0.038 in its 16-segment copy, 0.095 in its 10-segment one
+    // and 0.25 in its 6-segment one.
     [Theory]
     [InlineData(0.01f, 576)]
-    [InlineData(0.1f, 144)]
+    [InlineData(0.05f, 256)]
+    [InlineData(0.1f, 100)]
     [InlineData(1f, 36)]
     public void ForPixelSpan_TakesTheCoarsestCopyWithinAPixel(float unitsPerPixel, int triangles)
     {
