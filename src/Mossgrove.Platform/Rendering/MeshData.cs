@@ -67,14 +67,15 @@ public sealed class MeshData
     public float CoarserDeviation { get; private set; }
 
     /// <summary>
-    /// The coarsest copy whose surface strays from the true shape by less than a pixel, where a pixel
-    /// spans <paramref name="unitsPerPixel"/> of the mesh's own units: side by side, frames drawn
-    /// with and without it differ only by single pixels along a few edges.
+    /// The coarsest copy whose surface strays from the true shape by less than half a pixel, where a
+    /// pixel spans <paramref name="unitsPerPixel"/> of the mesh's own units. A whole pixel would do for
+    /// a lone shape, but where two shapes cut into each other, as hair into a skull, the line where
+    /// they meet moves further than either surface and shows its steps.
     /// </summary>
     public MeshData ForPixelSpan(float unitsPerPixel)
     {
         var mesh = this;
-        while (mesh.Coarser != null && mesh.CoarserDeviation < unitsPerPixel)
+        while (mesh.Coarser != null && mesh.CoarserDeviation < 0.5f * unitsPerPixel)
         {
             mesh = mesh.Coarser;
         }

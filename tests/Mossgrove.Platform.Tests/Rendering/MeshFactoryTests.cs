@@ -122,10 +122,10 @@ public class MeshFactoryTests
     // and 0.25 in its 6-segment one.
     [Theory]
     [InlineData(0.01f, 576)]
-    [InlineData(0.05f, 256)]
-    [InlineData(0.1f, 100)]
+    [InlineData(0.1f, 256)]
+    [InlineData(0.2f, 100)]
     [InlineData(1f, 36)]
-    public void ForPixelSpan_TakesTheCoarsestCopyWithinAPixel(float unitsPerPixel, int triangles)
+    public void ForPixelSpan_TakesTheCoarsestCopyWithinHalfAPixel(float unitsPerPixel, int triangles)
     {
         Assert.Equal(triangles, MeshFactory.Sphere(1f, 24).ForPixelSpan(unitsPerPixel).TriangleCount);
     }
