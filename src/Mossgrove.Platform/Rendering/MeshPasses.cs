@@ -68,12 +68,15 @@ internal sealed class MeshPasses
             DrawGroup(shader, _groups[group], viewProjection, hull: false);
         }
 
+        // The surfaces' pixels are filled while the hulls are set up, and theirs while the rest of the frame is.
+        DriverFlush.Now();
         RaylibBridge.CullVisibleFaces();
         for (var group = 0; group < _groups.Count; group++)
         {
             DrawGroup(shader, _groups[group], viewProjection, hull: true);
         }
 
+        DriverFlush.Now();
         RaylibBridge.CullHiddenFaces();
     }
 

@@ -47,6 +47,8 @@ public class SteadyDrawTests
             }
 
             Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            // The opaque pass hands its pixels to the driver early; on a desktop the GL library is there to ask.
+            Assert.True(DriverFlush.IsAvailable);
             // The cube behind the camera is skipped; the outlined one ahead draws its hull too, and the UI panel is one batch.
             Assert.Equal(2 + 1 + 1 + 1, renderer.Counter.DrawCalls);
             Assert.Equal(4 * box.TriangleCount + 2, renderer.Counter.Triangles);
