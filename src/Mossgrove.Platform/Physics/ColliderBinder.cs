@@ -192,9 +192,10 @@ internal sealed class ColliderBinder
     {
         for (var transform = collider.Transform; transform != null; transform = transform.Parent)
         {
-            foreach (var component in transform.SceneObject.Components)
+            var components = transform.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is RigidBody { State.Body: not null } body)
+                if (components[i] is RigidBody { State.Body: not null } body)
                 {
                     return body;
                 }
