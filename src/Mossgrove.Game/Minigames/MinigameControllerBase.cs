@@ -27,6 +27,7 @@ public abstract class MinigameControllerBase : Component
     private Animator? _playerAnimator;
     private IJumpDunkHost _host = null!;
     private List<IMinigameListener> _listeners = new();
+    private readonly List<IMinigameListener> _telling = new();
 
     /// <summary>Walked in this order: each entry at or above the current character's type overrides the points.</summary>
     private readonly List<(CharacterType Type, WiggleSettings Settings)> _wiggleAnimationSettings = new();
@@ -72,21 +73,21 @@ public abstract class MinigameControllerBase : Component
         }
     }
 
-    public void SendMinigameSuccessEvent()
-    {
-        // A listener removes the listeners as it hears the result, so walk a copy.
-        foreach (var listener in _listeners.ToArray())
-        {
-            listener.OnMinigameSuccess();
-        }
-    }
+    public void SendMinigameSuccessEvent() => Tell(static listener => listener.OnMinigameSuccess());
 
-    public void SendMinigameFailureEvent()
+    public void SendMinigameFailureEvent() => Tell(static listener => listener.OnMinigameFailure());
+
+    // A listener removes the listeners as it hears the result, so walk a copy, kept for the next result.
+    private void Tell(Action<IMinigameListener> tell)
     {
-        foreach (var listener in _listeners.ToArray())
+        _telling.Clear();
+        _telling.AddRange(_listeners);
+        foreach (var listener in _telling)
         {
-            listener.OnMinigameFailure();
+            tell(listener);
         }
+
+        _telling.Clear();
     }
 
     public void ResetMinigame() => StopAllRoutines();

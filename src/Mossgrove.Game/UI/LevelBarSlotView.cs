@@ -15,11 +15,14 @@ public sealed class LevelBarSlotView : Component
     public const float BIG_SCALE = 1.2f;
     public const float TWEEN_IN_DURATION = 0.2f;
 
+    private readonly Action _starSettled;
     private Image _background = null!;
     private SceneObject _nextJoint = null!;
     private Image _fillSimple = null!;
     private Image _fillGood = null!;
     private Image _fillStar = null!;
+
+    public LevelBarSlotView() => _starSettled = StarSettled;
 
     public bool IsBig { get; private set; }
 
@@ -94,7 +97,7 @@ public sealed class LevelBarSlotView : Component
                 _fillStar.SceneObject.SetActive(true);
                 _fillStar.Transform.LocalScale = Vector3.Zero;
                 Pulse(tweens, _fillStar.Transform, 2.5f, 0.5f, 0.25f);
-                Swing(tweens, _fillStar.Transform, -45f, 0.5f, 0.25f, StarSettled);
+                Swing(tweens, _fillStar.Transform, -45f, 0.5f, 0.25f, _starSettled);
                 break;
         }
     }
