@@ -23,6 +23,10 @@ public abstract class MinigameControllerBase : Component
     public const float BEFORE_WIGGLE_SECONDS = 1f;
     private static readonly WiggleSettings _standardWiggle = new(1f, 0.96f);
 
+    // Waits of fixed length are shared: a wait holds no state, and a new one each time is garbage in play.
+    private static readonly SecondsWait _beforeWiggle = Wait.Seconds(BEFORE_WIGGLE_SECONDS);
+    private static readonly SecondsWait _halfWiggle = Wait.Seconds(WIGGLE_HALF_PERIOD);
+
     private JumpDunkPopup _jumpDunkPopup = null!;
     private Animator? _playerAnimator;
     private IJumpDunkHost _host = null!;
@@ -126,7 +130,7 @@ public abstract class MinigameControllerBase : Component
             yield return null;
         }
 
-        yield return Wait.Seconds(BEFORE_WIGGLE_SECONDS);
+        yield return _beforeWiggle;
         StartRoutine(PlayWiggleAnimation());
     }
 
@@ -138,10 +142,10 @@ public abstract class MinigameControllerBase : Component
         {
             _playerAnimator?.Play(CharacterAnimations.JUMP_DUNK, wiggle.AnimStartPoint);
             SetAnimationSpeed(-WIGGLE_SPEED);
-            yield return Wait.Seconds(WIGGLE_HALF_PERIOD);
+            yield return _halfWiggle;
             _playerAnimator?.Play(CharacterAnimations.JUMP_DUNK, wiggle.AnimStopPoint);
             SetAnimationSpeed(WIGGLE_SPEED);
-            yield return Wait.Seconds(WIGGLE_HALF_PERIOD);
+            yield return _halfWiggle;
         }
     }
 

@@ -33,6 +33,8 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
     public static readonly float[] NarrowZones = [0.7f, 0.5f, 0.3f];
     public static readonly float[] DelayTimes = [0.3f, 0.2f, 0.15f];
 
+    private static readonly SecondsWait[] _delayWaits = Array.ConvertAll(DelayTimes, Wait.Seconds);
+
     private readonly float[] _positions = new float[TapGreenMinigameController.MINIGAME_STEPS];
     private readonly Vector2 _initialMovePoint = new(-ARROW_TRAVEL, ARROW_Y);
     private readonly Vector2 _endMovePoint = new(ARROW_TRAVEL, ARROW_Y);
@@ -216,7 +218,7 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
             _positions[k] = width * _perStepSizePercent[k] * 0.5f;
         }
 
-        yield return Wait.Seconds(DelayTimes[step]);
+        yield return _delayWaits[step];
         _isPaused = false;
     }
 

@@ -82,9 +82,8 @@ public sealed class LevelBarView : Component
     public void Shake()
     {
         Shakes++;
-        var rect = Rect;
         TweenSystem.For(Scene)
-            .Punch(() => new Vector3(rect.AnchoredPosition, 0f), p => rect.AnchoredPosition = new Vector2(p.X, p.Y), new Vector3(-10f, 0f, 0f), 0.7f, 8, 1f)
+            .Punch(Rect, static r => new Vector3(r.AnchoredPosition, 0f), static (r, p) => r.AnchoredPosition = new Vector2(p.X, p.Y), new Vector3(-10f, 0f, 0f), 0.7f, 8, 1f)
             .SetLink(SceneObject);
     }
 

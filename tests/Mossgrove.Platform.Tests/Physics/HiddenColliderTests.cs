@@ -41,14 +41,12 @@ public class HiddenColliderTests
         var floor = scene.Box("Floor", Vector3.Zero, _floorSize);
         var ball = scene.Ball("Ball", new Vector3(0f, 2f, 0f));
         scene.Steps(80);
-        floor.SceneObject.SetActive(false);
-        scene.Steps(2);
-        ball.Position = new Vector3(0f, 2f, 0f);
-        ball.Velocity = Vector3.Zero;
+        // Rehearsals of the drop to come, so what the physics and the scene set up on first uses is there.
+        DropAgain(scene, floor, ball);
+        DropAgain(scene, floor, ball);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        floor.SceneObject.SetActive(true);
-        scene.Steps(80);
+        DropAgain(scene, floor, ball);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
@@ -110,5 +108,15 @@ public class HiddenColliderTests
 
         scene.Steps(2);
         return box;
+    }
+
+    private static void DropAgain(PhysicsTestScene scene, BoxCollider floor, RigidBody ball)
+    {
+        floor.SceneObject.SetActive(false);
+        scene.Steps(2);
+        ball.Position = new Vector3(0f, 2f, 0f);
+        ball.Velocity = Vector3.Zero;
+        floor.SceneObject.SetActive(true);
+        scene.Steps(80);
     }
 }
