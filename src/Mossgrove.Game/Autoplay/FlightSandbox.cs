@@ -126,8 +126,10 @@ public sealed class FlightSandbox
         DropCopiesOfDestroyed();
         _lastCopies.Clear();
         (_lastCopies, _builtCopies) = (_builtCopies, _lastCopies);
-        // The sandbox's scene never plays a frame but this empty one, which settles the copies that came and went.
+        // The sandbox's scene never plays a frame but this empty one, which settles the copies that came and went;
+        // their physics is made now, with the copies, rather than in the first trial.
         _scene.Step(0f);
+        _world.BindPending();
     }
 
     /// <summary>

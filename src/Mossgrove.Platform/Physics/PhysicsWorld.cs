@@ -223,7 +223,8 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
         _bindingsDirty = true;
     }
 
-    private void BindPending()
+    /// <summary>Gives the colliders and bodies that came, went or changed their physics now, as the next step would.</summary>
+    public void BindPending()
     {
         if (!_bindingsDirty)
         {
