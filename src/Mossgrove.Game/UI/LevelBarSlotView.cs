@@ -48,6 +48,28 @@ public sealed class LevelBarSlotView : Component
         _fillStar = fillStar;
     }
 
+    /// <summary>The joint leading to the next slot, laid out by the bar.</summary>
+    internal RectTransform JointRect => _nextJoint.GetComponent<RectTransform>()!;
+
+    /// <summary>Back to how it was built, for a bar made again: empty, unscored, upright, at its size, nothing animating.</summary>
+    public void Renew()
+    {
+        TweenSystem.For(Scene).Kill(this);
+        Transform.KillTweens();
+        SetClearState();
+        CompleteAnimations = 0;
+        AsBuilt(Transform);
+        AsBuilt(_fillSimple.Transform);
+        AsBuilt(_fillGood.Transform);
+        AsBuilt(_fillStar.Transform);
+    }
+
+    private static void AsBuilt(Transform target)
+    {
+        target.LocalScale = Vector3.One;
+        target.LocalEulerAngles = Vector3.Zero;
+    }
+
     public void Setup(bool showNextJoint, bool big)
     {
         _nextJoint.SetActive(showNextJoint);
@@ -132,6 +154,7 @@ public sealed class LevelBarSlotView : Component
         tweens.Sequence()
             .Append(target.ScaleTo(peak * rest, up).SetEase(Ease.OutSine))
             .Append(target.ScaleTo(rest, down).SetEase(Ease.InSine))
+            .SetTarget(this)
             .SetLink(SceneObject);
     }
 
@@ -140,6 +163,7 @@ public sealed class LevelBarSlotView : Component
         var sequence = tweens.Sequence()
             .Append(target.LocalRotateTo(new Vector3(0f, 0f, degrees), outDuration).SetEase(Ease.OutSine))
             .Append(target.LocalRotateTo(Vector3.Zero, back).SetEase(Ease.InSine))
+            .SetTarget(this)
             .SetLink(SceneObject);
         if (done != null)
         {
