@@ -137,6 +137,8 @@ public sealed class AutoplayBot : Component
         events.BallLanded += bot.OnLanded;
         events.BallMiss += bot.OnMiss;
         events.BallReset += bot.OnReset;
+        // The field's fixed parts are copied now, before play; the first throw copies only what is new.
+        bot._sandbox.Build(bot._ball);
         return bot;
     }
 

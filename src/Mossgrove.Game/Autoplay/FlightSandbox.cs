@@ -40,6 +40,13 @@ public sealed class FlightSandbox
     /// </summary>
     private Dictionary<Collider, Collider> _lastCopies = new();
     private Dictionary<Collider, Collider> _builtCopies = new();
+
+    /// <summary>
+    /// Hidden copies of originals that have left the world, kept for when they come back: the
+    /// game shows the same obstacles field after field, and a copy shown again builds nothing.
+    /// </summary>
+    private readonly Dictionary<Collider, Collider> _idleCopies = new();
+    private readonly List<Collider> _goneOriginals = new();
     private readonly PoseHistory[] _histories = new PoseHistory[MAX_COPIES];
     private readonly List<int> _moving = new();
     private readonly TrialBall _exact;
@@ -110,15 +117,19 @@ public sealed class FlightSandbox
             }
         }
 
-        foreach (var (_, gone) in _lastCopies)
+        foreach (var (original, gone) in _lastCopies)
         {
-            _scene.Destroy(gone.SceneObject);
+            gone.SceneObject.SetActive(false);
+            _idleCopies[original] = gone;
         }
 
+        DropCopiesOfDestroyed();
         _lastCopies.Clear();
         (_lastCopies, _builtCopies) = (_builtCopies, _lastCopies);
-        // The sandbox's scene never plays a frame but this empty one, which settles the copies that came and went.
+        // The sandbox's scene never plays a frame but this empty one, which settles the copies that came and went;
+        // their physics is made now, with the copies, rather than in the first trial.
         _scene.Step(0f);
+        _world.BindPending();
     }
 
     /// <summary>
@@ -220,10 +231,10 @@ public sealed class FlightSandbox
         }
     }
 
-    /// <summary>The last build's copy of <paramref name="source"/>, taken over when it still matches.</summary>
+    /// <summary>The copy of <paramref name="source"/> the last build made or kept hidden, taken over when it still matches.</summary>
     private Collider? Kept(Collider source)
     {
-        if (!_lastCopies.Remove(source, out var copy))
+        if (!_lastCopies.Remove(source, out var copy) && !_idleCopies.Remove(source, out copy))
         {
             return null;
         }
@@ -231,11 +242,32 @@ public sealed class FlightSandbox
         if (ColliderCopy.Matches(copy, source))
         {
             TakePose(copy.SceneObject, source);
+            copy.SceneObject.SetActive(true);
             return copy;
         }
 
         _scene.Destroy(copy.SceneObject);
         return null;
+    }
+
+    /// <summary>An original that is gone for good never comes back, so neither does its copy.</summary>
+    private void DropCopiesOfDestroyed()
+    {
+        foreach (var (original, copy) in _idleCopies)
+        {
+            if (original.IsDestroyed)
+            {
+                _goneOriginals.Add(original);
+                _scene.Destroy(copy.SceneObject);
+            }
+        }
+
+        foreach (var original in _goneOriginals)
+        {
+            _idleCopies.Remove(original);
+        }
+
+        _goneOriginals.Clear();
     }
 
     private Collider? New(Collider source)

@@ -11,6 +11,9 @@ namespace Mossgrove.Game.Core;
 
 public sealed partial class GameManager
 {
+    // Shared: a wait holds no state, and a new one each shot is garbage in play.
+    private static readonly SecondsWait _shotWindUp = Wait.Seconds(SHOT_WIND_UP);
+
     private const float REST_SPEED_SQUARED = 1e-10f;
 
     /// <summary>
@@ -157,7 +160,7 @@ public sealed partial class GameManager
             yield break;
         }
 
-        yield return Wait.Seconds(SHOT_WIND_UP);
+        yield return _shotWindUp;
         SetNetSimulation(true);
         _refs.Ball.SetActive(true);
         _fakeBall?.SetActive(false);

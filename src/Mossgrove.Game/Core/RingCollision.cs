@@ -32,12 +32,15 @@ public sealed class RingCollision : Component
 
         var rest = material.GetColor(Material.LIGHT_COLOR);
         var tweens = TweenSystem.For(Scene);
-        Func<Color4> getter = () => ToColor(material.GetColor(Material.LIGHT_COLOR));
-        Action<Color4> setter = value => material.SetColor(Material.LIGHT_COLOR, new Vector4(value.R, value.G, value.B, value.A));
         _lastSequence = tweens.Sequence()
-            .Append(tweens.To(getter, setter, new Color4(1f, 1f, 1f, 1f), 0.05f).SetEase(Ease.OutSine))
-            .Append(tweens.To(getter, setter, ToColor(rest), 0.2f).SetEase(Ease.InSine));
+            .Append(tweens.To(material, ReadLight, WriteLight, new Color4(1f, 1f, 1f, 1f), 0.05f).SetEase(Ease.OutSine))
+            .Append(tweens.To(material, ReadLight, WriteLight, ToColor(rest), 0.2f).SetEase(Ease.InSine));
     }
+
+    private static Color4 ReadLight(Material material) => ToColor(material.GetColor(Material.LIGHT_COLOR));
+
+    private static void WriteLight(Material material, Color4 value) =>
+        material.SetColor(Material.LIGHT_COLOR, new Vector4(value.R, value.G, value.B, value.A));
 
     protected override void Awake() => _animator = GetComponent<Animator>();
 

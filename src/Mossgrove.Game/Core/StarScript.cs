@@ -89,14 +89,13 @@ public sealed class StarScript : Component
     /// <summary>Aimed at the transform, so a reset's kill stops the flash with the other tweens.</summary>
     private void FlashWhite()
     {
-        var material = _material;
-        if (material == null)
+        if (_material == null)
         {
             return;
         }
 
         TweenSystem.For(Scene)
-            .To(() => Color4.FromVector(material.Color), c => material.Color = c.ToVector(), Color4.White, FLASH_DURATION)
+            .To(_material, static m => Color4.FromVector(m.Color), static (m, c) => m.Color = c.ToVector(), Color4.White, FLASH_DURATION)
             .SetEase(Ease.OutSine)
             .SetTarget(Transform)
             .SetLink(SceneObject);

@@ -16,7 +16,8 @@ namespace Mossgrove.Game.Field;
 /// </summary>
 public sealed class FieldGeneratorManager
 {
-    public const int GEM_POOL_START_SIZE = 16;
+    /// <summary>Two fields' worth of the largest pattern (4 by 4): one field's gems still fly off while the next's are laid out, so play never grows the pool.</summary>
+    public const int GEM_POOL_START_SIZE = 32;
 
     private readonly FieldSceneParts _parts;
     private readonly Player _player;

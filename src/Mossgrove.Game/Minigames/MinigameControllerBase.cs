@@ -23,10 +23,15 @@ public abstract class MinigameControllerBase : Component
     public const float BEFORE_WIGGLE_SECONDS = 1f;
     private static readonly WiggleSettings _standardWiggle = new(1f, 0.96f);
 
+    // Waits of fixed length are shared: a wait holds no state, and a new one each time is garbage in play.
+    private static readonly SecondsWait _beforeWiggle = Wait.Seconds(BEFORE_WIGGLE_SECONDS);
+    private static readonly SecondsWait _halfWiggle = Wait.Seconds(WIGGLE_HALF_PERIOD);
+
     private JumpDunkPopup _jumpDunkPopup = null!;
     private Animator? _playerAnimator;
     private IJumpDunkHost _host = null!;
     private List<IMinigameListener> _listeners = new();
+    private readonly List<IMinigameListener> _telling = new();
 
     /// <summary>Walked in this order: each entry at or above the current character's type overrides the points.</summary>
     private readonly List<(CharacterType Type, WiggleSettings Settings)> _wiggleAnimationSettings = new();
@@ -72,21 +77,21 @@ public abstract class MinigameControllerBase : Component
         }
     }
 
-    public void SendMinigameSuccessEvent()
-    {
-        // A listener removes the listeners as it hears the result, so walk a copy.
-        foreach (var listener in _listeners.ToArray())
-        {
-            listener.OnMinigameSuccess();
-        }
-    }
+    public void SendMinigameSuccessEvent() => Tell(static listener => listener.OnMinigameSuccess());
 
-    public void SendMinigameFailureEvent()
+    public void SendMinigameFailureEvent() => Tell(static listener => listener.OnMinigameFailure());
+
+    // A listener removes the listeners as it hears the result, so walk a copy, kept for the next result.
+    private void Tell(Action<IMinigameListener> tell)
     {
-        foreach (var listener in _listeners.ToArray())
+        _telling.Clear();
+        _telling.AddRange(_listeners);
+        foreach (var listener in _telling)
         {
-            listener.OnMinigameFailure();
+            tell(listener);
         }
+
+        _telling.Clear();
     }
 
     public void ResetMinigame() => StopAllRoutines();
@@ -125,7 +130,7 @@ public abstract class MinigameControllerBase : Component
             yield return null;
         }
 
-        yield return Wait.Seconds(BEFORE_WIGGLE_SECONDS);
+        yield return _beforeWiggle;
         StartRoutine(PlayWiggleAnimation());
     }
 
@@ -137,10 +142,10 @@ public abstract class MinigameControllerBase : Component
         {
             _playerAnimator?.Play(CharacterAnimations.JUMP_DUNK, wiggle.AnimStartPoint);
             SetAnimationSpeed(-WIGGLE_SPEED);
-            yield return Wait.Seconds(WIGGLE_HALF_PERIOD);
+            yield return _halfWiggle;
             _playerAnimator?.Play(CharacterAnimations.JUMP_DUNK, wiggle.AnimStopPoint);
             SetAnimationSpeed(WIGGLE_SPEED);
-            yield return Wait.Seconds(WIGGLE_HALF_PERIOD);
+            yield return _halfWiggle;
         }
     }
 

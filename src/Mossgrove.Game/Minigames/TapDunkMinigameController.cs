@@ -16,6 +16,10 @@ public sealed class TapDunkMinigameController : MinigameControllerBase, ITapList
     public const float SPEED_UP_PER_FRAME = 0.05f;
     public const float HANG_SECONDS = 0.9f;
 
+    // Waits of fixed length are shared: a wait holds no state, and a new one each time is garbage in play.
+    private static readonly SecondsWait _leap = Wait.Seconds(LEAP_SECONDS);
+    private static readonly SecondsWait _hang = Wait.Seconds(HANG_SECONDS);
+
     public override void PlayMinigame()
     {
         Popup.ShowTapDunkView();
@@ -32,14 +36,14 @@ public sealed class TapDunkMinigameController : MinigameControllerBase, ITapList
     private IEnumerator SlowDunk()
     {
         StartJumpDunk(1f);
-        yield return Wait.Seconds(LEAP_SECONDS);
+        yield return _leap;
         while (AnimationSpeed > SLOW_SPEED)
         {
             SetAnimationSpeed(AnimationSpeed - SLOW_DOWN_PER_FRAME);
             yield return null;
         }
 
-        yield return Wait.Seconds(HANG_SECONDS);
+        yield return _hang;
         FinishDunk();
         yield return ToFullSpeedThenWiggle(() => SPEED_UP_PER_FRAME);
     }
@@ -58,7 +62,7 @@ public sealed class TapDunkMinigameController : MinigameControllerBase, ITapList
         }
 
         FinishDunk();
-        yield return Wait.Seconds(HANG_SECONDS);
+        yield return _hang;
         StartRoutine(PlayWiggleAnimation());
     }
 

@@ -26,6 +26,13 @@ public sealed class TapGreenMinigameController : MinigameControllerBase, ITapLis
     public const float SPEED_UP_PER_SECOND = 1.5f;
     public const float FAILURE_SECONDS = 2f;
 
+    // Waits of fixed length are shared: a wait holds no state, and a new one each time is garbage in play.
+    private static readonly SecondsWait _afterFreeze = Wait.Seconds(AFTER_FREEZE_SECONDS);
+    private static readonly SecondsWait _zoomOut = Wait.Seconds(ZOOM_OUT_SECONDS);
+    private static readonly SecondsWait _afterGoodTap = Wait.Seconds(AFTER_GOOD_TAP_SECONDS);
+    private static readonly SecondsWait _beforeResult = Wait.Seconds(BEFORE_RESULT_SECONDS);
+    private static readonly SecondsWait _failure = Wait.Seconds(FAILURE_SECONDS);
+
     /// <summary>Animation time before each freeze, at normal speed.</summary>
     public static readonly float[] StepTimes = [0.35f, 0.1f, 0.1f];
 
@@ -66,7 +73,7 @@ public sealed class TapGreenMinigameController : MinigameControllerBase, ITapLis
         {
             yield return Wait.Seconds(StepTimes[step] / AnimationSpeed);
             yield return TweenAnimationSpeed(0f, FREEZE_SECONDS, Ease.InSine);
-            yield return Wait.Seconds(AFTER_FREEZE_SECONDS);
+            yield return _afterFreeze;
             Popup.ShowTapGreenView(step);
             while (_waitForTap)
             {
@@ -76,12 +83,12 @@ public sealed class TapGreenMinigameController : MinigameControllerBase, ITapLis
             if (step == MINIGAME_STEPS - 1)
             {
                 Host.ZoomOut();
-                yield return Wait.Seconds(ZOOM_OUT_SECONDS);
-                yield return Wait.Seconds(AFTER_GOOD_TAP_SECONDS);
+                yield return _zoomOut;
+                yield return _afterGoodTap;
             }
             else
             {
-                yield return Wait.Seconds(AFTER_GOOD_TAP_SECONDS);
+                yield return _afterGoodTap;
                 Popup.TapGreenView.RestartPos();
                 Host.IncreateLookPoint();
             }
@@ -90,7 +97,7 @@ public sealed class TapGreenMinigameController : MinigameControllerBase, ITapLis
             _waitForTap = true;
         }
 
-        yield return Wait.Seconds(BEFORE_RESULT_SECONDS);
+        yield return _beforeResult;
         ClosePopup();
         SendMinigameResult();
         Haptics.Success();
@@ -100,7 +107,7 @@ public sealed class TapGreenMinigameController : MinigameControllerBase, ITapLis
 
     private IEnumerator PlayFailure()
     {
-        yield return Wait.Seconds(FAILURE_SECONDS);
+        yield return _failure;
         ClosePopup();
         SendMinigameFailureEvent();
     }

@@ -33,6 +33,8 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
     public static readonly float[] NarrowZones = [0.7f, 0.5f, 0.3f];
     public static readonly float[] DelayTimes = [0.3f, 0.2f, 0.15f];
 
+    private static readonly SecondsWait[] _delayWaits = Array.ConvertAll(DelayTimes, Wait.Seconds);
+
     private readonly float[] _positions = new float[TapGreenMinigameController.MINIGAME_STEPS];
     private readonly Vector2 _initialMovePoint = new(-ARROW_TRAVEL, ARROW_Y);
     private readonly Vector2 _endMovePoint = new(ARROW_TRAVEL, ARROW_Y);
@@ -103,7 +105,7 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
     public void RestartPos()
     {
         var tweens = TweenSystem.For(Scene);
-        tweens.To(() => _indicatorArrow.AnchoredPosition.X, x => _indicatorArrow.AnchoredPosition = _indicatorArrow.AnchoredPosition with { X = x }, -ARROW_TRAVEL, RESTART_SECONDS / GetScale())
+        tweens.To(_indicatorArrow, static r => r.AnchoredPosition.X, static (r, x) => r.AnchoredPosition = r.AnchoredPosition with { X = x }, -ARROW_TRAVEL, RESTART_SECONDS / GetScale())
             .SetEase(Ease.OutSine).SetTarget(this);
         _moveToEnd = true;
     }
@@ -121,8 +123,8 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
             Pulse(_blur.Transform, pulse, Ease.OutSine, Ease.InSine);
             var tweens = TweenSystem.For(Scene);
             tweens.Sequence()
-                .Append(tweens.To(() => _blur.Color.A, a => _blur.Color = _blur.Color.WithAlpha(a), 0.5f, PULSE_SECONDS).SetEase(Ease.OutSine))
-                .Append(tweens.To(() => _blur.Color.A, a => _blur.Color = _blur.Color.WithAlpha(a), 0f, PULSE_SECONDS).SetEase(Ease.InSine))
+                .Append(tweens.To(_blur, static b => b.Color.A, static (b, a) => b.Color = b.Color.WithAlpha(a), 0.5f, PULSE_SECONDS).SetEase(Ease.OutSine))
+                .Append(tweens.To(_blur, static b => b.Color.A, static (b, a) => b.Color = b.Color.WithAlpha(a), 0f, PULSE_SECONDS).SetEase(Ease.InSine))
                 .SetTarget(this);
             FadeTo(FADED_ALPHA).SetDelay(PULSE_SECONDS);
             _host?.ShakeCamera(step);
@@ -208,7 +210,7 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
         var level = _host?.GetPlayerData().CurrentLevel ?? 0;
         _perStepSizePercent = level < NARROW_ZONES_FROM_LEVEL ? WideZones : NarrowZones;
         var tweens = TweenSystem.For(Scene);
-        tweens.To(() => _indicatorGreenLine.SizeDelta.X, w => _indicatorGreenLine.SizeDelta = _indicatorGreenLine.SizeDelta with { X = w },
+        tweens.To(_indicatorGreenLine, static r => r.SizeDelta.X, static (r, w) => r.SizeDelta = r.SizeDelta with { X = w },
             width * _perStepSizePercent[step], 0.2f / (1f + STEP_SCALE * step)).SetEase(Ease.OutSine).SetTarget(this);
         FadeTo(1f);
         for (var k = 0; k < _positions.Length; k++)
@@ -216,12 +218,12 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
             _positions[k] = width * _perStepSizePercent[k] * 0.5f;
         }
 
-        yield return Wait.Seconds(DelayTimes[step]);
+        yield return _delayWaits[step];
         _isPaused = false;
     }
 
     private Tween FadeTo(float alpha) =>
-        TweenSystem.For(Scene).To(() => _popupGroup.Alpha, a => _popupGroup.Alpha = a, alpha, PULSE_SECONDS).SetEase(Ease.InOutSine).SetTarget(this);
+        TweenSystem.For(Scene).To(_popupGroup, static g => g.Alpha, static (g, a) => g.Alpha = a, alpha, PULSE_SECONDS).SetEase(Ease.InOutSine).SetTarget(this);
 
     private void Pulse(Transform target, float scale, Ease up, Ease down)
     {

@@ -19,7 +19,7 @@ public static class AnimationBuilder
         var tweens = TweenSystem.For(graphic.Scene);
         return tweens.Sequence()
             .Append(transform.ScaleTo(OVERSHOOT, time))
-            .Insert(0f, tweens.To(() => graphic.Color.A, a => graphic.Color = graphic.Color.WithAlpha(a), 1f, time))
+            .Insert(0f, tweens.To(graphic, static g => g.Color.A, static (g, a) => g.Color = g.Color.WithAlpha(a), 1f, time))
             .Append(transform.ScaleTo(1f, SETTLE_DURATION))
             .SetLink(graphic.SceneObject);
     }

@@ -15,11 +15,14 @@ public sealed class LevelBarSlotView : Component
     public const float BIG_SCALE = 1.2f;
     public const float TWEEN_IN_DURATION = 0.2f;
 
+    private readonly Action _starSettled;
     private Image _background = null!;
     private SceneObject _nextJoint = null!;
     private Image _fillSimple = null!;
     private Image _fillGood = null!;
     private Image _fillStar = null!;
+
+    public LevelBarSlotView() => _starSettled = StarSettled;
 
     public bool IsBig { get; private set; }
 
@@ -43,6 +46,28 @@ public sealed class LevelBarSlotView : Component
         _fillSimple = fillSimple;
         _fillGood = fillGood;
         _fillStar = fillStar;
+    }
+
+    /// <summary>The joint leading to the next slot, laid out by the bar.</summary>
+    internal RectTransform JointRect => _nextJoint.GetComponent<RectTransform>()!;
+
+    /// <summary>Back to how it was built, for a bar made again: empty, unscored, upright, at its size, nothing animating.</summary>
+    public void Renew()
+    {
+        TweenSystem.For(Scene).Kill(this);
+        Transform.KillTweens();
+        SetClearState();
+        CompleteAnimations = 0;
+        AsBuilt(Transform);
+        AsBuilt(_fillSimple.Transform);
+        AsBuilt(_fillGood.Transform);
+        AsBuilt(_fillStar.Transform);
+    }
+
+    private static void AsBuilt(Transform target)
+    {
+        target.LocalScale = Vector3.One;
+        target.LocalEulerAngles = Vector3.Zero;
     }
 
     public void Setup(bool showNextJoint, bool big)
@@ -94,7 +119,7 @@ public sealed class LevelBarSlotView : Component
                 _fillStar.SceneObject.SetActive(true);
                 _fillStar.Transform.LocalScale = Vector3.Zero;
                 Pulse(tweens, _fillStar.Transform, 2.5f, 0.5f, 0.25f);
-                Swing(tweens, _fillStar.Transform, -45f, 0.5f, 0.25f, StarSettled);
+                Swing(tweens, _fillStar.Transform, -45f, 0.5f, 0.25f, _starSettled);
                 break;
         }
     }
@@ -129,6 +154,7 @@ public sealed class LevelBarSlotView : Component
         tweens.Sequence()
             .Append(target.ScaleTo(peak * rest, up).SetEase(Ease.OutSine))
             .Append(target.ScaleTo(rest, down).SetEase(Ease.InSine))
+            .SetTarget(this)
             .SetLink(SceneObject);
     }
 
@@ -137,6 +163,7 @@ public sealed class LevelBarSlotView : Component
         var sequence = tweens.Sequence()
             .Append(target.LocalRotateTo(new Vector3(0f, 0f, degrees), outDuration).SetEase(Ease.OutSine))
             .Append(target.LocalRotateTo(Vector3.Zero, back).SetEase(Ease.InSine))
+            .SetTarget(this)
             .SetLink(SceneObject);
         if (done != null)
         {

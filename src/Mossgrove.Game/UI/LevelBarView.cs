@@ -16,6 +16,9 @@ public sealed class LevelBarView : Component
     public const float SLOT_DELAY_STEP = 0.1f;
 
     private readonly List<LevelBarSlotView> _slots = new();
+
+    /// <summary>Every slot made so far; a bar made again takes these first, so a new level builds only what a longer bar needs.</summary>
+    private readonly List<LevelBarSlotView> _made = new();
     private Action? _shake;
     private RectTransform? _rect;
 
@@ -30,22 +33,30 @@ public sealed class LevelBarView : Component
 
     public void RecreateSlots(int slotCount)
     {
-        foreach (var slot in _slots)
-        {
-            Scene.Destroy(slot.SceneObject);
-        }
-
         _slots.Clear();
         _shake ??= Shake;
         var pitch = slotCount <= 1 ? 0f : MathF.Min(MAX_PITCH, (Rect.Rect.Width - SLOT_SIZE * LevelBarSlotView.BIG_SCALE) / (slotCount - 1));
         for (var i = 0; i < slotCount; i++)
         {
             var last = i == slotCount - 1;
-            var slot = BuildSlot(i, (i - (slotCount - 1) * 0.5f) * pitch, pitch - SLOT_SIZE);
+            if (i == _made.Count)
+            {
+                _made.Add(BuildSlot(i));
+            }
+
+            var slot = _made[i];
+            slot.Renew();
+            Place(slot, (i - (slotCount - 1) * 0.5f) * pitch, pitch - SLOT_SIZE);
+            slot.SceneObject.SetActive(true);
             slot.Setup(showNextJoint: !last, big: last);
             slot.TweenIn(FIRST_SLOT_DELAY + SLOT_DELAY_STEP * i);
             slot.OnStarAnimationComplete = _shake;
             _slots.Add(slot);
+        }
+
+        for (var i = slotCount; i < _made.Count; i++)
+        {
+            _made[i].SceneObject.SetActive(false);
         }
 
         CurrentIndex = 0;
@@ -82,17 +93,22 @@ public sealed class LevelBarView : Component
     public void Shake()
     {
         Shakes++;
-        var rect = Rect;
         TweenSystem.For(Scene)
-            .Punch(() => new Vector3(rect.AnchoredPosition, 0f), p => rect.AnchoredPosition = new Vector2(p.X, p.Y), new Vector3(-10f, 0f, 0f), 0.7f, 8, 1f)
+            .Punch(Rect, static r => new Vector3(r.AnchoredPosition, 0f), static (r, p) => r.AnchoredPosition = new Vector2(p.X, p.Y), new Vector3(-10f, 0f, 0f), 0.7f, 8, 1f)
             .SetLink(SceneObject);
     }
 
-    private LevelBarSlotView BuildSlot(int index, float x, float jointLength)
+    private static void Place(LevelBarSlotView slot, float x, float jointLength)
+    {
+        slot.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(x, 0f);
+        slot.JointRect.SizeDelta = new Vector2(MathF.Max(0f, jointLength) + 8f, 14f);
+    }
+
+    private LevelBarSlotView BuildSlot(int index)
     {
         var centre = ScreenElements.CENTRE;
-        var holder = AdViewElements.Element(SceneObject, "Slot" + index, centre, new Vector2(x, 0f), new Vector2(SLOT_SIZE, SLOT_SIZE)).SceneObject;
-        var joint = AdViewElements.Panel(holder, "NextJoint", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(MathF.Max(0f, jointLength) + 8f, 14f), ScreenPalette.JOINT, 7f);
+        var holder = AdViewElements.Element(SceneObject, "Slot" + index, centre, Vector2.Zero, new Vector2(SLOT_SIZE, SLOT_SIZE)).SceneObject;
+        var joint = AdViewElements.Panel(holder, "NextJoint", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(8f, 14f), ScreenPalette.JOINT, 7f);
         joint.RectTransform.Pivot = new Vector2(0f, 0.5f);
         joint.RectTransform.AnchoredPosition = new Vector2(-4f, 0f);
         var background = AdViewElements.Circle(holder, "Background", centre, Vector2.Zero, SLOT_SIZE, ScreenPalette.SLOT_EMPTY);

@@ -29,6 +29,7 @@ public sealed class LocalizationManager : ILocalization
     public static IReadOnlyList<string> ShippedLocales => _shippedLocales;
 
     private readonly LanguageChoice _choice;
+    private readonly Dictionary<string, string> _resolved = new();
     private JsonObject _translations = new();
 
     public LocalizationManager(LanguageChoice? choice = null)
@@ -60,7 +61,7 @@ public sealed class LocalizationManager : ILocalization
         if (content == null)
         {
             Log.Error("Localisation failed: Cannot find file!");
-            _translations = new JsonObject();
+            SetTranslations(new JsonObject());
             return;
         }
 
@@ -75,7 +76,7 @@ public sealed class LocalizationManager : ILocalization
         {
             // A name given twice is refused here, where it is caught, instead of at the first look-up.
             var root = JsonNode.Parse(content, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject;
-            _translations = root?["text"] as JsonObject ?? new JsonObject();
+            SetTranslations(root?["text"] as JsonObject ?? new JsonObject());
             var locale = Describe(root?["locale"]);
             Locale = IsShipped(locale) ? locale : DEFAULT_LOCALE;
             if (applyFonts)
@@ -87,7 +88,7 @@ public sealed class LocalizationManager : ILocalization
         catch (JsonException e)
         {
             Log.Error("Localisation failed: " + e.Message);
-            _translations = new JsonObject();
+            SetTranslations(new JsonObject());
         }
     }
 
@@ -108,7 +109,25 @@ public sealed class LocalizationManager : ILocalization
         return table.Get(LANGUAGE_NAME_KEY);
     }
 
+    /// <summary>Remembered once found: the HUD asks on every goal, and reading a text out of the table makes it anew.</summary>
     public string Get(string key)
+    {
+        if (!_resolved.TryGetValue(key, out var text))
+        {
+            text = Find(key);
+            _resolved[key] = text;
+        }
+
+        return text;
+    }
+
+    private void SetTranslations(JsonObject translations)
+    {
+        _translations = translations;
+        _resolved.Clear();
+    }
+
+    private string Find(string key)
     {
         var dot = key.IndexOf('.');
         if (dot < 0)

@@ -51,8 +51,8 @@ public sealed class PanelTransition : Component
             ShowBegan?.Invoke();
             _group!.Alpha = 0f;
             _content!.LocalScale = new Vector3(HIDDEN_SCALE);
-            tweens.To(() => _group.Alpha, a => _group.Alpha = a, 1f, SHOW_DURATION).SetTarget(this);
-            tweens.To(() => _content.LocalScale, s => _content.LocalScale = s, Vector3.One, SHOW_DURATION).SetEase(Ease.OutBack).SetTarget(this);
+            tweens.To(_group, static g => g.Alpha, static (g, a) => g.Alpha = a, 1f, SHOW_DURATION).SetTarget(this);
+            tweens.To(_content, static c => c.LocalScale, static (c, s) => c.LocalScale = s, Vector3.One, SHOW_DURATION).SetEase(Ease.OutBack).SetTarget(this);
             return;
         }
 
@@ -61,6 +61,6 @@ public sealed class PanelTransition : Component
             return;
         }
 
-        tweens.To(() => _group!.Alpha, a => _group!.Alpha = a, 0f, HIDE_DURATION).SetTarget(this).OnComplete(_hideEnded);
+        tweens.To(_group!, static g => g.Alpha, static (g, a) => g.Alpha = a, 0f, HIDE_DURATION).SetTarget(this).OnComplete(_hideEnded);
     }
 }

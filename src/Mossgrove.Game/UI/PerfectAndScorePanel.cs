@@ -9,7 +9,12 @@ namespace Mossgrove.Game.UI;
 /// <summary>The perfect-streak message and the "+points" pop-up over the field.</summary>
 public sealed class PerfectAndScorePanel : Component
 {
+    private const string STREAK_KEY = "PerfectStreakGreat";
+    private const string PLUS_WORDING = "+";
+
+    private readonly NumberTexts _plusTexts = new(Util.Plus);
     private ScreenContext _context = null!;
+    private NumberTexts _streakTexts = null!;
     private Text _perfect = null!;
     private Text _score = null!;
 
@@ -20,6 +25,7 @@ public sealed class PerfectAndScorePanel : Component
     internal void Bind(ScreenContext context, Text perfect, Text score)
     {
         _context = context;
+        _streakTexts = new NumberTexts(streak => Util.Format(context.Localization, STREAK_KEY, streak));
         _perfect = perfect;
         _score = score;
     }
@@ -39,7 +45,7 @@ public sealed class PerfectAndScorePanel : Component
         var keys = GameSettingsProvider.GetSettings().GameplaySettings.PerfectScoreMessageKeys.Arr;
         _perfect.Value = perfectHitCount <= keys.Count
             ? _context.Localization.Get(keys[perfectHitCount - 1])
-            : Util.Format(_context.Localization, "PerfectStreakGreat", perfectHitCount - keys.Count + 1);
+            : _streakTexts.Get(perfectHitCount - keys.Count + 1, _context.Localization.Get(STREAK_KEY));
         _perfect.SceneObject.SetActive(true);
         AnimationBuilder.AppearScale(_perfect.Transform, 0.2f);
         _perfect.Transform.PunchRotation(new Vector3(0f, 0f, 10f), 1f, 8, 1f).SetLink(_perfect.SceneObject);
@@ -47,7 +53,7 @@ public sealed class PerfectAndScorePanel : Component
 
     public void PlayScore(int score, bool isBest)
     {
-        _score.Value = Util.Plus(score);
+        _score.Value = _plusTexts.Get(score, PLUS_WORDING);
         _score.Color = isBest ? ScreenPalette.SCORE_BEST : ScreenPalette.SCORE;
         _score.SceneObject.SetActive(true);
         AnimationBuilder.AppearAnimation(_score, 0.2f);

@@ -29,10 +29,18 @@ public sealed class Animator : Component
         get => _controller;
         set
         {
+            var same = ReferenceEquals(value, _controller);
             _controller = value;
             _parameters.Reset(value);
-            _pose.Clear();
             _state = null;
+            if (same)
+            {
+                _pose.StopFade();
+            }
+            else
+            {
+                Rebind();
+            }
         }
     }
 
@@ -82,8 +90,18 @@ public sealed class Animator : Component
 
     public int GetInteger(string name) => (int)_parameters.Get(name);
 
-    /// <summary>Looks the tracks' targets up again, after children were added or renamed.</summary>
-    public void Rebind() => _pose.Clear();
+    /// <summary>
+    /// Looks the tracks' targets up again, after children were added or renamed; every state's
+    /// tracks at once, so no clip binds on its first play.
+    /// </summary>
+    public void Rebind()
+    {
+        _pose.Clear();
+        if (_controller != null && SceneObject != null)
+        {
+            _pose.BindFound(_controller, Transform);
+        }
+    }
 
     protected internal override void OnDisable()
     {

@@ -17,6 +17,8 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
 
+    internal Dictionary<string, AnimatorState>.ValueCollection States => _states.Values;
+
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyStateTransitions;
 
     public IReadOnlyList<AnimatorTransition> StateTransitions => _stateTransitions;

@@ -15,8 +15,35 @@ internal sealed class AnimatorPose
     public void Clear()
     {
         _targets.Clear();
+        StopFade();
+    }
+
+    public void StopFade()
+    {
         _fadeFrom.Clear();
         _fadeClip = null;
+    }
+
+    /// <summary>Binds every track of <paramref name="controller"/> whose target is there now; the rest are looked up when first played.</summary>
+    public void BindFound(AnimatorController controller, Transform root)
+    {
+        foreach (var state in controller.States)
+        {
+            if (state.Clip == null)
+            {
+                continue;
+            }
+
+            // Room for the pose a fade holds, so a first cross-fade grows nothing.
+            _fadeFrom.EnsureCapacity(state.Clip.Tracks.Count);
+            foreach (var track in state.Clip.Tracks)
+            {
+                if (track.Bind(root) is { } target)
+                {
+                    _targets[track] = target;
+                }
+            }
+        }
     }
 
     /// <summary>Holds what the targets of <paramref name="clip"/> show now, to fade from over <paramref name="seconds"/>.</summary>

@@ -173,6 +173,13 @@ public abstract class Component
         {
             OnDestroy();
         }
+
+        ReleaseHeld();
+    }
+
+    /// <summary>Lets go of what the engine holds for this component, on destruction, whether it ever woke or not.</summary>
+    private protected virtual void ReleaseHeld()
+    {
     }
 
     private static IEnumerator DelayedCall(Action action, float delaySeconds)

@@ -34,6 +34,10 @@ public sealed class Scene
 
     public IReadOnlyList<ISceneSystem> Systems => _systems;
 
+    internal SnapshotPool<Component> ComponentSnapshots { get; } = new();
+
+    internal SnapshotPool<Transform> ChildSnapshots { get; } = new();
+
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
         var created = new SceneObject(this, name);

@@ -200,36 +200,58 @@ public sealed class SceneObject
 
     private void Activate()
     {
-        foreach (var component in _components.ToArray())
+        ForEachComponent(static component =>
         {
             component.RunAwake();
             component.RunEnableIfActive();
-        }
-
-        foreach (var child in Transform.Children.ToArray())
-        {
-            if (child.SceneObject._activeSelf)
-            {
-                child.SceneObject.Activate();
-            }
-        }
+        });
+        ForEachShownChild(static child => child.Activate());
     }
 
     private void Deactivate()
     {
-        foreach (var component in _components.ToArray())
+        ForEachComponent(static component =>
         {
             component.RunDisable();
             // Routines outlive a disabled component but not a hidden object.
-            Scene.Routines.StopAll(component);
-        }
+            component.Scene.Routines.StopAll(component);
+        });
+        ForEachShownChild(static child => child.Deactivate());
+    }
 
-        foreach (var child in Transform.Children.ToArray())
+    // Over a copy, because the callbacks may add or remove components and children.
+    private void ForEachComponent(Action<Component> action)
+    {
+        var components = Scene.ComponentSnapshots.Rent(_components);
+        try
         {
-            if (child.SceneObject._activeSelf)
+            foreach (var component in components)
             {
-                child.SceneObject.Deactivate();
+                action(component);
             }
+        }
+        finally
+        {
+            Scene.ComponentSnapshots.Return(components);
+        }
+    }
+
+    private void ForEachShownChild(Action<SceneObject> action)
+    {
+        var children = Scene.ChildSnapshots.Rent(Transform.Children);
+        try
+        {
+            foreach (var child in children)
+            {
+                if (child.SceneObject._activeSelf)
+                {
+                    action(child.SceneObject);
+                }
+            }
+        }
+        finally
+        {
+            Scene.ChildSnapshots.Return(children);
         }
     }
 }

@@ -155,27 +155,38 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var name in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
-            Transform? next = null;
-            foreach (var child in current._children)
-            {
-                if (child.SceneObject.Name == name)
-                {
-                    next = child;
-                    break;
-                }
-            }
-
+            var slash = rest.IndexOf('/');
+            var name = slash < 0 ? rest : rest[..slash];
+            var next = current.FindChild(name);
             if (next == null)
             {
                 return null;
             }
 
+            if (slash < 0)
+            {
+                return next;
+            }
+
             current = next;
+            rest = rest[(slash + 1)..];
+        }
+    }
+
+    private Transform? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.SceneObject.Name))
+            {
+                return child;
+            }
         }
 
-        return current;
+        return null;
     }
 
     /// <summary>Moves this transform under <paramref name="parent"/> (null: to the scene root).</summary>

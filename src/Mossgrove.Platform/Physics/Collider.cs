@@ -52,7 +52,12 @@ public abstract class Collider : Component
 
     internal Vector3 ScaledCenter(Vector3 scale) => _center * scale;
 
-    protected void MarkShapeDirty() => World?.MarkBindingsDirty(this);
+    protected void MarkShapeDirty()
+    {
+        // Also while disabled, so a parked body is not taken back with stale shapes.
+        Binding.ShapesDirty = true;
+        World?.MarkBindingsDirty(this);
+    }
 
     /// <summary>Every property that shapes the collider rebuilds its body's shapes when set.</summary>
     protected void SetShapeProperty<T>(ref T field, T value)
@@ -72,6 +77,9 @@ public abstract class Collider : Component
         World?.RemoveCollider(this);
         World = null;
     }
+
+    // A collider prepared while hidden holds a body even if it never woke.
+    private protected sealed override void ReleaseHeld() => Binding.ParkedIn?.ReleaseParked(this);
 
     internal static RigidBodyShape Offset(RigidBodyShape shape, Vector3 offset) =>
         offset == Vector3.Zero ? shape : new TransformedShape(shape, offset.ToJitter());

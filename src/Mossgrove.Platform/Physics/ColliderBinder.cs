@@ -45,7 +45,6 @@ internal sealed class ColliderBinder
                 continue;
             }
 
-            Unbind(collider);
             Bind(collider, owner);
         }
 
@@ -58,9 +57,54 @@ internal sealed class ColliderBinder
         }
     }
 
+    /// <summary>Builds the parked body and shapes of a disabled collider with no rigid body above it, as if it had been shown and hidden.</summary>
+    public void Prepare(Collider collider, PhysicsWorld world)
+    {
+        var binding = collider.Binding;
+        if (binding.IsBound || binding.ParkedIn != null || HasBodyAbove(collider))
+        {
+            return;
+        }
+
+        binding.BuiltScale = collider.Transform.LossyScale;
+        binding.ShapesDirty = false;
+        collider.CreateShapes(binding.BuiltScale, binding.Shapes);
+        binding.StaticBody = CreateStaticBody(collider);
+        binding.ParkedIn = world;
+    }
+
+    /// <summary>Takes a disabled static collider out of the simulation but keeps its body and shapes for when it comes back.</summary>
+    public void Park(Collider collider, PhysicsWorld world)
+    {
+        var binding = collider.Binding;
+        if (!binding.IsBound || binding.StaticBody == null)
+        {
+            Unbind(collider);
+            return;
+        }
+
+        foreach (var shape in binding.Shapes)
+        {
+            binding.StaticBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            _owners.Remove(shape);
+        }
+
+        binding.IsBound = false;
+        binding.ParkedIn = world;
+    }
+
     public void Unbind(Collider collider)
     {
         var binding = collider.Binding;
+        if (binding.ParkedIn != null)
+        {
+            binding.ParkedIn = null;
+            _world.Remove(binding.StaticBody!);
+            binding.StaticBody = null;
+            binding.Shapes.Clear();
+            return;
+        }
+
         if (!binding.IsBound)
         {
             return;
@@ -95,6 +139,13 @@ internal sealed class ColliderBinder
     {
         var binding = collider.Binding;
         var transform = collider.Transform;
+        if (binding.ParkedIn != null && owner == null && !binding.ShapesDirty && transform.LossyScale == binding.BuiltScale)
+        {
+            Unpark(collider);
+            return;
+        }
+
+        Unbind(collider);
         binding.BuiltScale = transform.LossyScale;
         binding.ShapesDirty = false;
         binding.IsBound = true;
@@ -105,10 +156,7 @@ internal sealed class ColliderBinder
         JitterBody body;
         if (owner == null)
         {
-            body = CreateBody(_world, transform.Position, transform.Rotation);
-            body.MotionType = MotionType.Static;
-            body.Friction = collider.Material.Friction;
-            body.Restitution = collider.Material.Bounciness;
+            body = CreateStaticBody(collider);
             StaticColliderMotion.Place(collider, body);
             binding.StaticBody = body;
         }
@@ -135,6 +183,43 @@ internal sealed class ColliderBinder
         }
 
         _built.Clear();
+    }
+
+    private JitterBody CreateStaticBody(Collider collider)
+    {
+        var body = CreateBody(_world, collider.Transform.Position, collider.Transform.Rotation);
+        body.MotionType = MotionType.Static;
+        body.Friction = collider.Material.Friction;
+        body.Restitution = collider.Material.Bounciness;
+        return body;
+    }
+
+    private static bool HasBodyAbove(Collider collider)
+    {
+        for (var transform = collider.Transform; transform != null; transform = transform.Parent)
+        {
+            if (transform.SceneObject.GetComponent<RigidBody>() != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Unpark(Collider collider)
+    {
+        var binding = collider.Binding;
+        var body = binding.StaticBody!;
+        binding.ParkedIn = null;
+        binding.IsBound = true;
+        body.MotionType = MotionType.Static;
+        StaticColliderMotion.Place(collider, body);
+        foreach (var shape in binding.Shapes)
+        {
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            _owners[shape] = collider;
+        }
     }
 
     private static void RelativePose(RigidBody owner, Collider collider, out Vector3 offset, out Quaternion turn)
@@ -192,9 +277,10 @@ internal sealed class ColliderBinder
     {
         for (var transform = collider.Transform; transform != null; transform = transform.Parent)
         {
-            foreach (var component in transform.SceneObject.Components)
+            var components = transform.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is RigidBody { State.Body: not null } body)
+                if (components[i] is RigidBody { State.Body: not null } body)
                 {
                     return body;
                 }

@@ -19,6 +19,12 @@ internal sealed class ColliderBinding
 
     public bool IsBound { get; set; }
 
+    /// <summary>
+    /// The world holding the static body and shapes of a disabled collider, kept out of the
+    /// simulation, so enabling it again (a field coming back into play) creates nothing.
+    /// </summary>
+    public PhysicsWorld? ParkedIn { get; set; }
+
     public bool ShapesDirty { get; set; }
 
     public Vector3 BuiltScale { get; set; }

@@ -27,6 +27,7 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
     private readonly ContactDispatcher _dispatcher = new();
     private readonly ColliderBinder _binder;
     private readonly RaycastHit[] _single = new RaycastHit[1];
+    private readonly List<Collider> _preparing = new();
     private int _nextColliderId;
     private bool _bindingsDirty;
 
@@ -67,6 +68,26 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
     {
         BindPending();
         return RaycastQuery.Cast(_colliders, origin, direction, maxDistance, layerMask, hitTriggers, results);
+    }
+
+    /// <summary>
+    /// Builds, out of the simulation, the bodies and shapes of the colliders below
+    /// <paramref name="root"/> that are not enabled yet and will be static, so that showing them
+    /// later (a field's obstacles coming into play) creates nothing. For building time, not play.
+    /// </summary>
+    public void PrepareDisabledColliders(SceneObject root)
+    {
+        root.CollectComponentsInChildren(_preparing, includeInactive: true);
+        foreach (var collider in _preparing)
+        {
+            // Destroyed objects stay among the roots until the frame ends, as after a rebuild.
+            if (collider.World == null && !collider.IsDestroyed)
+            {
+                _binder.Prepare(collider, this);
+            }
+        }
+
+        _preparing.Clear();
     }
 
     public void FixedStep(float fixedDeltaTime)
@@ -134,10 +155,12 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
             return;
         }
 
-        _binder.Unbind(collider);
+        _binder.Park(collider, this);
         _contacts.Forget(collider);
         _bindingsDirty = true;
     }
+
+    internal void ReleaseParked(Collider collider) => _binder.Unbind(collider);
 
     internal void AddBody(RigidBody body)
     {
@@ -181,7 +204,8 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
         _bindingsDirty = true;
     }
 
-    private void BindPending()
+    /// <summary>Gives the colliders and bodies that came, went or changed their physics now, as the next step would.</summary>
+    public void BindPending()
     {
         if (!_bindingsDirty)
         {

@@ -6,12 +6,15 @@ namespace Mossgrove.Platform.Routines;
 /// <summary>A timed routine run by the scene on behalf of its owner; it ends with its iterator, when stopped, or with its owner.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    private IEnumerator? _current;
+
+    /// <summary>The routines the current one was yielded from, innermost on top; made only when one nests.</summary>
+    private Stack<IEnumerator>? _outer;
 
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _current = body;
     }
 
     public Component Owner { get; }
@@ -30,18 +33,19 @@ public sealed class Routine
     public void Stop()
     {
         IsRunning = false;
-        _stack.Clear();
+        _current = null;
+        _outer?.Clear();
         Waiting = null;
     }
 
     /// <summary>Advances to the next wait; returns false when the routine has ended.</summary>
     internal bool MoveNext()
     {
-        while (_stack.Count > 0 && IsRunning)
+        while (_current != null && IsRunning)
         {
-            var top = _stack.Peek();
+            var top = _current;
             var more = top.MoveNext();
-            // The body may have stopped its own routine, which empties the stack.
+            // The body may have stopped its own routine, which drops what it was running.
             if (!IsRunning)
             {
                 break;
@@ -49,13 +53,14 @@ public sealed class Routine
 
             if (!more)
             {
-                _stack.Pop();
+                _current = _outer is { Count: > 0 } ? _outer.Pop() : null;
                 continue;
             }
 
             if (top.Current is IEnumerator nested)
             {
-                _stack.Push(nested);
+                (_outer ??= new Stack<IEnumerator>()).Push(top);
+                _current = nested;
                 continue;
             }
 

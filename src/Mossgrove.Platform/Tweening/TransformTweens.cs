@@ -11,13 +11,13 @@ namespace Mossgrove.Platform.Tweening;
 public static class TransformTweens
 {
     public static Tween MoveTo(this Transform transform, Vector3 end, float duration) =>
-        Own(transform, Tweens(transform).To(() => transform.Position, v => transform.Position = v, end, duration));
+        Own(transform, Tweens(transform).To(transform, static t => t.Position, static (t, v) => t.Position = v, end, duration));
 
     public static Tween LocalMoveTo(this Transform transform, Vector3 end, float duration) =>
-        Own(transform, Tweens(transform).To(() => transform.LocalPosition, v => transform.LocalPosition = v, end, duration));
+        Own(transform, Tweens(transform).To(transform, static t => t.LocalPosition, static (t, v) => t.LocalPosition = v, end, duration));
 
     public static Tween ScaleTo(this Transform transform, Vector3 end, float duration) =>
-        Own(transform, Tweens(transform).To(() => transform.LocalScale, v => transform.LocalScale = v, end, duration));
+        Own(transform, Tweens(transform).To(transform, static t => t.LocalScale, static (t, v) => t.LocalScale = v, end, duration));
 
     public static Tween ScaleTo(this Transform transform, float end, float duration) => transform.ScaleTo(new Vector3(end), duration);
 
@@ -26,28 +26,28 @@ public static class TransformTweens
         transform.RotateTo(EulerAngles.ToQuaternion(eulerDegrees), duration);
 
     public static Tween RotateTo(this Transform transform, Quaternion end, float duration) =>
-        Own(transform, Tweens(transform).To(() => transform.Rotation, v => transform.Rotation = v, end, duration));
+        Own(transform, Tweens(transform).To(transform, static t => t.Rotation, static (t, v) => t.Rotation = v, end, duration));
 
     /// <summary>Turns the local rotation the shortest way to <paramref name="eulerDegrees"/>.</summary>
     public static Tween LocalRotateTo(this Transform transform, Vector3 eulerDegrees, float duration) =>
         transform.LocalRotateTo(EulerAngles.ToQuaternion(eulerDegrees), duration);
 
     public static Tween LocalRotateTo(this Transform transform, Quaternion end, float duration) =>
-        Own(transform, Tweens(transform).To(() => transform.LocalRotation, v => transform.LocalRotation = v, end, duration));
+        Own(transform, Tweens(transform).To(transform, static t => t.LocalRotation, static (t, v) => t.LocalRotation = v, end, duration));
 
     /// <summary>Turns through local Euler angles, so turns of more than half a circle keep their way round.</summary>
     public static Tween LocalRotateEulerTo(this Transform transform, Vector3 eulerDegrees, float duration) =>
-        Own(transform, Tweens(transform).To(() => transform.LocalEulerAngles, v => transform.LocalEulerAngles = v, eulerDegrees, duration));
+        Own(transform, Tweens(transform).To(transform, static t => t.LocalEulerAngles, static (t, v) => t.LocalEulerAngles = v, eulerDegrees, duration));
 
     public static Tween PunchScale(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Own(transform, Tweens(transform).Punch(() => transform.LocalScale, v => transform.LocalScale = v, punch, duration, vibrato, elasticity));
+        Own(transform, Tweens(transform).Punch(transform, static t => t.LocalScale, static (t, v) => t.LocalScale = v, punch, duration, vibrato, elasticity));
 
     public static Tween PunchPosition(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Own(transform, Tweens(transform).Punch(() => transform.LocalPosition, v => transform.LocalPosition = v, punch, duration, vibrato, elasticity));
+        Own(transform, Tweens(transform).Punch(transform, static t => t.LocalPosition, static (t, v) => t.LocalPosition = v, punch, duration, vibrato, elasticity));
 
     /// <summary>Shakes the local Euler angles by <paramref name="punchDegrees"/>.</summary>
     public static Tween PunchRotation(this Transform transform, Vector3 punchDegrees, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Own(transform, Tweens(transform).Punch(() => SignedEuler(transform.LocalEulerAngles), v => transform.LocalEulerAngles = v, punchDegrees, duration, vibrato, elasticity));
+        Own(transform, Tweens(transform).Punch(transform, static t => SignedEuler(t.LocalEulerAngles), static (t, v) => t.LocalEulerAngles = v, punchDegrees, duration, vibrato, elasticity));
 
     /// <summary>Flies from the current position through <paramref name="waypoints"/> (world, or local when <paramref name="local"/>).</summary>
     public static Tween PathTo(this Transform transform, IReadOnlyList<Vector3> waypoints, float duration, PathType type = PathType.CatmullRom, bool local = false)

@@ -65,6 +65,22 @@ public sealed class TweenSystem : ISceneSystem
 
     public Tween To(Func<Color4> getter, Action<Color4> setter, Color4 end, float duration) => Create(getter, setter, end, duration, Color4Value.Instance);
 
+    // With static accessors of a state object these allocate nothing once the pool is warm.
+    public Tween To<TState>(TState state, Func<TState, float> getter, Action<TState, float> setter, float end, float duration) where TState : class =>
+        Create(state, getter, setter, end, duration, FloatValue.Instance);
+
+    public Tween To<TState>(TState state, Func<TState, Vector2> getter, Action<TState, Vector2> setter, Vector2 end, float duration) where TState : class =>
+        Create(state, getter, setter, end, duration, Vector2Value.Instance);
+
+    public Tween To<TState>(TState state, Func<TState, Vector3> getter, Action<TState, Vector3> setter, Vector3 end, float duration) where TState : class =>
+        Create(state, getter, setter, end, duration, Vector3Value.Instance);
+
+    public Tween To<TState>(TState state, Func<TState, Quaternion> getter, Action<TState, Quaternion> setter, Quaternion end, float duration) where TState : class =>
+        Create(state, getter, setter, end, duration, QuaternionValue.Instance);
+
+    public Tween To<TState>(TState state, Func<TState, Color4> getter, Action<TState, Color4> setter, Color4 end, float duration) where TState : class =>
+        Create(state, getter, setter, end, duration, Color4Value.Instance);
+
     /// <summary>Moves from the current value through <paramref name="waypoints"/>, ending at the last.</summary>
     public Tween Path(Func<Vector3> getter, Action<Vector3> setter, IReadOnlyList<Vector3> waypoints, float duration, PathType type = PathType.CatmullRom)
     {
@@ -73,15 +89,12 @@ public sealed class TweenSystem : ISceneSystem
     }
 
     /// <summary>Shakes by <paramref name="punch"/> from the current value and settles back on it.</summary>
-    public Tween Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
-    {
-        var tween = Create(getter, setter, punch, duration, Vector3Value.Instance, endIsOffset: true);
-        var node = tween.Node!;
-        node.IsPunch = true;
-        node.PunchVibrato = vibrato;
-        node.PunchElasticity = elasticity;
-        return tween;
-    }
+    public Tween Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        MakePunch(Create(getter, setter, punch, duration, Vector3Value.Instance, endIsOffset: true), vibrato, elasticity);
+
+    public Tween Punch<TState>(TState state, Func<TState, Vector3> getter, Action<TState, Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
+        where TState : class =>
+        MakePunch(Create(state, getter, setter, punch, duration, Vector3Value.Instance, endIsOffset: true), vibrato, elasticity);
 
     public Tween Sequence()
     {
@@ -199,10 +212,29 @@ public sealed class TweenSystem : ISceneSystem
         PoolOf(node.GetType()).Push(node);
     }
 
+    private static Tween MakePunch(Tween tween, int vibrato, float elasticity)
+    {
+        var node = tween.Node!;
+        node.IsPunch = true;
+        node.PunchVibrato = vibrato;
+        node.PunchElasticity = elasticity;
+        return tween;
+    }
+
     private Tween Create<T>(Func<T> getter, Action<T> setter, T end, float duration, TweenValue<T> value, bool endIsOffset = false) where T : struct
     {
-        var node = Rent<Tweener<T>>();
-        node.Setup(getter, setter, end, duration, value, endIsOffset);
+        var node = Rent<ClosureTweener<T>>();
+        node.Access(getter, setter);
+        node.Setup(end, duration, value, endIsOffset);
+        return new Tween(node);
+    }
+
+    private Tween Create<T, TState>(TState state, Func<TState, T> getter, Action<TState, T> setter, T end, float duration, TweenValue<T> value, bool endIsOffset = false)
+        where T : struct where TState : class
+    {
+        var node = Rent<StateTweener<T, TState>>();
+        node.Access(state, getter, setter);
+        node.Setup(end, duration, value, endIsOffset);
         return new Tween(node);
     }
 

@@ -1,19 +1,15 @@
 namespace Mossgrove.Platform.Tweening;
 
-/// <summary>A tween of one value of <typeparamref name="T"/>, read once through its getter when it starts and written every frame through its setter.</summary>
-internal sealed class Tweener<T> : TweenNode where T : struct
+/// <summary>A tween of one value of <typeparamref name="T"/>, read once when it starts and written every frame.</summary>
+internal abstract class Tweener<T> : TweenNode where T : struct
 {
-    private Func<T>? _getter;
-    private Action<T>? _setter;
     private TweenValue<T>? _value;
     private T _start;
     private T _end;
     private bool _endIsOffset;
 
-    public void Setup(Func<T> getter, Action<T> setter, T end, float duration, TweenValue<T> value, bool endIsOffset)
+    public void Setup(T end, float duration, TweenValue<T> value, bool endIsOffset)
     {
-        _getter = getter;
-        _setter = setter;
         _end = end;
         _value = value;
         _endIsOffset = endIsOffset;
@@ -22,7 +18,7 @@ internal sealed class Tweener<T> : TweenNode where T : struct
 
     protected override void Begin()
     {
-        _start = _getter!();
+        _start = Read();
         if (_endIsOffset)
         {
             _end = _value!.Add(_start, _end);
@@ -37,13 +33,18 @@ internal sealed class Tweener<T> : TweenNode where T : struct
             value = _value.Shift(value, _start, _end, loop);
         }
 
-        _setter!(value);
+        Write(value);
     }
+
+    protected abstract T Read();
+
+    protected abstract void Write(T value);
+
+    protected abstract void ForgetAccess();
 
     protected override void ResetValues()
     {
-        _getter = null;
-        _setter = null;
+        ForgetAccess();
         _value = null;
         _start = default;
         _end = default;

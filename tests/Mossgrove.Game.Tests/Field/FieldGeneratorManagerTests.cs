@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgrove.Game.Field;
 using Mossgrove.Game.Levels;
 using Mossgrove.Game.Tests.Settings;
 using Mossgrove.Platform.Services;
@@ -101,16 +102,17 @@ public class FieldGeneratorManagerTests : FreshSettings
     {
         var field = new FieldFixture();
         var level = PathFixture.Level(2);
-        level.fields[0].gemPositions = Enumerable.Range(0, 12).Select(static i => new Vector2(i * 0.1f, 3f)).ToList();
+        const int start = FieldGeneratorManager.GEM_POOL_START_SIZE;
+        level.fields[0].gemPositions = Enumerable.Range(0, start - 4).Select(static i => new Vector2(i * 0.1f, 3f)).ToList();
         field.Prepare(level, 0);
-        Assert.Equal(16, field.Generator.Gems.Count);
+        Assert.Equal(start, field.Generator.Gems.Count);
         level.fields[1].gemPositions = Enumerable.Range(0, 9).Select(static i => new Vector2(i * 0.1f, 3f)).ToList();
 
         field.Path.Player.CurrentField = 1;
         field.Generator.PrepareField(1, level, true);
 
-        Assert.Equal(21, field.Generator.Gems.Count);
-        Assert.Equal(21, field.Generator.Gems.Count(static g => g.ActiveSelf));
+        Assert.Equal(start + 5, field.Generator.Gems.Count);
+        Assert.Equal(start + 5, field.Generator.Gems.Count(static g => g.ActiveSelf));
     }
 
     [Fact]

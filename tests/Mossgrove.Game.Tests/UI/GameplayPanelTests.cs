@@ -86,6 +86,56 @@ public sealed class GameplayPanelTests : FreshSettings
         Assert.Equal(3, hud.LevelBar.Slots.Count);
     }
 
+    [Fact]
+    public void LevelBar_MadeAgainForTheNextLevel_LooksNew_AndBuildsNothing()
+    {
+        var rig = new ScreensRig();
+        var hud = rig.Screens.GameplayPanel;
+        var bar = hud.LevelBar;
+        foreach (var fields in (int[])[4, 2, 4])
+        {
+            rig.Flow.CurrentLevelFieldCount = fields;
+            hud.SetMaxValue(0, true);
+            rig.Run(1f);
+            hud.ScoreSlot(0, LevelBarGrade.Star);
+            hud.ScoreSlot(1, LevelBarGrade.Good);
+            rig.Run(0.3f);
+        }
+
+        rig.Flow.CurrentLevelFieldCount = 3;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        hud.SetMaxValue(0, true);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        rig.Run(2f);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(3, bar.Slots.Count);
+        Assert.Equal(3, bar.SceneObject.Transform.ChildCount - HiddenSlots(bar));
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = bar.Slots[i];
+            Assert.Equal("Slot" + i, slot.SceneObject.Name);
+            Assert.False(slot.Scored);
+            Assert.Null(slot.Grade);
+            Assert.Equal(0, slot.CompleteAnimations);
+            Assert.Equal(i == 2, slot.IsBig);
+            Assert.Equal(i != 2, slot.ShowsNextJoint);
+            Assert.Equal(slot.IsBig ? LevelBarSlotView.BIG_SCALE : 1f, slot.Transform.LocalScale.X, 3);
+            Assert.Equal(0f, slot.Transform.LocalEulerAngles.Z, 3);
+        }
+    }
+
+    private static int HiddenSlots(LevelBarView bar)
+    {
+        var hidden = 0;
+        for (var i = 0; i < bar.SceneObject.Transform.ChildCount; i++)
+        {
+            hidden += bar.SceneObject.Transform.GetChild(i).SceneObject.ActiveSelf ? 0 : 1;
+        }
+
+        return hidden;
+    }
+
     [Theory]
     [InlineData(1, "Perfect!")]
     [InlineData(9, "Legendary!")]

@@ -246,6 +246,56 @@ public class AnimatorTests
         Assert.False(_animator.GetBool("Prepare"));
     }
 
+    [Fact]
+    public void ClipsOfABuiltModel_FirstPlayedOrPlayedAfterShowingIt_AllocateNothing()
+    {
+        _character.SetActive(false);
+        // Two rehearsals grow the copies that showing and hiding reuse to the model's depth.
+        Wave(Waver("Rehearsal"));
+        Wave(Waver("SecondRehearsal"));
+        var waver = Waver("Waver");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Wave(waver);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1f, waver.Transform.Find("Arm/Hand")!.LocalPosition.Y, 3);
+    }
+
+    /// <summary>A model whose wave moves a grandchild, its animator set up as a builder does: children first.</summary>
+    private Animator Waver(string name)
+    {
+        var model = _scene.CreateObject(name);
+        var arm = _scene.CreateObject("Arm", model.Transform);
+        _scene.CreateObject("Hand", arm.Transform);
+        var wave = new AnimationClip("Wave").Add(new TransformTrack("Arm/Hand", TransformProperty.LocalPosition, null, AnimationCurve.Linear(0f, 0f, 0.5f, 1f), null));
+        var controller = new AnimatorController();
+        controller.AddState("Idle", null);
+        controller.AddState("Wave", wave);
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+
+    private static void Wave(Animator animator)
+    {
+        animator.CrossFade("Wave", 0.1f);
+        Advance(animator, 10);
+        animator.SceneObject.SetActive(false);
+        animator.SceneObject.SetActive(true);
+        animator.Play("Wave");
+        Advance(animator, 10);
+    }
+
+    private static void Advance(Animator animator, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            animator.Advance(0.05f);
+        }
+    }
+
     private AnimatorStateInfo State => _animator.GetCurrentStateInfo();
 
     private void Run(float seconds, int frames)

@@ -21,6 +21,24 @@ public class TweenOwnershipTests
     }
 
     [Fact]
+    public void TransformTweensAndStateTweens_StartedOnceThePoolIsWarm_AllocateNothing()
+    {
+        var ball = _scene.CreateObject("ball");
+        var group = ball.AddComponent<Probe>();
+        Punch(ball, group);
+        Run(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Punch(ball, group);
+        Run(30);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(new Vector3(2f, 0f, 0f), ball.Transform.Position);
+        Assert.Equal(0.5f, group.Alpha);
+    }
+
+    [Fact]
     public void SetUpdate_Unscaled_KeepsAnimating_WhileTheGameIsPaused()
     {
         var panel = _scene.CreateObject("panel");
@@ -115,5 +133,29 @@ public class TweenOwnershipTests
 
         Assert.InRange(largest, 5f, 10.01f);
         Assert.True(Quaternion.Dot(Quaternion.Identity, text.Transform.LocalRotation) > 0.99999f);
+    }
+
+    private void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _scene.Step(1f / 60f);
+        }
+    }
+
+    private static void Punch(SceneObject ball, Probe group)
+    {
+        ball.Transform.Position = Vector3.Zero;
+        group.Alpha = 1f;
+        var tweens = TweenSystem.For(ball.Scene);
+        tweens.Sequence()
+            .Append(ball.Transform.MoveTo(new Vector3(2f, 0f, 0f), 0.2f))
+            .Join(ball.Transform.PunchScale(Vector3.One, 0.2f))
+            .Append(tweens.To(group, static g => g.Alpha, static (g, a) => g.Alpha = a, 0.5f, 0.2f));
+    }
+
+    private sealed class Probe : Component
+    {
+        public float Alpha { get; set; }
     }
 }

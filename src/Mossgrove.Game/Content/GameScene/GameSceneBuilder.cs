@@ -90,12 +90,23 @@ public static class GameSceneBuilder
         }
 
         game.Init(store, references, services, LevelsList.CreateDefault());
+        PrepareColliders(scene);
         if (!game.Screens.AnnouncesSetUp)
         {
             game.OnUIInitialized();
         }
 
         return new GameSceneObjects(game, world, player, obstacles, references);
+    }
+
+    /// <summary>The hidden fields' obstacles and gems get their physics now, so a field coming into play creates none.</summary>
+    private static void PrepareColliders(Scene scene)
+    {
+        var physics = scene.GetSystem<PhysicsWorld>()!;
+        foreach (var root in scene.Roots)
+        {
+            physics.PrepareDisabledColliders(root);
+        }
     }
 
     /// <summary>A transparent full-screen element at the back of its own canvas; the shot controller hears the pointer on it.</summary>
