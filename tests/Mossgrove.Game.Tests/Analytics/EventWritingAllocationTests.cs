@@ -13,6 +13,9 @@ public sealed class EventWritingAllocationTests
     // Past the runtime's switch to optimised code, which allocates once on the calling thread.
     private const int WARM_UP = 50;
 
+    // What a write to disk cannot avoid: the handle of the open file.
+    private const int FILE_HANDLE_BYTES = 64;
+
     private static readonly Gamefield FIELD = new();
 
     public static TheoryData<string> PlayReports => ["BallHit", "BallMiss", "StageStarted", "StageComplete", "LevelStarted", "LevelCompleted"];
@@ -53,6 +56,24 @@ public sealed class EventWritingAllocationTests
 
         Assert.Equal(0, allocated);
         Assert.Equal(WARM_UP + REPEATS, File.ReadAllLines(Path.Combine(directory.Path, DesktopTrackingBridge.FILE_NAME)).Length);
+    }
+
+    [Fact]
+    public void TheSdkSettings_SavedAtEachStageStart_AllocateNoMoreThanTheFileHandle()
+    {
+        using var directory = new TempDataDirectory();
+        var file = new VelkorSettingsFile(directory.Path);
+        var settings = new VelkorSavedSettings { DeviceId = "d1", Source = "organic" };
+
+        var allocated = AllocatedOver(() =>
+        {
+            settings.Stage++;
+            file.Save(settings);
+        });
+
+        Assert.True(allocated <= REPEATS * FILE_HANDLE_BYTES, $"{allocated} bytes over {REPEATS} saves");
+        var saved = file.Load();
+        Assert.Equal(("d1", "organic", WARM_UP + REPEATS), (saved.DeviceId, saved.Source, saved.Stage));
     }
 
     private static long AllocatedOver(Action write)

@@ -1,17 +1,30 @@
+using System.Buffers;
 using System.Text.Json;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Analytics.Sdk;
 
-/// <summary>Reads and writes <see cref="VelkorSavedSettings"/>; a damaged file is reported and replaced by defaults at the next save.</summary>
+/// <summary>
+/// Reads and writes <see cref="VelkorSavedSettings"/>; a damaged file is reported and replaced by
+/// defaults at the next save. The settings change at every stage start, so a save writes through one
+/// reused buffer and writer and allocates no more than the open file's handle.
+/// </summary>
 public sealed class VelkorSettingsFile
 {
     public const string FILE_NAME = "VelkorSettings.json";
 
     private readonly string _path;
+    private readonly string _temp;
+    private readonly ArrayBufferWriter<byte> _json = new();
+    private readonly Utf8JsonWriter _writer;
 
-    public VelkorSettingsFile(string dataDirectory) => _path = Path.Combine(dataDirectory, FILE_NAME);
+    public VelkorSettingsFile(string dataDirectory)
+    {
+        _path = Path.Combine(dataDirectory, FILE_NAME);
+        _temp = AtomicFile.TempPathFor(_path);
+        _writer = new Utf8JsonWriter(_json);
+    }
 
     public VelkorSavedSettings Load()
     {
@@ -34,7 +47,10 @@ public sealed class VelkorSettingsFile
     {
         try
         {
-            AtomicFile.Write(_path, stream => JsonSerializer.Serialize(stream, settings, VelkorJsonContext.Default.VelkorSavedSettings));
+            _json.ResetWrittenCount();
+            _writer.Reset(_json);
+            JsonSerializer.Serialize(_writer, settings, VelkorJsonContext.Default.VelkorSavedSettings);
+            AtomicFile.Write(_path, _temp, _json.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
