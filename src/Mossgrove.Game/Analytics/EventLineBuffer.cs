@@ -1,5 +1,5 @@
-using System.Buffers;
 using System.Text.Json;
+using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Game.Analytics;
 
@@ -11,25 +11,20 @@ public sealed class EventLineBuffer
 {
     private const int INITIAL_BYTES = 512;
 
-    private readonly ArrayBufferWriter<byte> _bytes = new(INITIAL_BYTES);
-    private readonly Utf8JsonWriter _json;
-
-    public EventLineBuffer() => _json = new Utf8JsonWriter(_bytes);
+    private readonly ReusedJsonBuffer _line = new(initialBytes: INITIAL_BYTES);
 
     /// <summary>Starts a new object, dropping whatever the last one left; its members go to the writer returned.</summary>
     public Utf8JsonWriter Begin()
     {
-        _bytes.ResetWrittenCount();
-        _json.Reset(_bytes);
-        _json.WriteStartObject();
-        return _json;
+        var json = _line.Restart();
+        json.WriteStartObject();
+        return json;
     }
 
     /// <summary>Closes the object; the line's UTF-8 bytes are valid until the next <see cref="Begin"/>.</summary>
     public ReadOnlySpan<byte> End()
     {
-        _json.WriteEndObject();
-        _json.Flush();
-        return _bytes.WrittenSpan;
+        _line.Writer.WriteEndObject();
+        return _line.Written;
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Mossgrove.Platform.Storage;
@@ -17,15 +16,13 @@ public sealed class PrefsJsonValue<T>
 {
     private readonly PreferenceStore _store;
     private readonly JsonTypeInfo<T> _typeInfo = GameJson.TypeInfo<T>();
-    private readonly ArrayBufferWriter<byte> _text = new();
-    private readonly Utf8JsonWriter _writer;
+    private readonly ReusedJsonBuffer _text = new(GameJson.WriterOptions);
     private T? _value;
 
     public PrefsJsonValue(PreferenceStore store, string key)
     {
         _store = store;
         Key = key;
-        _writer = new Utf8JsonWriter(_text, GameJson.WriterOptions);
         _value = Load();
     }
 
@@ -36,10 +33,8 @@ public sealed class PrefsJsonValue<T>
 
     public bool SetValue(T value)
     {
-        _text.ResetWrittenCount();
-        _writer.Reset(_text);
-        JsonSerializer.Serialize(_writer, value, _typeInfo);
-        _store.SetUtf8String(Key, _text.WrittenSpan);
+        JsonSerializer.Serialize(_text.Restart(), value, _typeInfo);
+        _store.SetUtf8String(Key, _text.Written);
         _store.Flush();
         _value = value;
         return true;

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using Mossgrove.Platform.Services;
@@ -19,8 +18,7 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, StoredText> _strings = new(StringComparer.Ordinal);
-    private readonly ArrayBufferWriter<byte> _document = new();
-    private readonly Utf8JsonWriter _writer;
+    private readonly ReusedJsonBuffer _document = new(new JsonWriterOptions { Indented = true });
     private readonly string? _path;
     private readonly string? _temp;
     private bool _dirty;
@@ -30,7 +28,6 @@ public sealed class PreferenceStore
     {
         _path = path;
         _temp = path == null ? null : AtomicFile.TempPathFor(path);
-        _writer = new Utf8JsonWriter(_document, new JsonWriterOptions { Indented = true });
     }
 
     /// <summary>Number of times the file was written; lets tests see that nothing was rewritten.</summary>
@@ -212,21 +209,19 @@ public sealed class PreferenceStore
     /// <returns>the whole file's bytes, valid until the next write</returns>
     private ReadOnlySpan<byte> WriteDocument()
     {
-        _document.ResetWrittenCount();
-        _writer.Reset(_document);
-        _writer.WriteStartObject();
-        _writer.WriteStartObject("ints"u8);
-        foreach (var (key, value) in _ints) _writer.WriteNumber(key, value);
-        _writer.WriteEndObject();
-        _writer.WriteStartObject("floats"u8);
-        foreach (var (key, value) in _floats) _writer.WriteNumber(key, value);
-        _writer.WriteEndObject();
-        _writer.WriteStartObject("strings"u8);
-        foreach (var (key, value) in _strings) value.WriteTo(_writer, key);
-        _writer.WriteEndObject();
-        _writer.WriteEndObject();
-        _writer.Flush();
-        return _document.WrittenSpan;
+        var writer = _document.Restart();
+        writer.WriteStartObject();
+        writer.WriteStartObject("ints"u8);
+        foreach (var (key, value) in _ints) writer.WriteNumber(key, value);
+        writer.WriteEndObject();
+        writer.WriteStartObject("floats"u8);
+        foreach (var (key, value) in _floats) writer.WriteNumber(key, value);
+        writer.WriteEndObject();
+        writer.WriteStartObject("strings"u8);
+        foreach (var (key, value) in _strings) value.WriteTo(writer, key);
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+        return _document.Written;
     }
 
     private void Load()

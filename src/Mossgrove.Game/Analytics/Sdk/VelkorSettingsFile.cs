@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text.Json;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
@@ -16,14 +15,12 @@ public sealed class VelkorSettingsFile
 
     private readonly string _path;
     private readonly string _temp;
-    private readonly ArrayBufferWriter<byte> _json = new();
-    private readonly Utf8JsonWriter _writer;
+    private readonly ReusedJsonBuffer _json = new();
 
     public VelkorSettingsFile(string dataDirectory)
     {
         _path = Path.Combine(dataDirectory, FILE_NAME);
         _temp = AtomicFile.TempPathFor(_path);
-        _writer = new Utf8JsonWriter(_json);
     }
 
     public VelkorSavedSettings Load()
@@ -47,10 +44,8 @@ public sealed class VelkorSettingsFile
     {
         try
         {
-            _json.ResetWrittenCount();
-            _writer.Reset(_json);
-            JsonSerializer.Serialize(_writer, settings, VelkorJsonContext.Default.VelkorSavedSettings);
-            AtomicFile.Write(_path, _temp, _json.WrittenSpan);
+            JsonSerializer.Serialize(_json.Restart(), settings, VelkorJsonContext.Default.VelkorSavedSettings);
+            AtomicFile.Write(_path, _temp, _json.Written);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
