@@ -74,12 +74,15 @@ public abstract class Component
 
     public Routine StartRoutine(IEnumerator routine) => Scene.Routines.Start(this, routine);
 
+    /// <summary>Starts a reusable body, for routines started often in play: no handle is made, the body is its own.</summary>
+    public void StartRoutine(RoutineSteps routine) => Scene.Routines.Start(this, routine);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => Scene.Routines.StopAll(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> game seconds, unless this component stops first.</summary>
-    public Routine Invoke(Action action, float delaySeconds) => StartRoutine(DelayedCall(action, delaySeconds));
+    public void Invoke(Action action, float delaySeconds) => Scene.Routines.Invoke(this, action, delaySeconds);
 
     public void Destroy() => Scene.DestroyComponent(this);
 
@@ -180,11 +183,5 @@ public abstract class Component
     /// <summary>Lets go of what the engine holds for this component, on destruction, whether it ever woke or not.</summary>
     private protected virtual void ReleaseHeld()
     {
-    }
-
-    private static IEnumerator DelayedCall(Action action, float delaySeconds)
-    {
-        yield return Wait.Seconds(delaySeconds);
-        action();
     }
 }

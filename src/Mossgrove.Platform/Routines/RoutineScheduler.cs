@@ -8,12 +8,16 @@ namespace Mossgrove.Platform.Routines;
 /// <summary>
 /// Resumes routines at their waits: once per frame after Update, and again at the end of the
 /// frame for those waiting for it. A routine runs its first part at once, when started.
+/// Runs are pooled; with reusable bodies (<see cref="RoutineSteps"/>) and timed calls a routine
+/// started in play makes no garbage.
 /// </summary>
 public sealed class RoutineScheduler
 {
     private readonly GameClock _clock;
-    private readonly List<Routine> _running = new();
-    private readonly List<Routine> _started = new();
+    private readonly List<RoutineRun> _running = new();
+    private readonly List<RoutineRun> _started = new();
+    private readonly Stack<RoutineRun> _pool = new();
+    private readonly RoutineStepsPool<DelayedCall> _delayedCalls = new(static () => new DelayedCall());
     private bool _walking;
 
     internal RoutineScheduler(GameClock clock)
@@ -23,22 +27,36 @@ public sealed class RoutineScheduler
 
     public int Count => _running.Count + _started.Count;
 
+    /// <summary>Starts <paramref name="body"/> and hands back a handle to stop it or wait for it.</summary>
     public Routine Start(Component owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
-        if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
+        if (!MayStart(owner))
         {
-            Log.Warning($"Routine not started: {owner.Name} is inactive");
-            routine.Stop();
-            return routine;
+            return new Routine(owner, null);
         }
 
-        if (Advance(routine, endOfFrame: false))
-        {
-            (_walking ? _started : _running).Add(routine);
-        }
+        var run = Rent();
+        var handle = new Routine(owner, run);
+        Launch(run, owner, body);
+        return handle;
+    }
 
-        return routine;
+    /// <summary>Starts a reusable body, which is its own handle; restarts it if it is running.</summary>
+    public void Start(Component owner, RoutineSteps body)
+    {
+        if (MayStart(owner))
+        {
+            Launch(Rent(), owner, body);
+        }
+    }
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> game seconds, unless its owner stops first.</summary>
+    public void Invoke(Component owner, Action action, float delaySeconds)
+    {
+        if (MayStart(owner))
+        {
+            Launch(Rent(), owner, _delayedCalls.Free().Arm(action, delaySeconds));
+        }
     }
 
     public void StopAll(Component owner)
@@ -51,15 +69,47 @@ public sealed class RoutineScheduler
 
     internal void RunEndOfFrame() => Resume(endOfFrame: true);
 
-    private static void StopOwnedBy(List<Routine> routines, Component owner)
+    private static bool MayStart(Component owner)
     {
-        foreach (var routine in routines)
+        if (owner.SceneObject.ActiveInHierarchy && !owner.IsDestroyed)
         {
-            if (routine.Owner == owner)
+            return true;
+        }
+
+        Log.Warning($"Routine not started: {owner.Name} is inactive");
+        return false;
+    }
+
+    private static void StopOwnedBy(List<RoutineRun> runs, Component owner)
+    {
+        foreach (var run in runs)
+        {
+            if (run.Owner == owner)
             {
-                routine.Stop();
+                run.Stop();
             }
         }
+    }
+
+    private RoutineRun Rent() => _pool.Count > 0 ? _pool.Pop() : new RoutineRun();
+
+    private void Launch(RoutineRun run, Component owner, IEnumerator body)
+    {
+        run.Begin(owner, body);
+        if (Advance(run, endOfFrame: false))
+        {
+            (_walking ? _started : _running).Add(run);
+        }
+        else
+        {
+            Recycle(run);
+        }
+    }
+
+    private void Recycle(RoutineRun run)
+    {
+        run.Recycle();
+        _pool.Push(run);
     }
 
     private void Resume(bool endOfFrame)
@@ -67,15 +117,15 @@ public sealed class RoutineScheduler
         _walking = true;
         for (var i = 0; i < _running.Count; i++)
         {
-            var routine = _running[i];
-            if (routine.IsRunning && IsDue(routine, endOfFrame))
+            var run = _running[i];
+            if (run.IsRunning && IsDue(run, endOfFrame))
             {
-                Advance(routine, endOfFrame);
+                Advance(run, endOfFrame);
             }
         }
 
         _walking = false;
-        _running.RemoveAll(static r => !r.IsRunning);
+        RecycleEnded();
         if (_started.Count > 0)
         {
             _running.AddRange(_started);
@@ -83,12 +133,32 @@ public sealed class RoutineScheduler
         }
     }
 
-    private bool IsDue(Routine routine, bool endOfFrame)
+    /// <summary>Drops the runs that have ended, keeping the order of the others.</summary>
+    private void RecycleEnded()
     {
-        var sameFrame = routine.WaitFrame == _clock.FrameCount;
-        if (routine.Waiting is EndOfFrameWait)
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
         {
-            return endOfFrame && !(sameFrame && routine.WaitBeganAtEndOfFrame);
+            var run = _running[i];
+            if (run.IsRunning)
+            {
+                _running[kept++] = run;
+            }
+            else
+            {
+                Recycle(run);
+            }
+        }
+
+        _running.RemoveRange(kept, _running.Count - kept);
+    }
+
+    private bool IsDue(RoutineRun run, bool endOfFrame)
+    {
+        var sameFrame = run.WaitFrame == _clock.FrameCount;
+        if (run.Waiting is EndOfFrameWait)
+        {
+            return endOfFrame && !(sameFrame && run.WaitBeganAtEndOfFrame);
         }
 
         if (endOfFrame || sameFrame)
@@ -96,11 +166,11 @@ public sealed class RoutineScheduler
             return false;
         }
 
-        switch (routine.Waiting)
+        switch (run.Waiting)
         {
             case SecondsWait seconds:
                 var now = seconds.RealTime ? _clock.UnscaledTime : _clock.FrameTime;
-                return now - routine.WaitStarted >= seconds.Duration;
+                return now - run.WaitStarted >= seconds.Duration;
             case ConditionWait condition:
                 return !condition.KeepWaiting;
             case Routine other:
@@ -113,25 +183,25 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Runs the routine to its next wait and notes when that wait began.</summary>
-    private bool Advance(Routine routine, bool endOfFrame)
+    private bool Advance(RoutineRun run, bool endOfFrame)
     {
         bool alive;
         try
         {
-            alive = routine.MoveNext();
+            alive = run.MoveNext();
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"Routine of {routine.Owner.GetType().Name} on {routine.Owner.Name} failed");
-            routine.Stop();
+            Log.Exception(e, $"Routine of {run.Owner.GetType().Name} on {run.Owner.Name} failed");
+            run.Stop();
             alive = false;
         }
 
-        routine.WaitFrame = _clock.FrameCount;
-        routine.WaitBeganAtEndOfFrame = endOfFrame;
-        if (alive && routine.Waiting is SecondsWait seconds)
+        run.WaitFrame = _clock.FrameCount;
+        run.WaitBeganAtEndOfFrame = endOfFrame;
+        if (alive && run.Waiting is SecondsWait seconds)
         {
-            routine.WaitStarted = seconds.RealTime ? _clock.UnscaledTime : _clock.FrameTime;
+            run.WaitStarted = seconds.RealTime ? _clock.UnscaledTime : _clock.FrameTime;
         }
 
         return alive;

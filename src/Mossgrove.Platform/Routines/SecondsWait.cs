@@ -9,7 +9,8 @@ public sealed class SecondsWait
         RealTime = realTime;
     }
 
-    public float Duration { get; }
+    /// <summary>Set only by the reusable body that owns this wait, between its uses.</summary>
+    public float Duration { get; internal set; }
 
     public bool RealTime { get; }
 }
