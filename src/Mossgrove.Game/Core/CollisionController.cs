@@ -22,6 +22,11 @@ public sealed class CollisionController : Component
     private bool _collidedResetRequested;
     private EventsAggregator? _events;
 
+    // Made once: a method group is a new delegate at every use.
+    private readonly Action _allowReset;
+
+    public CollisionController() => _allowReset = AllowResetCollided;
+
     /// <summary>The game controller this ball reports to; the scene's single controller unless set.</summary>
     public GameManager? Game { get; set; }
 
@@ -133,7 +138,7 @@ public sealed class CollisionController : Component
                 game.Sound.PlayFloorHit();
                 // The ball is hidden by the reset this hit causes, and a hidden object's delayed calls
                 // are dropped, so the controller keeps the time.
-                game.Invoke(AllowResetCollided, RESET_COLLIDED_DELAY);
+                game.Invoke(_allowReset, RESET_COLLIDED_DELAY);
                 break;
             case SceneTags.RING_BORDER:
                 game.TouchRing();

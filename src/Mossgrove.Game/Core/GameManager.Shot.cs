@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Mossgrove.Game.Settings;
 using Mossgrove.Game.Shared;
@@ -13,6 +12,10 @@ public sealed partial class GameManager
 {
     // Shared: a wait holds no state, and a new one each shot is garbage in play.
     private static readonly SecondsWait _shotWindUp = Wait.Seconds(SHOT_WIND_UP);
+
+    // Kept and reused, so a shot starts no garbage; more than one only when requests overlap.
+    private readonly RoutineStepsPool<ShotRequestSteps> _shotRequests;
+    private readonly RoutineStepsPool<ShotDelaySteps> _shotDelays;
 
     private const float REST_SPEED_SQUARED = 1e-10f;
 
@@ -53,19 +56,14 @@ public sealed partial class GameManager
     public void MakeShot(Vector3 direction, float power) => MakeShotInternal(direction, power);
 
     /// <summary>Starts the shot request routine; the flick calls it directly.</summary>
-    public void MakeShotInternal(Vector3 direction, float power) => StartRoutine(ShotRequest(direction, power));
+    public void MakeShotInternal(Vector3 direction, float power) => StartRoutine(_shotRequests.Free().For(direction, power));
 
-    private IEnumerator ShotRequest(Vector3 direction, float power)
+    /// <summary>The shot request once the post-jump pause is over: refuses a weak shot, else starts the wind-up.</summary>
+    private void RequestShot(Vector3 direction, float power)
     {
-        waitingForShoot = true;
-        while (Clock.Time <= lastJumpingTime + POST_JUMP_SHOT_DELAY)
-        {
-            yield return null;
-        }
-
         if (!_isCanShot)
         {
-            yield break;
+            return;
         }
 
         HideTutorialHint();
@@ -75,12 +73,12 @@ public sealed partial class GameManager
             SetPlayerTrigger("ToIdle");
             SetPlayerAnimatorState("Prepare", false);
             _aimGuide.Hide();
-            yield break;
+            return;
         }
 
         _aimGuide.HideTutorialTrajectory();
         _aimGuide.HideTutorialHand();
-        StartRoutine(ShotDelay(direction, power));
+        StartRoutine(_shotDelays.Free().For(direction, power));
         SetPlayerAnimatorState("Prepare", false);
         _input.SetControllerVisible(false);
         waitingForShoot = false;
@@ -148,25 +146,31 @@ public sealed partial class GameManager
         SetPlayerTrigger(DRIBBLING[CosmeticRandom.Range(0, DRIBBLING.Length)]);
     }
 
-    private IEnumerator ShotDelay(Vector3 direction, float power)
+    /// <summary>On the level's last field the dunk takes the ball instead of the throw: true when it has.</summary>
+    private bool TryJumpDunk()
     {
         var level = GetOrProduceCurrentLevelData();
-        if (_playZelvora && level.fields.Length == _player.CurrentField + 1)
+        if (!_playZelvora || level.fields.Length != _player.CurrentField + 1)
         {
-            SetPlayerAnimatorState("Prepare", false);
-            _aimGuide.Hide();
-            _services.Sound.PlayShot(_player.PerfectHitStreak);
-            _jumpDunk?.PlayJumpDunkAnimation(_refs.Ball, _fakeBall, _refs.RingTargetPoint);
-            yield break;
+            return false;
         }
 
-        yield return _shotWindUp;
+        SetPlayerAnimatorState("Prepare", false);
+        _aimGuide.Hide();
+        _services.Sound.PlayShot(_player.PerfectHitStreak);
+        _jumpDunk?.PlayJumpDunkAnimation(_refs.Ball, _fakeBall, _refs.RingTargetPoint);
+        return true;
+    }
+
+    /// <summary>The throw at the end of the wind-up.</summary>
+    private void Throw(Vector3 direction, float power)
+    {
         SetNetSimulation(true);
         _refs.Ball.SetActive(true);
         _fakeBall?.SetActive(false);
         if (_isShot)
         {
-            yield break;
+            return;
         }
 
         _aimGuide.Hide();

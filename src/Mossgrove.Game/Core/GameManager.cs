@@ -32,6 +32,12 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
 
     static GameManager() => ProcessStatics.Register(static () => instance = null, StaticLifetime.Scene);
 
+    public GameManager()
+    {
+        _shotRequests = new(() => new ShotRequestSteps(this));
+        _shotDelays = new(() => new ShotDelaySteps(this));
+    }
+
     private int _levelIndex;
     private int _ringCount;
     private bool _isShot;

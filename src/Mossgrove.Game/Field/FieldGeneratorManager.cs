@@ -148,9 +148,10 @@ public sealed class FieldGeneratorManager
 
     public void HideObstacles()
     {
-        foreach (var obstacle in _parts.Obstacles)
+        // Indexed: a foreach over the list's interface boxes its enumerator.
+        for (var i = 0; i < _parts.Obstacles.Count; i++)
         {
-            obstacle.SceneObject.SetActive(false);
+            _parts.Obstacles[i].SceneObject.SetActive(false);
         }
     }
 

@@ -1,8 +1,6 @@
-using System.Collections;
 using Mossgrove.Game.Data;
 using Mossgrove.Game.Settings;
 using Mossgrove.Platform.Core;
-using Mossgrove.Platform.Routines;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 
@@ -30,11 +28,15 @@ public sealed class InputModule
     private InputData? _inputData;
     private PassthroughInputController? _passthrough;
 
+    // Made once: a method group is a new delegate at every use.
+    private readonly Action _stagePassed;
+
     public InputModule(PreferenceStore store, ZelvoraSettings settings, IInputHost host)
     {
         _store = store;
         _settings = settings;
         _host = host;
+        _stagePassed = StagePassed;
     }
 
     /// <summary>The shot controller in use, once <see cref="CreateInputController"/> has run.</summary>
@@ -78,14 +80,10 @@ public sealed class InputModule
             return;
         }
 
-        _passthrough.StartRoutine(ShowInput(win ? WIN_DELAY : MISS_DELAY));
+        _passthrough.Invoke(_stagePassed, win ? WIN_DELAY : MISS_DELAY);
     }
 
-    public IEnumerator ShowInput(float timeDelay)
-    {
-        yield return Wait.Seconds(timeDelay);
-        ActiveController?.StagePassed();
-    }
+    private void StagePassed() => ActiveController?.StagePassed();
 
     public void ResetState() => ActiveController?.ResetState();
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Mossgrove.Game.Content.Characters;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Shared;
@@ -14,7 +13,7 @@ namespace Mossgrove.Game.Minigames;
 /// "JumpDunk" animation through the animator's "Speed" parameter, judges through the popup's
 /// current view and tells its listeners the result once. Afterwards the character sways on the ring.
 /// </summary>
-public abstract class MinigameControllerBase : Component
+public abstract partial class MinigameControllerBase : Component
 {
     public const float WIGGLE_SPEED = 0.05f;
     public const float WIGGLE_HALF_PERIOD = 1.7f;
@@ -30,11 +29,23 @@ public abstract class MinigameControllerBase : Component
     private JumpDunkPopup _jumpDunkPopup = null!;
     private Animator? _playerAnimator;
     private IJumpDunkHost _host = null!;
-    private List<IMinigameListener> _listeners = new();
+    private readonly List<IMinigameListener> _listeners = new();
     private readonly List<IMinigameListener> _telling = new();
+
+    // The routines' bodies, kept and reused: a dunk starts no garbage.
+    private readonly AnimationSpeedSteps _speedSteps;
+    private readonly FullSpeedSteps _fullSpeedSteps;
+    private readonly WiggleSteps _wiggleSteps;
 
     /// <summary>Walked in this order: each entry at or above the current character's type overrides the points.</summary>
     private readonly List<(CharacterType Type, WiggleSettings Settings)> _wiggleAnimationSettings = new();
+
+    protected MinigameControllerBase()
+    {
+        _speedSteps = new AnimationSpeedSteps(this);
+        _fullSpeedSteps = new FullSpeedSteps(this);
+        _wiggleSteps = new WiggleSteps(this);
+    }
 
     protected JumpDunkPopup Popup => _jumpDunkPopup;
 
@@ -50,7 +61,7 @@ public abstract class MinigameControllerBase : Component
         _jumpDunkPopup = popup;
         _playerAnimator = playerAnimator;
         _host = host;
-        _listeners = new List<IMinigameListener>();
+        _listeners.Clear();
         _wiggleAnimationSettings.Clear();
         _wiggleAnimationSettings.Add((CharacterType.STICKMAN, new WiggleSettings(1f, 0.96f)));
         _wiggleAnimationSettings.Add((CharacterType.BASKETGIRL, new WiggleSettings(0.82f, 0.79f)));
@@ -119,35 +130,14 @@ public abstract class MinigameControllerBase : Component
     }
 
     /// <summary>
-    /// Raises the animation speed to full by <paramref name="step"/> each frame, holds it there a
-    /// moment and then sways the character on the ring, as part of the calling routine.
+    /// Raises the animation speed to full by <paramref name="step"/> each frame (times the frame's
+    /// game seconds when <paramref name="perSecond"/>), holds it there a moment and then sways the
+    /// character on the ring, as part of the calling routine.
     /// </summary>
-    protected IEnumerator ToFullSpeedThenWiggle(Func<float> step)
-    {
-        while (AnimationSpeed < 1f)
-        {
-            SetAnimationSpeed(MathF.Min(1f, AnimationSpeed + step()));
-            yield return null;
-        }
-
-        yield return _beforeWiggle;
-        StartRoutine(PlayWiggleAnimation());
-    }
+    protected RoutineSteps ToFullSpeedThenWiggle(float step, bool perSecond) => _fullSpeedSteps.By(step, perSecond);
 
     /// <summary>Sways the character slowly back and forth around the end of the dunk until the minigame is reset.</summary>
-    protected IEnumerator PlayWiggleAnimation()
-    {
-        var wiggle = WiggleFor((CharacterType)_host.GetPlayerData().CurrentCharacter);
-        while (true)
-        {
-            _playerAnimator?.Play(CharacterAnimations.JUMP_DUNK, wiggle.AnimStartPoint);
-            SetAnimationSpeed(-WIGGLE_SPEED);
-            yield return _halfWiggle;
-            _playerAnimator?.Play(CharacterAnimations.JUMP_DUNK, wiggle.AnimStopPoint);
-            SetAnimationSpeed(WIGGLE_SPEED);
-            yield return _halfWiggle;
-        }
-    }
+    protected void StartWiggle() => StartRoutine(_wiggleSteps);
 
     protected void StartJumpDunk(float speed)
     {
@@ -162,17 +152,5 @@ public abstract class MinigameControllerBase : Component
     }
 
     /// <summary>Eases the animation speed to <paramref name="target"/> over <paramref name="seconds"/> game seconds, as part of the calling routine.</summary>
-    protected IEnumerator TweenAnimationSpeed(float target, float seconds, Ease ease)
-    {
-        var from = AnimationSpeed;
-        var elapsed = 0f;
-        while (elapsed < seconds)
-        {
-            yield return null;
-            elapsed += Clock.DeltaTime;
-            SetAnimationSpeed(from + (target - from) * Easing.Evaluate(ease, MathF.Min(1f, elapsed / seconds)));
-        }
-
-        SetAnimationSpeed(target);
-    }
+    protected RoutineSteps TweenAnimationSpeed(float target, float seconds, Ease ease) => _speedSteps.To(target, seconds, ease);
 }

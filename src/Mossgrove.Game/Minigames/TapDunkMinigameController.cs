@@ -1,4 +1,3 @@
-using System.Collections;
 using Mossgrove.Game.Input;
 using Mossgrove.Platform.Routines;
 
@@ -8,7 +7,7 @@ namespace Mossgrove.Game.Minigames;
 /// The simple dunk: the leap slows down near the ring, and a tap finishes it at full speed.
 /// It always succeeds; without a tap it completes by itself after the slow-down.
 /// </summary>
-public sealed class TapDunkMinigameController : MinigameControllerBase, ITapListener
+public sealed partial class TapDunkMinigameController : MinigameControllerBase, ITapListener
 {
     public const float LEAP_SECONDS = 0.35f;
     public const float SLOW_SPEED = 0.2f;
@@ -20,50 +19,39 @@ public sealed class TapDunkMinigameController : MinigameControllerBase, ITapList
     private static readonly SecondsWait _leap = Wait.Seconds(LEAP_SECONDS);
     private static readonly SecondsWait _hang = Wait.Seconds(HANG_SECONDS);
 
+    // Kept and reused: a dunk starts no garbage.
+    private readonly SlowDunkSteps _slowDunk;
+    private readonly TappedDunkSteps _tappedDunk;
+
+    public TapDunkMinigameController()
+    {
+        _slowDunk = new SlowDunkSteps(this);
+        _tappedDunk = new TappedDunkSteps(this);
+    }
+
     public override void PlayMinigame()
     {
         Popup.ShowTapDunkView();
         Popup.AddTapListener(this);
-        StartRoutine(SlowDunk());
+        StartRoutine(_slowDunk);
     }
 
     public void OnTap()
     {
         StopAllRoutines();
-        StartRoutine(NormalDunk());
+        StartRoutine(_tappedDunk);
     }
 
-    private IEnumerator SlowDunk()
+    /// <summary>Game seconds at full speed until the middle of the leap; none when it is past or there is no animator.</summary>
+    private float SecondsToMidLeap()
     {
-        StartJumpDunk(1f);
-        yield return _leap;
-        while (AnimationSpeed > SLOW_SPEED)
+        if (PlayerAnimator == null)
         {
-            SetAnimationSpeed(AnimationSpeed - SLOW_DOWN_PER_FRAME);
-            yield return null;
+            return 0f;
         }
 
-        yield return _hang;
-        FinishDunk();
-        yield return ToFullSpeedThenWiggle(() => SPEED_UP_PER_FRAME);
-    }
-
-    private IEnumerator NormalDunk()
-    {
-        SetAnimationSpeed(1f);
-        if (PlayerAnimator != null)
-        {
-            var state = PlayerAnimator.GetCurrentStateInfo();
-            var toHalf = state.Length * 0.5f - state.Length * state.NormalizedTime;
-            if (toHalf > 0f)
-            {
-                yield return Wait.Seconds(toHalf);
-            }
-        }
-
-        FinishDunk();
-        yield return _hang;
-        StartRoutine(PlayWiggleAnimation());
+        var state = PlayerAnimator.GetCurrentStateInfo();
+        return state.Length * 0.5f - state.Length * state.NormalizedTime;
     }
 
     private void FinishDunk()

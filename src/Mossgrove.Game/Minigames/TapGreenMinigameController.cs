@@ -1,4 +1,3 @@
-using System.Collections;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Shared;
@@ -13,7 +12,7 @@ namespace Mossgrove.Game.Minigames;
 /// an arrow slides over a bar; a tap with the arrow in the green zone carries the dunk on, any
 /// other tap fails it. After the third good tap the character dunks and the glass shatters.
 /// </summary>
-public sealed class TapGreenMinigameController : MinigameControllerBase, ITapListener
+public sealed partial class TapGreenMinigameController : MinigameControllerBase, ITapListener
 {
     public const int MINIGAME_STEPS = 3;
     public const float SPEED = 0.3f;
@@ -31,18 +30,26 @@ public sealed class TapGreenMinigameController : MinigameControllerBase, ITapLis
     private static readonly SecondsWait _zoomOut = Wait.Seconds(ZOOM_OUT_SECONDS);
     private static readonly SecondsWait _afterGoodTap = Wait.Seconds(AFTER_GOOD_TAP_SECONDS);
     private static readonly SecondsWait _beforeResult = Wait.Seconds(BEFORE_RESULT_SECONDS);
-    private static readonly SecondsWait _failure = Wait.Seconds(FAILURE_SECONDS);
 
     /// <summary>Animation time before each freeze, at normal speed.</summary>
     public static readonly float[] StepTimes = [0.35f, 0.1f, 0.1f];
 
+    // Kept and reused: a dunk starts no garbage.
+    private readonly DunkSteps _dunkSteps;
+    private readonly Action _fail;
     private bool _waitForTap;
+
+    public TapGreenMinigameController()
+    {
+        _dunkSteps = new DunkSteps(this);
+        _fail = Fail;
+    }
 
     public override void PlayMinigame()
     {
         Popup.AddTapListener(this);
         Popup.SetupMinigameViews(PlayerAnimator?.Transform ?? Transform);
-        StartRoutine(PlayDunkAnimation());
+        StartRoutine(_dunkSteps);
     }
 
     public void OnTap()
@@ -52,7 +59,7 @@ public sealed class TapGreenMinigameController : MinigameControllerBase, ITapLis
             if (Popup.IsSuccess() == MinigameSuccessRate.RATE_FAILURE)
             {
                 StopAllRoutines();
-                StartRoutine(PlayFailure());
+                Invoke(_fail, FAILURE_SECONDS);
                 Haptics.Failure();
             }
             else
@@ -64,50 +71,8 @@ public sealed class TapGreenMinigameController : MinigameControllerBase, ITapLis
         _waitForTap = false;
     }
 
-    private IEnumerator PlayDunkAnimation()
+    private void Fail()
     {
-        _waitForTap = true;
-        StartJumpDunk(SPEED);
-        Host.IncreateLookPoint();
-        for (var step = 0; step < MINIGAME_STEPS; step++)
-        {
-            yield return Wait.Seconds(StepTimes[step] / AnimationSpeed);
-            yield return TweenAnimationSpeed(0f, FREEZE_SECONDS, Ease.InSine);
-            yield return _afterFreeze;
-            Popup.ShowTapGreenView(step);
-            while (_waitForTap)
-            {
-                yield return null;
-            }
-
-            if (step == MINIGAME_STEPS - 1)
-            {
-                Host.ZoomOut();
-                yield return _zoomOut;
-                yield return _afterGoodTap;
-            }
-            else
-            {
-                yield return _afterGoodTap;
-                Popup.TapGreenView.RestartPos();
-                Host.IncreateLookPoint();
-            }
-
-            yield return TweenAnimationSpeed(SPEED, RESUME_SECONDS, Ease.OutSine);
-            _waitForTap = true;
-        }
-
-        yield return _beforeResult;
-        ClosePopup();
-        SendMinigameResult();
-        Haptics.Success();
-        Host.DestroyRingGlass();
-        yield return ToFullSpeedThenWiggle(() => SPEED_UP_PER_SECOND * Clock.DeltaTime);
-    }
-
-    private IEnumerator PlayFailure()
-    {
-        yield return _failure;
         ClosePopup();
         SendMinigameFailureEvent();
     }

@@ -1,11 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using Mossgrove.Game.Content.Characters;
 using Mossgrove.Game.Core;
 using Mossgrove.Game.Input;
 using Mossgrove.Game.Shared;
 using Mossgrove.Platform.Core;
-using Mossgrove.Platform.Routines;
 using Mossgrove.Platform.Tweening;
 using Mossgrove.Platform.UI;
 
@@ -33,8 +31,6 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
     public static readonly float[] NarrowZones = [0.7f, 0.5f, 0.3f];
     public static readonly float[] DelayTimes = [0.3f, 0.2f, 0.15f];
 
-    private static readonly SecondsWait[] _delayWaits = Array.ConvertAll(DelayTimes, Wait.Seconds);
-
     private readonly float[] _positions = new float[TapGreenMinigameController.MINIGAME_STEPS];
     private readonly Vector2 _initialMovePoint = new(-ARROW_TRAVEL, ARROW_Y);
     private readonly Vector2 _endMovePoint = new(ARROW_TRAVEL, ARROW_Y);
@@ -52,6 +48,11 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
     private bool _moveToEnd = true;
     private bool _isPaused = true;
     private Transform? _playerObject;
+
+    // Made once: a method group is a new delegate at every use.
+    private readonly Action _startArrow;
+
+    public TapGreenMinigameView() => _startArrow = StartArrow;
 
     public int MinigameStep { get; private set; }
 
@@ -92,7 +93,24 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
         _playerObject = LastActiveChild(player)?.Find(CharacterRig.HIPS);
     }
 
-    public override void ShowMinigameView() => StartRoutine(ShowRoutine(MinigameStep));
+    /// <summary>Sizes the step's green zone and fades the bar in; the arrow sets off after the step's delay.</summary>
+    public override void ShowMinigameView()
+    {
+        var step = MinigameStep;
+        var width = _indicatorRedLine.SizeDelta.X;
+        var level = _host?.GetPlayerData().CurrentLevel ?? 0;
+        _perStepSizePercent = level < NARROW_ZONES_FROM_LEVEL ? WideZones : NarrowZones;
+        var tweens = TweenSystem.For(Scene);
+        tweens.To(_indicatorGreenLine, static r => r.SizeDelta.X, static (r, w) => r.SizeDelta = r.SizeDelta with { X = w },
+            width * _perStepSizePercent[step], 0.2f / (1f + STEP_SCALE * step)).SetEase(Ease.OutSine).SetTarget(this);
+        FadeTo(1f);
+        for (var k = 0; k < _positions.Length; k++)
+        {
+            _positions[k] = width * _perStepSizePercent[k] * 0.5f;
+        }
+
+        Invoke(_startArrow, DelayTimes[step]);
+    }
 
     public void SetMinigameStep(int step) => MinigameStep = Math.Clamp(step, 0, _positions.Length - 1);
 
@@ -101,6 +119,8 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
     public float GetScaledSweet() => ARROW_SPEED * GetScale();
 
     public void OnTap() => _isPaused = true;
+
+    private void StartArrow() => _isPaused = false;
 
     public void RestartPos()
     {
@@ -202,24 +222,6 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
         {
             _moveToEnd = true;
         }
-    }
-
-    private IEnumerator ShowRoutine(int step)
-    {
-        var width = _indicatorRedLine.SizeDelta.X;
-        var level = _host?.GetPlayerData().CurrentLevel ?? 0;
-        _perStepSizePercent = level < NARROW_ZONES_FROM_LEVEL ? WideZones : NarrowZones;
-        var tweens = TweenSystem.For(Scene);
-        tweens.To(_indicatorGreenLine, static r => r.SizeDelta.X, static (r, w) => r.SizeDelta = r.SizeDelta with { X = w },
-            width * _perStepSizePercent[step], 0.2f / (1f + STEP_SCALE * step)).SetEase(Ease.OutSine).SetTarget(this);
-        FadeTo(1f);
-        for (var k = 0; k < _positions.Length; k++)
-        {
-            _positions[k] = width * _perStepSizePercent[k] * 0.5f;
-        }
-
-        yield return _delayWaits[step];
-        _isPaused = false;
     }
 
     private Tween FadeTo(float alpha) =>
