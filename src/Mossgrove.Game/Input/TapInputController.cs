@@ -5,19 +5,15 @@ namespace Mossgrove.Game.Input;
 /// <summary>Every press is a tap for each listener, in the order they were added; nothing else counts.</summary>
 public sealed class TapInputController : BaseInputController
 {
-    private List<ITapListener>? _tapListeners;
+    // Room for a minigame and its view from the start, so the first dunk grows nothing.
+    private readonly List<ITapListener> _tapListeners = new(4);
 
-    public void AddTapListener(ITapListener listener) => (_tapListeners ??= new List<ITapListener>()).Add(listener);
+    public void AddTapListener(ITapListener listener) => _tapListeners.Add(listener);
 
-    public void RemoveAllTapListeners() => _tapListeners?.Clear();
+    public void RemoveAllTapListeners() => _tapListeners.Clear();
 
     public override void OnPointerDown(PointerEventData eventData)
     {
-        if (_tapListeners == null)
-        {
-            return;
-        }
-
         for (var i = 0; i < _tapListeners.Count; i++)
         {
             _tapListeners[i].OnTap();

@@ -29,8 +29,9 @@ public abstract partial class MinigameControllerBase : Component
     private JumpDunkPopup _jumpDunkPopup = null!;
     private Animator? _playerAnimator;
     private IJumpDunkHost _host = null!;
-    private readonly List<IMinigameListener> _listeners = new();
-    private readonly List<IMinigameListener> _telling = new();
+    // Sized for the first dunk, so that it grows nothing.
+    private readonly List<IMinigameListener> _listeners = new(4);
+    private readonly List<IMinigameListener> _telling = new(4);
 
     // The routines' bodies, kept and reused: a dunk starts no garbage.
     private readonly AnimationSpeedSteps _speedSteps;
@@ -38,7 +39,7 @@ public abstract partial class MinigameControllerBase : Component
     private readonly WiggleSteps _wiggleSteps;
 
     /// <summary>Walked in this order: each entry at or above the current character's type overrides the points.</summary>
-    private readonly List<(CharacterType Type, WiggleSettings Settings)> _wiggleAnimationSettings = new();
+    private readonly List<(CharacterType Type, WiggleSettings Settings)> _wiggleAnimationSettings = new(3);
 
     protected MinigameControllerBase()
     {

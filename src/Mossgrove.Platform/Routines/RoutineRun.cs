@@ -9,10 +9,13 @@ namespace Mossgrove.Platform.Routines;
 /// </summary>
 internal sealed class RoutineRun
 {
+    /// <summary>Deeper than the game nests its routines, so a run's first nesting grows nothing.</summary>
+    private const int RESERVED_NESTING = 4;
+
     private IEnumerator? _current;
 
     /// <summary>The bodies the current one was yielded from, innermost on top; kept with the run for its next use.</summary>
-    private readonly Stack<IEnumerator> _outer = new();
+    private readonly Stack<IEnumerator> _outer = new(RESERVED_NESTING);
 
     /// <summary>The body the run was started with, told when the run ends if it is reusable.</summary>
     private RoutineSteps? _reusable;

@@ -13,16 +13,24 @@ namespace Mossgrove.Platform.Routines;
 /// </summary>
 public sealed class RoutineScheduler
 {
+    /// <summary>More runs than a level has going at once, made with the scene so that play never has to grow the pool.</summary>
+    private const int RESERVED_RUNS = 32;
+    private const int RESERVED_DELAYED_CALLS = 8;
+
     private readonly GameClock _clock;
-    private readonly List<RoutineRun> _running = new();
-    private readonly List<RoutineRun> _started = new();
-    private readonly Stack<RoutineRun> _pool = new();
-    private readonly RoutineStepsPool<DelayedCall> _delayedCalls = new(static () => new DelayedCall());
+    private readonly List<RoutineRun> _running = new(RESERVED_RUNS);
+    private readonly List<RoutineRun> _started = new(RESERVED_RUNS);
+    private readonly Stack<RoutineRun> _pool = new(RESERVED_RUNS);
+    private readonly RoutineStepsPool<DelayedCall> _delayedCalls = new(static () => new DelayedCall(), RESERVED_DELAYED_CALLS);
     private bool _walking;
 
     internal RoutineScheduler(GameClock clock)
     {
         _clock = clock;
+        for (var i = 0; i < RESERVED_RUNS; i++)
+        {
+            _pool.Push(new RoutineRun());
+        }
     }
 
     public int Count => _running.Count + _started.Count;

@@ -6,12 +6,19 @@ namespace Mossgrove.Platform.Routines;
 /// </summary>
 public sealed class RoutineStepsPool<T> where T : RoutineSteps
 {
-    private readonly List<T> _bodies = new();
+    private readonly List<T> _bodies;
     private readonly Func<T> _make;
 
-    public RoutineStepsPool(Func<T> make)
+    /// <param name="make">makes a body when every one is running</param>
+    /// <param name="reserve">bodies made at once, so that the first starts in play make none</param>
+    public RoutineStepsPool(Func<T> make, int reserve = 1)
     {
         _make = make;
+        _bodies = new List<T>(reserve);
+        for (var i = 0; i < reserve; i++)
+        {
+            _bodies.Add(make());
+        }
     }
 
     public T Free()
