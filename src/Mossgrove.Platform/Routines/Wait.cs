@@ -4,7 +4,9 @@ namespace Mossgrove.Platform.Routines;
 /// What a routine may yield. Yielding null resumes on the next frame; yielding another
 /// IEnumerator runs it to its end first; yielding a <see cref="Routine"/> or a <see cref="Task"/>
 /// waits for it to finish.
-/// The wait objects hold no state, so a component may keep and reuse them.
+/// The wait objects hold no state, so a component may keep and reuse them: each call here makes
+/// a new one, so keep waits of fixed length in a field, and let a <see cref="RoutineSteps"/> body
+/// wait a varying span with its own reused wait.
 /// </summary>
 public static class Wait
 {
