@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Mossgrove.Game.Input;
@@ -97,6 +96,6 @@ public class AimBenchmark
         {
         }
 
-        Routine IInputHost.StartRoutine(IEnumerator routine) => StartRoutine(routine);
+        void IInputHost.StartRoutine(RoutineSteps routine) => StartRoutine(routine);
     }
 }

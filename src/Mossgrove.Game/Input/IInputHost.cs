@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Mossgrove.Platform.Routines;
 using Mossgrove.Platform.Time;
@@ -43,5 +42,6 @@ public interface IInputHost
     /// <summary>Raises the event bus's ball-control start.</summary>
     void BallControlStart();
 
-    Routine StartRoutine(IEnumerator routine);
+    /// <summary>Starts a kept, reusable routine body; it is its own handle.</summary>
+    void StartRoutine(RoutineSteps routine);
 }

@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Mossgrove.Game.Settings;
-using Mossgrove.Platform.Routines;
 using Mossgrove.Platform.UI;
 
 namespace Mossgrove.Game.Input;
@@ -10,7 +8,7 @@ namespace Mossgrove.Game.Input;
 /// The swinging aim: the aim point sweeps left and right below the press by itself, and the next
 /// press throws along it.
 /// </summary>
-public sealed class LastThrowInputController : BaseInputControllerNonMB
+public sealed partial class LastThrowInputController : BaseInputControllerNonMB
 {
     public const float INITIAL_MAX_RANGE = 200f;
 
@@ -21,7 +19,7 @@ public sealed class LastThrowInputController : BaseInputControllerNonMB
     private const float OFFSET_PER_WIDTH = 0.35f;
     private const float DROP_PER_HEIGHT = 0.3f;
 
-    private Routine? _swingRoutine;
+    private readonly SwingSteps _swing;
     private Vector2 _startDragPosition;
     private Vector2 _currentDragPosition;
     private float _currentRange;
@@ -32,6 +30,7 @@ public sealed class LastThrowInputController : BaseInputControllerNonMB
     public LastThrowInputController(IInputHost host, ZelvoraSettings settings)
         : base(host, settings)
     {
+        _swing = new SwingSteps(this);
     }
 
     public bool SwingRunning => _swingRunning;
@@ -76,7 +75,7 @@ public sealed class LastThrowInputController : BaseInputControllerNonMB
         Host.DrawLine(Vector3.Zero, PowerAt(eventData));
         Host.BallControlStart();
         _swingRunning = true;
-        _swingRoutine = Host.StartRoutine(UpdateInput());
+        Host.StartRoutine(_swing);
     }
 
     public override void OnEndDrag(PointerEventData eventData)
@@ -103,18 +102,6 @@ public sealed class LastThrowInputController : BaseInputControllerNonMB
     public override void ResetState() => StopSwing();
 
     public void EmulateDrug(PointerEventData eventData) => AimAt(eventData.Position);
-
-    private IEnumerator UpdateInput()
-    {
-        var speed = SwingSpeed(Host.ScreenWidth);
-        yield return Wait.EndOfFrame;
-        while (true)
-        {
-            Swing(Host.Clock.DeltaTime * speed);
-            AimAt(_currentDragPosition);
-            yield return Wait.EndOfFrame;
-        }
-    }
 
     private void AimAt(Vector2 position) =>
         Host.DrawLine(Direction(position - _startDragPosition), PowerAt(position));
@@ -149,8 +136,7 @@ public sealed class LastThrowInputController : BaseInputControllerNonMB
     private void StopSwing()
     {
         _swingRunning = false;
-        _swingRoutine?.Stop();
-        _swingRoutine = null;
+        _swing.Stop();
     }
 
     private float PowerAt(PointerEventData eventData) => PowerAt(eventData.Position);
