@@ -79,6 +79,19 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
         _popupGroup = popupGroup;
         _blur = blur;
         _jumpDunkEffects = effects;
+        ReserveTweens(TweenSystem.For(Scene));
+    }
+
+    /// <summary>What the bar plays at once at most, made with the scene so that a dunk's tweens make no garbage.</summary>
+    private static void ReserveTweens(TweenSystem tweens)
+    {
+        // The arrow's return and the zone's width; the bar's fades; the blur's flash.
+        tweens.Reserve<float, RectTransform>(2);
+        tweens.Reserve<float, CanvasGroup>(2);
+        tweens.Reserve<float, Image>(2);
+        // Two pulses of two scales each and the miss's shake, in three sequences with the flash.
+        tweens.ReserveTransformTweens(5);
+        tweens.ReserveSequences(3);
     }
 
     public void Init(IJumpDunkHost host) => _host = host;

@@ -9,7 +9,8 @@ namespace Mossgrove.Platform.Tweening;
 /// </summary>
 internal sealed class TweenSequence : TweenNode
 {
-    private readonly List<SequenceEntry> _entries = new();
+    // Room for the few steps a sequence usually has, so that a reserved one grows nothing in play.
+    private readonly List<SequenceEntry> _entries = new(4);
     private float _lastPlacedTime;
     private float _cursor = -1f;
 

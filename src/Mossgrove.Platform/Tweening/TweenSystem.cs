@@ -11,8 +11,11 @@ namespace Mossgrove.Platform.Tweening;
 /// </summary>
 public sealed class TweenSystem : ISceneSystem
 {
+    /// <summary>Room for more tweens than a scene plays at once, so that play never grows the list.</summary>
+    private const int RESERVED_ACTIVE = 64;
+
     private readonly GameClock _clock;
-    private readonly List<TweenNode> _active = new();
+    private readonly List<TweenNode> _active = new(RESERVED_ACTIVE);
     private readonly Dictionary<Type, Stack<TweenNode>> _pools = new();
 
     public TweenSystem(GameClock clock)
@@ -95,6 +98,16 @@ public sealed class TweenSystem : ISceneSystem
     public Tween Punch<TState>(TState state, Func<TState, Vector3> getter, Action<TState, Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
         where TState : class =>
         MakePunch(Create(state, getter, setter, punch, duration, Vector3Value.Instance, endIsOffset: true), vibrato, elasticity);
+
+    /// <summary>
+    /// Grows the pool of tweens that drive a <typeparamref name="TState"/>'s <typeparamref name="T"/>
+    /// through static accessors to <paramref name="count"/>, while the scene is built, so that a
+    /// piece's first tweens in play make no garbage.
+    /// </summary>
+    public void Reserve<T, TState>(int count) where T : struct where TState : class => Reserve<StateTweener<T, TState>>(count);
+
+    /// <summary>Grows the pool of sequences to <paramref name="count"/>, as <see cref="Reserve{T, TState}"/> does for tweens.</summary>
+    public void ReserveSequences(int count) => Reserve<TweenSequence>(count);
 
     public Tween Sequence()
     {
@@ -245,6 +258,16 @@ public sealed class TweenSystem : ISceneSystem
         node.Activate();
         _active.Add(node);
         return node;
+    }
+
+    private void Reserve<TNode>(int count) where TNode : TweenNode, new()
+    {
+        var pool = PoolOf(typeof(TNode));
+        pool.EnsureCapacity(count);
+        while (pool.Count < count)
+        {
+            pool.Push(new TNode { InPool = true });
+        }
     }
 
     private Stack<TweenNode> PoolOf(Type type)
