@@ -28,6 +28,16 @@ public sealed class PerfectAndScorePanel : Component
         _streakTexts = new NumberTexts(streak => Util.Format(context.Localization, STREAK_KEY, streak));
         _perfect = perfect;
         _score = score;
+        ReserveTweens(TweenSystem.For(perfect.Scene));
+    }
+
+    /// <summary>What a goal plays here at once, made with the scene so that the first goals make no garbage.</summary>
+    private static void ReserveTweens(TweenSystem tweens)
+    {
+        // The title's pop and shake, and the score's pop with its fade in.
+        tweens.ReserveSequences(2);
+        tweens.ReserveTransformTweens(5);
+        tweens.Reserve<float, Graphic>(1);
     }
 
     public void Init() => _context.Flow.SubscribeScoreEvents(PlayPerfect, PlayScore);

@@ -62,7 +62,7 @@ public static class TransformTweens
     /// <summary>Kills the tweens targeted at <paramref name="transform"/>; returns how many.</summary>
     public static int KillTweens(this Transform transform, bool complete = false) => Tweens(transform).Kill(transform, complete);
 
-    /// <summary>Grows the pool of the moves, scales and punches above to <paramref name="count"/>; see <see cref="TweenSystem.Reserve{T, TState}"/>.</summary>
+    /// <summary>Adds <paramref name="count"/> of the moves, scales and punches above to the pool; see <see cref="TweenSystem.Reserve{T, TState}"/>.</summary>
     public static void ReserveTransformTweens(this TweenSystem tweens, int count) => tweens.Reserve<Vector3, Transform>(count);
 
     private static TweenSystem Tweens(Transform transform) => TweenSystem.For(transform.SceneObject.Scene);

@@ -14,6 +14,9 @@ public sealed class TweenSystem : ISceneSystem
     /// <summary>Room for more tweens than a scene plays at once, so that play never grows the list.</summary>
     private const int RESERVED_ACTIVE = 64;
 
+    /// <summary>Room in each kind's pool for the tweens of it a scene has out at once, so returning them grows nothing.</summary>
+    private const int RESERVED_PER_KIND = 8;
+
     private readonly GameClock _clock;
     private readonly List<TweenNode> _active = new(RESERVED_ACTIVE);
     private readonly Dictionary<Type, Stack<TweenNode>> _pools = new();
@@ -100,13 +103,13 @@ public sealed class TweenSystem : ISceneSystem
         MakePunch(Create(state, getter, setter, punch, duration, Vector3Value.Instance, endIsOffset: true), vibrato, elasticity);
 
     /// <summary>
-    /// Grows the pool of tweens that drive a <typeparamref name="TState"/>'s <typeparamref name="T"/>
-    /// through static accessors to <paramref name="count"/>, while the scene is built, so that a
-    /// piece's first tweens in play make no garbage.
+    /// Adds <paramref name="count"/> tweens that drive a <typeparamref name="TState"/>'s
+    /// <typeparamref name="T"/> through static accessors to the pool, while the scene is built, so
+    /// that a piece's first tweens in play make no garbage. Each piece reserves what it plays at once.
     /// </summary>
     public void Reserve<T, TState>(int count) where T : struct where TState : class => Reserve<StateTweener<T, TState>>(count);
 
-    /// <summary>Grows the pool of sequences to <paramref name="count"/>, as <see cref="Reserve{T, TState}"/> does for tweens.</summary>
+    /// <summary>Adds <paramref name="count"/> sequences to the pool, as <see cref="Reserve{T, TState}"/> does tweens.</summary>
     public void ReserveSequences(int count) => Reserve<TweenSequence>(count);
 
     public Tween Sequence()
@@ -263,8 +266,8 @@ public sealed class TweenSystem : ISceneSystem
     private void Reserve<TNode>(int count) where TNode : TweenNode, new()
     {
         var pool = PoolOf(typeof(TNode));
-        pool.EnsureCapacity(count);
-        while (pool.Count < count)
+        pool.EnsureCapacity(pool.Count + count);
+        for (var i = 0; i < count; i++)
         {
             pool.Push(new TNode { InPool = true });
         }
@@ -274,7 +277,7 @@ public sealed class TweenSystem : ISceneSystem
     {
         if (!_pools.TryGetValue(type, out var pool))
         {
-            pool = new Stack<TweenNode>();
+            pool = new Stack<TweenNode>(RESERVED_PER_KIND);
             _pools[type] = pool;
         }
 
