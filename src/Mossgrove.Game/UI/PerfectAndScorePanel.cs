@@ -12,6 +12,9 @@ public sealed class PerfectAndScorePanel : Component
     private const string STREAK_KEY = "PerfectStreakGreat";
     private const string PLUS_WORDING = "+";
 
+    /// <summary>Numbers made ahead: beyond the longest streaks and the points they give.</summary>
+    private const int PREPARED_NUMBERS = 128;
+
     private readonly NumberTexts _plusTexts = new(Util.Plus);
     private ScreenContext _context = null!;
     private NumberTexts _streakTexts = null!;
@@ -26,6 +29,8 @@ public sealed class PerfectAndScorePanel : Component
     {
         _context = context;
         _streakTexts = new NumberTexts(streak => Util.Format(context.Localization, STREAK_KEY, streak));
+        _streakTexts.Prepare(PREPARED_NUMBERS, context.Localization.Get(STREAK_KEY));
+        _plusTexts.Prepare(PREPARED_NUMBERS, PLUS_WORDING);
         _perfect = perfect;
         _score = score;
     }
