@@ -18,7 +18,7 @@ namespace Mossgrove.Platform.Physics;
 /// </summary>
 public sealed class PhysicsWorld : ISceneSystem, IDisposable
 {
-    private readonly World _world = new();
+    private readonly World _world;
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
     private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
@@ -33,6 +33,8 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
 
     public PhysicsWorld()
     {
+        PhysicsWarmUp.WaitIfPromised();
+        _world = new World();
         _world.Gravity = Jitter2.LinearMath.JVector.Zero;
         _world.SolveMode = SolveMode.Deterministic;
         _contacts = new ContactTracker(_owners, _matrix);
