@@ -62,6 +62,7 @@ public sealed class FlightSandbox
             _histories[i] = new PoseHistory(historyFrames);
         }
 
+        _world.WarmUp();
         _scene.AddSystem(_world);
         _exact = new TrialBall(_scene);
         _roomy = new TrialBall(_scene);

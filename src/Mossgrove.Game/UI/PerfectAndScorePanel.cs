@@ -29,13 +29,17 @@ public sealed class PerfectAndScorePanel : Component
     {
         _context = context;
         _streakTexts = new NumberTexts(streak => Util.Format(context.Localization, STREAK_KEY, streak));
-        _streakTexts.Prepare(PREPARED_NUMBERS, context.Localization.Get(STREAK_KEY));
-        _plusTexts.Prepare(PREPARED_NUMBERS, PLUS_WORDING);
         _perfect = perfect;
         _score = score;
     }
 
-    public void Init() => _context.Flow.SubscribeScoreEvents(PlayPerfect, PlayScore);
+    /// <summary>Hears the score events, and makes the numbers ahead in the language the game loaded.</summary>
+    public void Init()
+    {
+        _context.Flow.SubscribeScoreEvents(PlayPerfect, PlayScore);
+        _streakTexts.Prepare(PREPARED_NUMBERS, _context.Localization.Get(STREAK_KEY));
+        _plusTexts.Prepare(PREPARED_NUMBERS, PLUS_WORDING);
+    }
 
     public void SetActive(bool active)
     {

@@ -23,6 +23,11 @@ public static class PhysicsWarmUp
     private const int STEPS = 30;
     private const float STEP = 1f / 60f;
 
+    /// <summary>About as many bodies as the game scene carries its fixed colliders on.</summary>
+    private const int FIXED_BODIES = 256;
+
+    private static readonly JVector _gravity = new(0f, -9.81f, 0f);
+
     private static readonly ManualResetEventSlim _done = new(initialState: true);
 
     /// <summary>Says a warm-up is coming on the stepping thread: worlds made meanwhile on other threads wait for it.</summary>
@@ -33,7 +38,8 @@ public static class PhysicsWarmUp
     {
         try
         {
-            Pile();
+            using var world = new World { SolveMode = SolveMode.Deterministic };
+            Pile(world, new List<JitterBody>());
         }
         catch (Exception e)
         {
@@ -47,21 +53,45 @@ public static class PhysicsWarmUp
 
     internal static void WaitIfPromised() => _done.Wait();
 
-    private static void Pile()
+    /// <summary>
+    /// The same pile through a world of the game's own while it is still empty, beside as many
+    /// fixed bodies as a scene holds: the world's own pools and lists grow to what play needs.
+    /// </summary>
+    internal static void In(World world)
     {
-        using var world = new World { SolveMode = SolveMode.Deterministic };
-        var floor = world.CreateRigidBody();
-        floor.AddShape(new BoxShape(40f, 1f, 40f));
+        var (broad, narrow, gravity) = (world.BroadPhaseFilter, world.NarrowPhaseFilter, world.Gravity);
+        world.BroadPhaseFilter = null;
+        world.NarrowPhaseFilter = null;
+        world.Gravity = _gravity;
+        var bodies = new List<JitterBody>();
+        for (var i = 0; i < FIXED_BODIES; i++)
+        {
+            var body = Add(world, bodies, new BoxShape(0.5f), new JVector(100f + i % 16 * 3f, 0f, i / 16 * 3f));
+            body.MotionType = MotionType.Static;
+        }
+
+        Pile(world, bodies);
+        foreach (var body in bodies)
+        {
+            world.Remove(body);
+        }
+
+        (world.BroadPhaseFilter, world.NarrowPhaseFilter, world.Gravity) = (broad, narrow, gravity);
+    }
+
+    private static void Pile(World world, List<JitterBody> bodies)
+    {
+        var floor = Add(world, bodies, new BoxShape(40f, 1f, 40f), JVector.Zero);
         floor.MotionType = MotionType.Static;
         for (var column = 0; column < COLUMNS; column++)
         {
             for (var layer = 0; layer < LAYERS; layer++)
             {
-                Add(world, new BoxShape(0.5f), new JVector(column * 0.8f, 1f + layer * 0.55f, (column % 2) * 0.3f));
+                Add(world, bodies, new BoxShape(0.5f), new JVector(column * 0.8f, 1f + layer * 0.55f, (column % 2) * 0.3f));
             }
         }
 
-        var ball = Add(world, new SphereShape(0.12f), new JVector(-6f, 2f, 0f));
+        var ball = Add(world, bodies, new SphereShape(0.12f), new JVector(-6f, 2f, 0f));
         ball.EnableCcd = true;
         ball.Velocity = new JVector(60f, 0f, 0f);
         for (var i = 0; i < STEPS; i++)
@@ -70,11 +100,12 @@ public static class PhysicsWarmUp
         }
     }
 
-    private static JitterBody Add(World world, RigidBodyShape shape, JVector position)
+    private static JitterBody Add(World world, List<JitterBody> bodies, RigidBodyShape shape, JVector position)
     {
         var body = world.CreateRigidBody();
         body.AddShape(shape);
         body.Position = position;
+        bodies.Add(body);
         return body;
     }
 }

@@ -56,6 +56,20 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => _matrix.Ignores(layerA, layerB);
 
+    /// <summary>
+    /// Grows the world's own pools and lists to what play needs, with throwaway bodies it takes
+    /// out again; for building time, while the world is still empty.
+    /// </summary>
+    public void WarmUp()
+    {
+        if (_colliders.Count > 0 || _bodies.Count > 0)
+        {
+            throw new InvalidOperationException("Only an empty world is warmed up: a step now would move what is in it.");
+        }
+
+        PhysicsWarmUp.In(_world);
+    }
+
     /// <summary>The nearest collider on <paramref name="layerMask"/> within <paramref name="maxDistance"/> along the ray; triggers only when asked.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, bool hitTriggers = false)
     {
