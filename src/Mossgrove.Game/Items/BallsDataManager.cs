@@ -39,6 +39,8 @@ public sealed class BallsDataManager
         }
 
         ValidateCurrentBall();
+        // The record's entries are made now: the first save comes mid-play, with a quest's goal.
+        RecordEntries.Fit(_record.Data, _ballsData.Balls.Count);
     }
 
     public void ValidateCurrentBall()
