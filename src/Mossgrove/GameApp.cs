@@ -12,6 +12,7 @@ using Mossgrove.Game.UI.Sound;
 using Mossgrove.Platform.Audio;
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Rendering;
+using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Storage;
 using Mossgrove.Platform.Time;
@@ -77,6 +78,7 @@ public sealed class GameApp
             int status;
             if (window == null)
             {
+                PhysicsWarmUp.Run();
                 if (!StartGame(scene, null, time, launchedAt))
                 {
                     return EXIT_USAGE;
@@ -89,6 +91,7 @@ public sealed class GameApp
                 // Opening the window takes the largest share of the start and needs nothing of the game, so
                 // the game starts on a worker meanwhile: the SDK, the preferences, the sound device, the content
                 // and the first frame's UI pictures. The window waits for it before its first step.
+                PhysicsWarmUp.Promise();
                 status = window.Run(Task.Run(() => StartGame(scene, window, time, launchedAt)));
                 if (status == EXIT_USAGE)
                 {
@@ -119,6 +122,7 @@ public sealed class GameApp
     private int RunCommand(TimeProvider time)
     {
         var sdk = _sdk = GameLaunch.StartSdk(VelkorStart.ForGame(_options.DataDirectory, time));
+        PhysicsWarmUp.Run();
         var seed = Seed();
         if (_options.Bench)
         {
@@ -147,6 +151,7 @@ public sealed class GameApp
     {
         // The SDK comes up before any scene.
         var sdk = _sdk = GameLaunch.StartSdk(VelkorStart.ForGame(_options.DataDirectory, time));
+        PhysicsWarmUp.Run();
         if (_options.SceneName == null)
         {
             // The game's first need of its levels comes late in its build; reading them starts now, beside it.

@@ -1,5 +1,6 @@
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Input;
+using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Windowing;
@@ -65,7 +66,10 @@ public sealed class GameWindow
     /// <summary>Opens the window, waits for <paramref name="content"/> (made meanwhile) and runs the frame loop; the usage status when the content could not be made.</summary>
     public int Run(Task<bool> content)
     {
-        if (!Open(_options.WindowSize))
+        var opened = Open(_options.WindowSize);
+        // The game steps on this thread; the content is built on the worker meanwhile.
+        PhysicsWarmUp.Run();
+        if (!opened)
         {
             content.Wait();
             return 1;

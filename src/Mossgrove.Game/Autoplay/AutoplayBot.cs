@@ -137,8 +137,9 @@ public sealed class AutoplayBot : Component
         events.BallLanded += bot.OnLanded;
         events.BallMiss += bot.OnMiss;
         events.BallReset += bot.OnReset;
-        // The field's fixed parts are copied now, before play; the first throw copies only what is new.
+        // The field's fixed parts are copied now, before play, and every other field's hidden; a throw copies nothing new.
         bot._sandbox.Build(bot._ball);
+        bot._sandbox.PrepareIdleCopies(scene);
         return bot;
     }
 

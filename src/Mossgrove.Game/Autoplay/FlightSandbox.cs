@@ -47,6 +47,7 @@ public sealed class FlightSandbox
     /// </summary>
     private readonly Dictionary<Collider, Collider> _idleCopies = new();
     private readonly List<Collider> _goneOriginals = new();
+    private readonly List<Collider> _found = new();
     private readonly PoseHistory[] _histories = new PoseHistory[MAX_COPIES];
     private readonly List<int> _moving = new();
     private readonly TrialBall _exact;
@@ -62,6 +63,7 @@ public sealed class FlightSandbox
             _histories[i] = new PoseHistory(historyFrames);
         }
 
+        _world.WarmUp();
         _scene.AddSystem(_world);
         _exact = new TrialBall(_scene);
         _roomy = new TrialBall(_scene);
@@ -130,6 +132,32 @@ public sealed class FlightSandbox
         // their physics is made now, with the copies, rather than in the first trial.
         _scene.Step(0f);
         _world.BindPending();
+    }
+
+    /// <summary>
+    /// Makes hidden copies, physics and all, of every collider of <paramref name="scene"/> a throw
+    /// may meet that has none yet, shown or not: the game builds every field's obstacles ahead,
+    /// hidden, and a kind coming into play for the first time then finds its copy made. For
+    /// building time.
+    /// </summary>
+    public void PrepareIdleCopies(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+        {
+            root.CollectComponentsInChildren(_found, includeInactive: true);
+        }
+
+        foreach (var source in _found)
+        {
+            if (IsCopied(source) && !source.IsDestroyed && !_lastCopies.ContainsKey(source) && !_idleCopies.ContainsKey(source) && New(source) is { } copy)
+            {
+                copy.SceneObject.SetActive(false);
+                _idleCopies[source] = copy;
+                _world.PrepareDisabledColliders(copy.SceneObject);
+            }
+        }
+
+        _found.Clear();
     }
 
     /// <summary>

@@ -15,6 +15,7 @@ public sealed class CitiesManager : Component
     public Transform? moveTarget;
     public readonly List<SceneObject> cities = new();
     public int currentCity;
+    private readonly List<MeshRenderer> _renderers = new();
 
     public void Init()
     {
@@ -68,10 +69,14 @@ public sealed class CitiesManager : Component
         }
 
         var lifted = new Vector4(color.X + COLOR_LIFT, color.Y + COLOR_LIFT, color.Z + COLOR_LIFT, color.W);
-        foreach (var renderer in cities[currentCity].GetComponentsInChildren<MeshRenderer>(true))
+        // Painted with every level: the renderers are gathered into one kept list.
+        cities[currentCity].CollectComponentsInChildren(_renderers, includeInactive: true);
+        foreach (var renderer in _renderers)
         {
             renderer.Material?.SetColor(Material.COLOR, lifted);
         }
+
+        _renderers.Clear();
     }
 
     public void SetTarget(Transform target) => moveTarget = target;

@@ -122,10 +122,11 @@ public sealed partial class GameManager
 
         var palette = _refs.LeagueLandColors[league].colors;
         var color = palette[CosmeticRandom.Range(0, palette.Count)];
-        foreach (var land in _fieldGeneratorManager.Lands)
+        var lands = _fieldGeneratorManager.Lands;
+        for (var i = 0; i < lands.Count; i++)
         {
-            Paint(land.Transform.Find("TopLandPanel"), color);
-            Paint(land.Transform.Find("LandObj"), color);
+            Paint(lands[i].Transform.Find("TopLandPanel"), color);
+            Paint(lands[i].Transform.Find("LandObj"), color);
         }
 
         if (_refs.BossPlatform != null)

@@ -113,6 +113,9 @@ public sealed class GameData : ITutorialProgress
     public SaveBallsData? GetBalls() => _balls.GetValue();
     public bool SetBalls(SaveBallsData value) => _balls.SetValue(value);
 
+    /// <inheritdoc cref="PrefsJsonValue{T}.Rehearse"/>
+    public void RehearseBalls(SaveBallsData value) => _balls.Rehearse(value);
+
     public SaveCharactersData? GetCharacterLeagues() => _characterLeagues.GetValue();
     public bool SetCharacterLeagues(SaveCharactersData value) => _characterLeagues.SetValue(value);
 

@@ -31,6 +31,12 @@ public sealed class PrefsJsonValue<T>
     /// <summary>The record last read or set; none when the store held none or an unreadable one.</summary>
     public T? GetValue() => _value;
 
+    /// <summary>
+    /// Writes <paramref name="value"/> into the buffer without storing it, for load time: the
+    /// first real set, mid-play, then finds the buffer grown and the serializer ready for the type.
+    /// </summary>
+    public void Rehearse(T value) => JsonSerializer.Serialize(_text.Restart(), value, _typeInfo);
+
     public bool SetValue(T value)
     {
         JsonSerializer.Serialize(_text.Restart(), value, _typeInfo);

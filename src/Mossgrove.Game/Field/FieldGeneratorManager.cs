@@ -25,6 +25,7 @@ public sealed class FieldGeneratorManager
     private readonly Transform? _board;
     private readonly SceneObject? _score;
     private readonly List<LandShowComponent> _lands;
+    private readonly Transform[] _landTransforms;
 
     private readonly FreeGemPool _gems;
 
@@ -41,6 +42,7 @@ public sealed class FieldGeneratorManager
         }
 
         _lands = new List<LandShowComponent>(parts.Lands);
+        _landTransforms = new Transform[_lands.Count];
         _gems = new FreeGemPool(parts.CreateGem, parts.BonusGemsRoot.Transform, GEM_POOL_START_SIZE);
     }
 
@@ -49,15 +51,15 @@ public sealed class FieldGeneratorManager
     /// <summary>The platform blocks in their current order: the player's, the ring's, then the waiting one.</summary>
     public IReadOnlyList<LandShowComponent> Lands => _lands;
 
+    /// <summary>The blocks' transforms in their current order, in one kept array filled again on each call: the path is laid with every level.</summary>
     public IReadOnlyList<Transform> LandTransforms()
     {
-        var transforms = new Transform[_lands.Count];
         for (var i = 0; i < _lands.Count; i++)
         {
-            transforms[i] = _lands[i].Transform;
+            _landTransforms[i] = _lands[i].Transform;
         }
 
-        return transforms;
+        return _landTransforms;
     }
 
     public void PrepareField(int levelIndex, LevelData levelData, bool setObjects)

@@ -39,6 +39,8 @@ public sealed class BallsDataManager
         }
 
         ValidateCurrentBall();
+        // The record is made and written out once now, unstored: the first save comes mid-play, with a quest's goal.
+        _gameData.RehearseBalls(Refilled());
     }
 
     public void ValidateCurrentBall()
@@ -61,7 +63,9 @@ public sealed class BallsDataManager
     }
 
     /// <summary>Runs on every goal a ball quest counts, so the one record is refilled rather than built anew.</summary>
-    public void Save()
+    public void Save() => _gameData.SetBalls(Refilled());
+
+    private SaveBallsData Refilled()
     {
         var balls = _ballsData.Balls;
         RecordEntries.Fit(_record.Data, balls.Count);
@@ -70,7 +74,7 @@ public sealed class BallsDataManager
             Fill(_record.Data[i], balls[i]);
         }
 
-        _gameData.SetBalls(_record);
+        return _record;
     }
 
     private static void Fill(SaveBallData entry, BallData ball)

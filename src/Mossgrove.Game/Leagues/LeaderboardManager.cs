@@ -34,8 +34,7 @@ public sealed class LeaderboardManager
             return;
         }
 
-        WhenLoggedIn(() => _service.ReportScore(score, Config.SDK.LEADERBOARD_ID, ok => Log.Info(ok ? "Successfully uploaded" : "unsuccessful")),
-            () => Log.Info("unsuccessful"));
+        ReportScore(_service, score);
     }
 
     public void UnlockAchievement(string id)
@@ -45,7 +44,7 @@ public sealed class LeaderboardManager
             return;
         }
 
-        WhenLoggedIn(() => _service.ReportProgress(id, 100.0, static _ => { }), static () => { });
+        ReportCompleted(_service, id);
     }
 
     public void ShowLeaderboard()
@@ -57,6 +56,15 @@ public sealed class LeaderboardManager
 
         _service.ShowLeaderboardUI();
     }
+
+    // The reports capture what they send in methods of their own: a capture is made on entry,
+    // and the switched-off board is asked on every goal.
+    private void ReportScore(ISocialService service, int score) =>
+        WhenLoggedIn(() => service.ReportScore(score, Config.SDK.LEADERBOARD_ID, ok => Log.Info(ok ? "Successfully uploaded" : "unsuccessful")),
+            () => Log.Info("unsuccessful"));
+
+    private void ReportCompleted(ISocialService service, string id) =>
+        WhenLoggedIn(() => service.ReportProgress(id, 100.0, static _ => { }), static () => { });
 
     private void WhenLoggedIn(Action report, Action failed)
     {

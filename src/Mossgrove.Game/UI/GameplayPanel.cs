@@ -23,6 +23,7 @@ public sealed class GameplayPanel : Component, IGameplayHud
     private NumberText _score = null!;
     private NumberText _bestScore = null!;
     private NumberText _gems = null!;
+    private (string? Wording, int Level) _shownHeader;
     private LivesGroupController? _lives;
     private Player.UpdateData? _coins;
     private SceneObject? _logo;
@@ -87,10 +88,18 @@ public sealed class GameplayPanel : Component, IGameplayHud
     /// <summary>Shows the balance less the reward gems still flying in, so the counter rises as they land.</summary>
     public void SetCoins() => _gems.Show(Math.Max(0, _context.Player.Gems - _context.Gems.GemsInAir));
 
+    /// <summary>Refreshed on every goal: the title is made again only when the level or its wording changes.</summary>
     public void SetLevelHeaderText()
     {
         var bonus = _context.Flow.IsCurrentLevelBonus;
-        _widgets.LevelTitle.Value = Util.GetLevelText(_context.Localization, _context.Player, bonus);
+        var player = _context.Player;
+        (string Wording, int Level) header = (_context.Localization.Get(Util.LevelTextKey(player, bonus)), player.CurrentLevel);
+        if (!ReferenceEquals(header.Wording, _shownHeader.Wording) || header.Level != _shownHeader.Level)
+        {
+            _widgets.LevelTitle.Value = Util.GetLevelText(_context.Localization, player, bonus);
+            _shownHeader = header;
+        }
+
         ScreenElements.Show(_widgets.ResetPanel.SceneObject, !bonus);
     }
 

@@ -29,8 +29,7 @@ public sealed class LocalizationManager : ILocalization
     public static IReadOnlyList<string> ShippedLocales => _shippedLocales;
 
     private readonly LanguageChoice _choice;
-    private readonly Dictionary<string, string> _resolved = new();
-    private JsonObject _translations = new();
+    private readonly Dictionary<string, string> _texts = new();
 
     public LocalizationManager(LanguageChoice? choice = null)
     {
@@ -109,39 +108,38 @@ public sealed class LocalizationManager : ILocalization
         return table.Get(LANGUAGE_NAME_KEY);
     }
 
-    /// <summary>Remembered once found: the HUD asks on every goal, and reading a text out of the table makes it anew.</summary>
-    public string Get(string key)
-    {
-        if (!_resolved.TryGetValue(key, out var text))
-        {
-            text = Find(key);
-            _resolved[key] = text;
-        }
+    public string Get(string key) => _texts.GetValueOrDefault(key, key);
 
-        return text;
-    }
-
+    /// <summary>
+    /// Every text is read out of the table when it loads, keyed "Section.Name" or by its plain name:
+    /// reading a section of the parsed table makes all its texts anew, which a screen opening
+    /// mid-play must not pay for.
+    /// </summary>
     private void SetTranslations(JsonObject translations)
     {
-        _translations = translations;
-        _resolved.Clear();
-    }
-
-    private string Find(string key)
-    {
-        var dot = key.IndexOf('.');
-        if (dot < 0)
+        _texts.Clear();
+        foreach (var (name, node) in translations)
         {
-            return AsText(_translations[key]) ?? key;
-        }
+            if (name.Contains('.'))
+            {
+                continue;
+            }
 
-        if (key.IndexOf('.', dot + 1) >= 0)
-        {
-            return key;
+            if (node is JsonObject section)
+            {
+                foreach (var (entry, value) in section)
+                {
+                    if (!entry.Contains('.') && AsText(value) is { } sectionText)
+                    {
+                        _texts[name + "." + entry] = sectionText;
+                    }
+                }
+            }
+            else if (AsText(node) is { } text)
+            {
+                _texts[name] = text;
+            }
         }
-
-        var section = _translations[key[..dot]] as JsonObject;
-        return AsText(section?[key[(dot + 1)..]]) ?? key;
     }
 
     /// <summary>A Han character takes the shape its reader expects: Japanese, Korean, Simplified or Traditional Chinese.</summary>

@@ -12,6 +12,16 @@ public sealed class NumberTexts
 
     public NumberTexts(Func<int, string> make) => _make = make;
 
+    /// <summary>Makes the texts of 1 to <paramref name="last"/> ahead, for building time: a streak's next number must not be made mid-play.</summary>
+    public void Prepare(int last, string wording)
+    {
+        _made.EnsureCapacity(last);
+        for (var value = 1; value <= last; value++)
+        {
+            Get(value, wording);
+        }
+    }
+
     /// <summary>The text of <paramref name="value"/>; a new <paramref name="wording"/> (another language) drops the texts made in the old one.</summary>
     public string Get(int value, string wording)
     {

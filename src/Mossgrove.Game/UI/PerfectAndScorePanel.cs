@@ -12,6 +12,9 @@ public sealed class PerfectAndScorePanel : Component
     private const string STREAK_KEY = "PerfectStreakGreat";
     private const string PLUS_WORDING = "+";
 
+    /// <summary>Numbers made ahead: beyond the longest streaks and the points they give.</summary>
+    private const int PREPARED_NUMBERS = 128;
+
     private readonly NumberTexts _plusTexts = new(Util.Plus);
     private ScreenContext _context = null!;
     private NumberTexts _streakTexts = null!;
@@ -40,7 +43,13 @@ public sealed class PerfectAndScorePanel : Component
         tweens.Reserve<float, Graphic>(1);
     }
 
-    public void Init() => _context.Flow.SubscribeScoreEvents(PlayPerfect, PlayScore);
+    /// <summary>Hears the score events, and makes the numbers ahead in the language the game loaded.</summary>
+    public void Init()
+    {
+        _context.Flow.SubscribeScoreEvents(PlayPerfect, PlayScore);
+        _streakTexts.Prepare(PREPARED_NUMBERS, _context.Localization.Get(STREAK_KEY));
+        _plusTexts.Prepare(PREPARED_NUMBERS, PLUS_WORDING);
+    }
 
     public void SetActive(bool active)
     {

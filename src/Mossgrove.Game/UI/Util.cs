@@ -18,14 +18,13 @@ public static class Util
     /// <summary>The level title: bonus, boss or plain level with the 1-based number.</summary>
     public static string GetLevelText(ILocalization localization, Player player, bool isBonusLevel)
     {
-        if (isBonusLevel)
-        {
-            return localization.Get("Common.BonusLevel");
-        }
-
-        var number = player.CurrentLevel + 1;
-        return Format(localization, player.IsBossLevel() ? "Common.BossLevel" : "Common.Level", number);
+        var key = LevelTextKey(player, isBonusLevel);
+        return isBonusLevel ? localization.Get(key) : Format(localization, key, player.CurrentLevel + 1);
     }
+
+    /// <summary>The key of the level title's wording.</summary>
+    public static string LevelTextKey(Player player, bool isBonusLevel) =>
+        isBonusLevel ? "Common.BonusLevel" : player.IsBossLevel() ? "Common.BossLevel" : "Common.Level";
 
     /// <summary>The place as text, or "(total − 1)+" once the player is at or past the end of the board.</summary>
     public static string PrepareLeaderboardPlace(int place, int totalPlayers) =>

@@ -17,10 +17,12 @@ internal sealed class AnimatorParameters
             return;
         }
 
-        foreach (var parameter in controller.Parameters)
+        // By index: a controller is set again with every level, and walking the list as an interface makes an enumerator.
+        var parameters = controller.Parameters;
+        for (var i = 0; i < parameters.Count; i++)
         {
-            _types[parameter.Name] = parameter.Type;
-            _values[parameter.Name] = parameter.DefaultValue;
+            _types[parameters[i].Name] = parameters[i].Type;
+            _values[parameters[i].Name] = parameters[i].DefaultValue;
         }
     }
 

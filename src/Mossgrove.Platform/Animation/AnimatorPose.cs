@@ -36,11 +36,13 @@ internal sealed class AnimatorPose
 
             // Room for the pose a fade holds, so a first cross-fade grows nothing.
             _fadeFrom.EnsureCapacity(state.Clip.Tracks.Count);
-            foreach (var track in state.Clip.Tracks)
+            // By index: a rebind comes with every level, and walking the list as an interface makes an enumerator.
+            var tracks = state.Clip.Tracks;
+            for (var i = 0; i < tracks.Count; i++)
             {
-                if (track.Bind(root) is { } target)
+                if (tracks[i].Bind(root) is { } target)
                 {
-                    _targets[track] = target;
+                    _targets[tracks[i]] = target;
                 }
             }
         }

@@ -60,8 +60,14 @@ public abstract class Collider : Component
     }
 
     /// <summary>Every property that shapes the collider rebuilds its body's shapes when set.</summary>
+    /// <summary>A value set again as it was changes nothing, so the shapes are not built anew.</summary>
     protected void SetShapeProperty<T>(ref T field, T value)
     {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
         field = value;
         MarkShapeDirty();
     }

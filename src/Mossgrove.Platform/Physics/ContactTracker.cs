@@ -16,16 +16,19 @@ internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
     /// <summary>Jitter reports near-misses as slightly negative penetration; these count as touching so resting contacts do not flicker.</summary>
     private const float CONTACT_SLOP = 0.01f;
 
+    /// <summary>Room from the start for the busiest moment, the glass's shards in a pile: a pair table growing mid-play is garbage.</summary>
+    private const int PAIRS_AT_ONCE = 256;
+
     private static readonly Comparison<ContactEvent> _eventOrder = ContactEvent.Compare;
 
     private readonly TriangleEdgeCollisionFilter _edges = new();
     private readonly Dictionary<RigidBodyShape, Collider> _owners;
     private readonly LayerCollisionMatrix _matrix;
     private readonly object _gate = new();
-    private readonly List<ContactEvent> _events = new();
-    private readonly List<long> _forgotten = new();
-    private Dictionary<long, ContactRecord> _current = new();
-    private Dictionary<long, ContactRecord> _previous = new();
+    private readonly List<ContactEvent> _events = new(PAIRS_AT_ONCE);
+    private readonly List<long> _forgotten = new(PAIRS_AT_ONCE);
+    private Dictionary<long, ContactRecord> _current = new(PAIRS_AT_ONCE);
+    private Dictionary<long, ContactRecord> _previous = new(PAIRS_AT_ONCE);
 
     public ContactTracker(Dictionary<RigidBodyShape, Collider> owners, LayerCollisionMatrix matrix)
     {

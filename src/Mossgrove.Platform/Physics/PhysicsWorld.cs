@@ -18,7 +18,7 @@ namespace Mossgrove.Platform.Physics;
 /// </summary>
 public sealed class PhysicsWorld : ISceneSystem, IDisposable
 {
-    private readonly World _world = new();
+    private readonly World _world;
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
     private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
@@ -33,6 +33,8 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
 
     public PhysicsWorld()
     {
+        PhysicsWarmUp.WaitIfPromised();
+        _world = new World();
         _world.Gravity = Jitter2.LinearMath.JVector.Zero;
         _world.SolveMode = SolveMode.Deterministic;
         _contacts = new ContactTracker(_owners, _matrix);
@@ -53,6 +55,20 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => _matrix.Ignore(layerA, layerB, ignore);
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => _matrix.Ignores(layerA, layerB);
+
+    /// <summary>
+    /// Grows the world's own pools and lists to what play needs, with throwaway bodies it takes
+    /// out again; for building time, while the world is still empty.
+    /// </summary>
+    public void WarmUp()
+    {
+        if (_colliders.Count > 0 || _bodies.Count > 0)
+        {
+            throw new InvalidOperationException("Only an empty world is warmed up: a step now would move what is in it.");
+        }
+
+        PhysicsWarmUp.In(_world);
+    }
 
     /// <summary>The nearest collider on <paramref name="layerMask"/> within <paramref name="maxDistance"/> along the ray; triggers only when asked.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, bool hitTriggers = false)

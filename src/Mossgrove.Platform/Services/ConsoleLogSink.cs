@@ -3,6 +3,7 @@ namespace Mossgrove.Platform.Services;
 public sealed class ConsoleLogSink : ILogSink
 {
     private readonly bool _allToStandardError;
+    private readonly LogLineBuffer _line = new();
 
     /// <param name="allToStandardError">Keep standard output free for a command's own result.</param>
     public ConsoleLogSink(bool allToStandardError = false)
@@ -15,7 +16,7 @@ public sealed class ConsoleLogSink : ILogSink
         var writer = _allToStandardError || level is LogLevel.Error or LogLevel.Exception ? Console.Error : Console.Out;
         try
         {
-            writer.WriteLine($"[{LevelName(level)}] {message}");
+            writer.WriteLine(_line.Line(default, level, message));
         }
         catch (IOException)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mossgrove.Platform.Time;
 
 namespace Mossgrove.Platform.Services;
@@ -14,9 +15,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public const long MAX_FILE_BYTES = 1024 * 1024;
     public const int KEPT_OLD_FILES = 3;
 
+    /// <summary>The longest round-trip stamp, "2026-12-25T01:40:54.1234567Z", with room to spare.</summary>
+    private const int STAMP_LENGTH = 40;
+
     private readonly string _path;
     private readonly long _maxFileBytes;
     private readonly int _keptOldFiles;
+    private readonly LogLineBuffer _line = new();
     private StreamWriter? _writer;
     private long _rotateAt;
 
@@ -43,7 +48,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
         try
         {
-            _writer.WriteLine($"{WallClock.UtcNow.UtcDateTime:O} [{ConsoleLogSink.LevelName(level)}] {message}");
+            Span<char> stamp = stackalloc char[STAMP_LENGTH];
+            WallClock.UtcNow.UtcDateTime.TryFormat(stamp, out var written, "O", CultureInfo.InvariantCulture);
+            _writer.WriteLine(_line.Line(stamp[..written], level, message));
             // A log pointed at a pipe or a device has no size to keep down.
             if (_writer.BaseStream.CanSeek && _writer.BaseStream.Position >= _rotateAt)
             {

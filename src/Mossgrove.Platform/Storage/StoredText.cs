@@ -80,11 +80,12 @@ internal sealed class StoredText
         _text = null;
     }
 
+    /// <summary>A quarter more than asked: a record saved on every goal grows by a few bytes as the player unlocks things.</summary>
     private void EnsureCapacity(int length)
     {
         if (_utf8.Length < length)
         {
-            _utf8 = new byte[Math.Max(length, _utf8.Length * 2)];
+            _utf8 = new byte[Math.Max(length + length / 4, _utf8.Length * 2)];
         }
     }
 }

@@ -22,9 +22,12 @@ public sealed class UiInputSystem : ISceneSystem
     private const int MAX_POINTERS = 10;
     private const int MAX_QUEUED = 64;
 
+    /// <summary>Room for the graphics stacked under one point, so the first tap in play grows nothing.</summary>
+    private const int HITS = 32;
+
     private readonly PointerEventData[] _pointers = new PointerEventData[MAX_POINTERS];
     private readonly QueuedPointer[] _queue = new QueuedPointer[MAX_QUEUED];
-    private readonly List<RaycastResult> _hits = new();
+    private readonly List<RaycastResult> _hits = new(HITS);
     private readonly IPointerSource? _source;
     private int _queued;
 

@@ -11,8 +11,11 @@ namespace Mossgrove.Platform.UI;
 /// </summary>
 public sealed class UiRaycaster
 {
+    /// <summary>Room for the canvases a scene shows at once, so the first tap in play grows nothing.</summary>
+    private const int CANVASES = 16;
+
     private readonly Scene _scene;
-    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _canvases = new(CANVASES);
 
     public UiRaycaster(Scene scene)
     {

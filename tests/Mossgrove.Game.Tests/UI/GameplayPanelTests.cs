@@ -364,6 +364,10 @@ public sealed class GameplayPanelTests : FreshSettings
         rig.Screens.RefreshLevelHeader();
         Assert.Equal("Level 3", rig.Screens.GameplayPanel.Widgets.LevelTitle.Value);
 
+        var title = rig.Screens.GameplayPanel.Widgets.LevelTitle.Value;
+        rig.Screens.RefreshLevelHeader();
+        Assert.Same(title, rig.Screens.GameplayPanel.Widgets.LevelTitle.Value);
+
         rig.Flow.IsCurrentLevelBonus = true;
         rig.Screens.RefreshLevelHeader();
         Assert.Equal("Bonus level", rig.Screens.GameplayPanel.Widgets.LevelTitle.Value);

@@ -16,10 +16,30 @@ public class DeterminismTests
         Assert.Contains(first.Events, e => e.StartsWith("CollisionEnter:Rim", StringComparison.Ordinal));
     }
 
-    /// <summary>A throw that bounces off the back of a rim ring, spinning, onto the floor.</summary>
-    private static (List<string> Events, List<Vector3> Path) PlayThrow()
+    [Fact]
+    public void WarmedUpWorld_PlaysTheThrowAsAFreshOne()
+    {
+        PhysicsWarmUp.Run();
+        var fresh = PlayThrow();
+        var warmed = PlayThrow(warmedUp: true);
+
+        Assert.Equal(fresh.Events, warmed.Events);
+        Assert.Equal(fresh.Path, warmed.Path);
+    }
+
+    [Fact]
+    public void WarmUp_RefusesAWorldWithBodies()
     {
         var scene = new PhysicsTestScene();
+        scene.Ball("Ball", Vector3.Zero);
+
+        Assert.Throws<InvalidOperationException>(() => scene.World.WarmUp());
+    }
+
+    /// <summary>A throw that bounces off the back of a rim ring, spinning, onto the floor.</summary>
+    private static (List<string> Events, List<Vector3> Path) PlayThrow(bool warmedUp = false)
+    {
+        var scene = new PhysicsTestScene(warmedUp);
         scene.Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
         var ring = scene.Scene.CreateObject("Ring");
         ring.Transform.Position = new Vector3(0f, 3f, 4f);

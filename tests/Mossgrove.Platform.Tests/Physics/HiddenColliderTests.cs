@@ -53,6 +53,25 @@ public class HiddenColliderTests
         Assert.InRange(ball.Position.Y, 0.65f, 0.75f);
     }
 
+    [Fact]
+    public void ShapePropertiesSetAgainUnchanged_BuildNothing()
+    {
+        var scene = new PhysicsTestScene();
+        scene.Box("Floor", Vector3.Zero, _floorSize);
+        var ball = scene.Ball("Ball", new Vector3(0f, 2f, 0f));
+        var sphere = ball.SceneObject.GetComponent<SphereCollider>()!;
+        scene.Steps(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sphere.Radius = sphere.Radius;
+        sphere.Material = sphere.Material;
+        sphere.Center = sphere.Center;
+        scene.Steps(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -9,9 +9,14 @@ internal sealed class PhysicsTestScene
 {
     public const float STEP = 0.02f;
 
-    public PhysicsTestScene()
+    public PhysicsTestScene(bool warmedUp = false)
     {
         World = new PhysicsWorld();
+        if (warmedUp)
+        {
+            World.WarmUp();
+        }
+
         Scene.AddSystem(World);
     }
 

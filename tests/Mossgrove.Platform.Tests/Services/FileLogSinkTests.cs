@@ -21,6 +21,30 @@ public sealed class FileLogSinkTests
     }
 
     [Fact]
+    public void Write_PutsTheStampedLineWhole_AllocatingNothingOnceWarm()
+    {
+        using var directory = new TempDirectory();
+        const string message = "a line logged in play, longer than the buffer it starts with: " + "0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef";
+        long allocated;
+        using (var sink = new FileLogSink(directory.Path))
+        {
+            for (var warm = 0; warm < 50; warm++)
+            {
+                sink.Write(LogLevel.Warning, message);
+            }
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            sink.Write(LogLevel.Warning, message);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var last = File.ReadAllLines(directory.File(FileLogSink.FILE_NAME))[^1];
+        Assert.Equal(0, allocated);
+        Assert.EndsWith(" [warning] " + message, last);
+        Assert.True(DateTimeOffset.TryParse(last[..last.IndexOf(' ')], out _), last);
+    }
+
+    [Fact]
     public void Write_MovesTheFileAsideAtTheLimit_KeepingTheNewestOldFilesAcrossStarts()
     {
         const long limit = 300;

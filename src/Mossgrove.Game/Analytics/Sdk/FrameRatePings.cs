@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Mossgrove.Game.Analytics.Sdk;
 
@@ -13,6 +14,7 @@ public sealed class FrameRatePings
     private static readonly TimeSpan SAMPLE_PERIOD = TimeSpan.FromSeconds(1);
 
     private readonly List<int> _samples = new(SAMPLES_PER_PING);
+    private readonly StringBuilder _text = new();
     private int _frames;
     private DateTimeOffset? _lastSample;
     private bool _levelStartedAtLastSample;
@@ -43,7 +45,7 @@ public sealed class FrameRatePings
         var changed = levelStarted != _levelStartedAtLastSample;
         if (changed || _samples.Count >= SAMPLES_PER_PING)
         {
-            ping = "[" + string.Join(",", _samples.Select(static s => s.ToString(CultureInfo.InvariantCulture))) + "]";
+            ping = Written(_samples);
             _samples.Clear();
         }
 
@@ -54,5 +56,22 @@ public sealed class FrameRatePings
 
         _levelStartedAtLastSample = levelStarted;
         return ping;
+    }
+
+    /// <summary>The samples as a JSON array, made in one kept builder: a ping goes out every twenty seconds of play.</summary>
+    private string Written(List<int> samples)
+    {
+        _text.Clear().Append('[');
+        for (var i = 0; i < samples.Count; i++)
+        {
+            if (i > 0)
+            {
+                _text.Append(',');
+            }
+
+            _text.Append(CultureInfo.InvariantCulture, $"{samples[i]}");
+        }
+
+        return _text.Append(']').ToString();
     }
 }

@@ -33,7 +33,9 @@ public static class GameSceneBuilder
     {
         if (scene.GetSystem<PhysicsWorld>() == null)
         {
-            scene.AddSystem(new PhysicsWorld());
+            var physics = new PhysicsWorld();
+            physics.WarmUp();
+            scene.AddSystem(physics);
         }
 
         TweenSystem.For(scene);

@@ -25,6 +25,12 @@ public sealed class RateAppLayout : Component
     private Image[] _goldStars = [];
     private CanvasGroup _group = null!;
 
+    // Made once: a method handed on as a listener is a new delegate each time, and the prompt
+    // hooks up and lets go as it shows and hides in play.
+    private Action? _onClose;
+    private Action? _onSubmit;
+    private Action? _hidden;
+
     /// <summary>The index of the highest lit star, −1 for none; shared for the run.</summary>
     public static int CurrentRate { get; private set; } = -1;
 
@@ -84,8 +90,8 @@ public sealed class RateAppLayout : Component
         IsOpen = false;
         var tweens = TweenSystem.For(Scene);
         tweens.Kill(this);
-        tweens.To(() => _group.Alpha, a => _group.Alpha = a, 0f, BasePopup.FADE_DURATION)
-            .OnComplete(() => SceneObject.SetActive(false))
+        tweens.To(this, static layout => layout._group.Alpha, static (layout, alpha) => layout._group.Alpha = alpha, 0f, BasePopup.FADE_DURATION)
+            .OnComplete(_hidden ??= () => SceneObject.SetActive(false))
             .SetTarget(this)
             .SetLink(SceneObject);
     }
@@ -139,14 +145,14 @@ public sealed class RateAppLayout : Component
     private void Hook()
     {
         Unhook();
-        _closeButton.OnClick.AddListener(OnCloseButtonClick);
-        _submitButton.OnClick.AddListener(OnSubmitButtonClick);
+        _closeButton.OnClick.AddListener(_onClose ??= OnCloseButtonClick);
+        _submitButton.OnClick.AddListener(_onSubmit ??= OnSubmitButtonClick);
     }
 
     private void Unhook()
     {
-        _closeButton.OnClick.RemoveListener(OnCloseButtonClick);
-        _submitButton.OnClick.RemoveListener(OnSubmitButtonClick);
+        _closeButton.OnClick.RemoveListener(_onClose ??= OnCloseButtonClick);
+        _submitButton.OnClick.RemoveListener(_onSubmit ??= OnSubmitButtonClick);
     }
 
     private void TweenStar(Image star, float from, float to)

@@ -1,0 +1,111 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Mossgrove.Platform.Services;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace Mossgrove.Platform.Physics;
+
+/// <summary>
+/// Drops a pile of throwaway boxes and a fast ball with continuous collision through a throwaway
+/// Jitter world, on the thread that will step the game, before play: the first shot, the first
+/// glass breaking and the first pile coming to rest then find Jitter's code compiled and its
+/// per-thread scratch (the collision solver, the tree's and islands' search lists) made, where
+/// they would otherwise make both mid-play. Jitter counts its ids in a plain static, so no world
+/// may be made on another thread while this runs: a world made after <see cref="Promise"/> waits for it.
+/// </summary>
+public static class PhysicsWarmUp
+{
+    private const int COLUMNS = 3;
+    private const int LAYERS = 3;
+    private const int STEPS = 30;
+    private const float STEP = 1f / 60f;
+
+    /// <summary>About as many bodies as the game scene carries its fixed colliders on.</summary>
+    private const int FIXED_BODIES = 256;
+
+    private static readonly JVector _gravity = new(0f, -9.81f, 0f);
+
+    private static readonly ManualResetEventSlim _done = new(initialState: true);
+
+    /// <summary>Says a warm-up is coming on the stepping thread: worlds made meanwhile on other threads wait for it.</summary>
+    public static void Promise() => _done.Reset();
+
+    /// <summary>Warms up on this thread, which must be the one that steps the game, and lets waiting worlds go on.</summary>
+    public static void Run()
+    {
+        try
+        {
+            using var world = new World { SolveMode = SolveMode.Deterministic };
+            Pile(world, new List<JitterBody>());
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Physics warm-up failed: " + e.Message);
+        }
+        finally
+        {
+            _done.Set();
+        }
+    }
+
+    internal static void WaitIfPromised() => _done.Wait();
+
+    /// <summary>
+    /// The same pile through a world of the game's own while it is still empty, beside as many
+    /// fixed bodies as a scene holds: the world's own pools and lists grow to what play needs.
+    /// </summary>
+    internal static void In(World world)
+    {
+        var (broad, narrow, gravity) = (world.BroadPhaseFilter, world.NarrowPhaseFilter, world.Gravity);
+        world.BroadPhaseFilter = null;
+        world.NarrowPhaseFilter = null;
+        world.Gravity = _gravity;
+        var bodies = new List<JitterBody>();
+        for (var i = 0; i < FIXED_BODIES; i++)
+        {
+            var body = Add(world, bodies, new BoxShape(0.5f), new JVector(100f + i % 16 * 3f, 0f, i / 16 * 3f));
+            body.MotionType = MotionType.Static;
+        }
+
+        Pile(world, bodies);
+        foreach (var body in bodies)
+        {
+            world.Remove(body);
+        }
+
+        (world.BroadPhaseFilter, world.NarrowPhaseFilter, world.Gravity) = (broad, narrow, gravity);
+    }
+
+    private static void Pile(World world, List<JitterBody> bodies)
+    {
+        var floor = Add(world, bodies, new BoxShape(40f, 1f, 40f), JVector.Zero);
+        floor.MotionType = MotionType.Static;
+        for (var column = 0; column < COLUMNS; column++)
+        {
+            for (var layer = 0; layer < LAYERS; layer++)
+            {
+                Add(world, bodies, new BoxShape(0.5f), new JVector(column * 0.8f, 1f + layer * 0.55f, (column % 2) * 0.3f));
+            }
+        }
+
+        var ball = Add(world, bodies, new SphereShape(0.12f), new JVector(-6f, 2f, 0f));
+        ball.EnableCcd = true;
+        ball.Velocity = new JVector(60f, 0f, 0f);
+        for (var i = 0; i < STEPS; i++)
+        {
+            world.Step(STEP, multiThread: false);
+        }
+    }
+
+    private static JitterBody Add(World world, List<JitterBody> bodies, RigidBodyShape shape, JVector position)
+    {
+        var body = world.CreateRigidBody();
+        body.AddShape(shape);
+        body.Position = position;
+        bodies.Add(body);
+        return body;
+    }
+}
