@@ -70,8 +70,6 @@ public static class BenchRun
                 steadyAllocated += allocated - lastAllocated;
             }
 
-            Mossgrove.Platform.Core.AllocProbe.EndFrame((game.IsCanShot || game.IsShot) && !player.Game.Bot.IsFieldCovered);
-
             lastAllocated = allocated;
             lastTick = Stopwatch.GetTimestamp();
         }
@@ -79,7 +77,6 @@ public static class BenchRun
         for (var level = firstLevel; level <= lastLevel && drawer?.Finished != true; level++)
         {
             lastAllocated = GC.GetTotalAllocatedBytes(precise: true);
-            Mossgrove.Platform.Core.ProbeSource.Log.FrameEnd(2); Mossgrove.Platform.Core.AllocProbe.Frame.Clear();
             lastTick = Stopwatch.GetTimestamp();
             output.WriteLine(player.PlayLevel(TimeFrame).ToString());
         }
@@ -108,7 +105,6 @@ public static class BenchRun
             output.WriteLine(string.Create(invariant, $"triangles per frame: {Median(triangles, frames)}"));
         }
 
-        Mossgrove.Platform.Core.AllocProbe.Dump(output);
         return 0;
     }
 
