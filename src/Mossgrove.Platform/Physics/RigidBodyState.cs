@@ -24,6 +24,11 @@ internal sealed class RigidBodyState
 
     public JitterBody? Body { get; set; }
 
+    /// <summary>The Jitter body of a disabled rigid body, asleep and without shapes, kept for when it is enabled again.</summary>
+    public JitterBody? ParkedBody { get; set; }
+
+    public PhysicsWorld? ParkedIn { get; set; }
+
     public Vector3 Velocity { get; set; }
 
     public Vector3 AngularVelocity { get; set; }
