@@ -172,6 +172,8 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
         state.WakeRequested |= state.ParkedBody != null;
         state.ParkedBody = null;
         state.ParkedIn = null;
+        // Lets the bodies it touches see how long it has been calm.
+        state.Body.Tag = state;
         state.SyncedVersion = body.Transform.Version;
         state.MassDirty = true;
         _bodies.Add(body);
