@@ -24,6 +24,20 @@ internal sealed class ColliderBinder
         _owners = owners;
     }
 
+    /// <summary>A parked body made as a new one would be: awake, still, dynamic, free on every axis, without continuous collision.</summary>
+    public static JitterBody Unpark(JitterBody body, Vector3 position, Quaternion rotation)
+    {
+        body.MotionType = MotionType.Dynamic;
+        body.AllowedMotion = MotionAxes.All;
+        body.EnableCcd = false;
+        body.Position = position.ToJitter();
+        body.Orientation = rotation.ToJitter();
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.SetActivationState(true);
+        return body;
+    }
+
     public static JitterBody CreateBody(World world, Vector3 position, Quaternion rotation)
     {
         var body = world.CreateRigidBody();
@@ -57,27 +71,44 @@ internal sealed class ColliderBinder
         }
     }
 
-    /// <summary>Builds the parked body and shapes of a disabled collider with no rigid body above it, as if it had been shown and hidden.</summary>
+    /// <summary>
+    /// Builds the parked shapes of a disabled collider, as if it had been shown and hidden: with a
+    /// body of its own when nothing carries it, or for the parked body of a hidden rigid body above it.
+    /// </summary>
     public void Prepare(Collider collider, PhysicsWorld world)
     {
         var binding = collider.Binding;
-        if (binding.IsBound || binding.ParkedIn != null || HasBodyAbove(collider))
+        var carrier = BodyAbove(collider);
+        if (binding.IsBound || binding.ParkedIn != null || carrier is { State.ParkedBody: null })
         {
             return;
         }
 
         binding.BuiltScale = collider.Transform.LossyScale;
         binding.ShapesDirty = false;
-        collider.CreateShapes(binding.BuiltScale, binding.Shapes);
-        binding.StaticBody = CreateStaticBody(collider);
+        _built.Clear();
+        collider.CreateShapes(binding.BuiltScale, _built);
+        if (carrier == null)
+        {
+            binding.StaticBody = CreateStaticBody(collider);
+        }
+        else
+        {
+            PlaceOn(carrier, collider);
+            binding.Owner = carrier;
+        }
+
+        binding.Shapes.AddRange(_built);
+        _built.Clear();
         binding.ParkedIn = world;
     }
 
-    /// <summary>Takes a disabled static collider out of the simulation but keeps its body and shapes for when it comes back.</summary>
+    /// <summary>Takes a disabled collider out of the simulation but keeps its shapes, and its own body when static, for when it comes back.</summary>
     public void Park(Collider collider, PhysicsWorld world)
     {
         var binding = collider.Binding;
-        if (!binding.IsBound || binding.StaticBody == null)
+        var body = binding.StaticBody ?? binding.Owner?.State.Body;
+        if (!binding.IsBound || body == null)
         {
             Unbind(collider);
             return;
@@ -85,8 +116,13 @@ internal sealed class ColliderBinder
 
         foreach (var shape in binding.Shapes)
         {
-            binding.StaticBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             _owners.Remove(shape);
+        }
+
+        if (binding.Owner != null)
+        {
+            binding.Owner.State.MassDirty = true;
         }
 
         binding.IsBound = false;
@@ -99,9 +135,14 @@ internal sealed class ColliderBinder
         if (binding.ParkedIn != null)
         {
             binding.ParkedIn = null;
-            _world.Remove(binding.StaticBody!);
-            binding.StaticBody = null;
+            if (binding.StaticBody != null)
+            {
+                _world.Remove(binding.StaticBody);
+                binding.StaticBody = null;
+            }
+
             binding.Shapes.Clear();
+            binding.Owner = null;
             return;
         }
 
@@ -139,7 +180,7 @@ internal sealed class ColliderBinder
     {
         var binding = collider.Binding;
         var transform = collider.Transform;
-        if (binding.ParkedIn != null && owner == null && !binding.ShapesDirty && transform.LossyScale == binding.BuiltScale)
+        if (binding.ParkedIn != null && !binding.ShapesDirty && transform.LossyScale == binding.BuiltScale && owner == binding.Owner && SamePlace(owner, collider))
         {
             Unpark(collider);
             return;
@@ -163,14 +204,7 @@ internal sealed class ColliderBinder
         else
         {
             body = owner.State.Body!;
-            RelativePose(owner, collider, out var offset, out var turn);
-            if (offset != Vector3.Zero || turn != Quaternion.Identity)
-            {
-                for (var i = 0; i < _built.Count; i++)
-                {
-                    _built[i] = new TransformedShape(_built[i], offset.ToJitter(), turn.ToJitterMatrix());
-                }
-            }
+            PlaceOn(owner, collider);
 
             owner.State.MassDirty = true;
         }
@@ -194,27 +228,66 @@ internal sealed class ColliderBinder
         return body;
     }
 
-    private static bool HasBodyAbove(Collider collider)
+    /// <summary>Puts the shapes just built where the collider sits on <paramref name="owner"/>, and remembers the place.</summary>
+    private void PlaceOn(RigidBody owner, Collider collider)
+    {
+        RelativePose(owner, collider, out var offset, out var turn);
+        collider.Binding.BuiltOffset = offset;
+        collider.Binding.BuiltTurn = turn;
+        if (offset == Vector3.Zero && turn == Quaternion.Identity)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _built.Count; i++)
+        {
+            _built[i] = new TransformedShape(_built[i], offset.ToJitter(), turn.ToJitterMatrix());
+        }
+    }
+
+    /// <summary>The nearest rigid body above the collider, enabled or not.</summary>
+    private static RigidBody? BodyAbove(Collider collider)
     {
         for (var transform = collider.Transform; transform != null; transform = transform.Parent)
         {
-            if (transform.SceneObject.GetComponent<RigidBody>() != null)
+            if (transform.SceneObject.GetComponent<RigidBody>() is { } body)
             {
-                return true;
+                return body;
             }
         }
 
-        return false;
+        return null;
+    }
+
+    private static bool SamePlace(RigidBody? owner, Collider collider)
+    {
+        if (owner == null)
+        {
+            return true;
+        }
+
+        RelativePose(owner, collider, out var offset, out var turn);
+        return offset == collider.Binding.BuiltOffset && turn == collider.Binding.BuiltTurn;
     }
 
     private void Unpark(Collider collider)
     {
         var binding = collider.Binding;
-        var body = binding.StaticBody!;
         binding.ParkedIn = null;
         binding.IsBound = true;
-        body.MotionType = MotionType.Static;
-        StaticColliderMotion.Place(collider, body);
+        JitterBody body;
+        if (binding.Owner is { } owner)
+        {
+            body = owner.State.Body!;
+            owner.State.MassDirty = true;
+        }
+        else
+        {
+            body = binding.StaticBody!;
+            body.MotionType = MotionType.Static;
+            StaticColliderMotion.Place(collider, body);
+        }
+
         foreach (var shape in binding.Shapes)
         {
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);

@@ -29,6 +29,11 @@ internal sealed class ColliderBinding
 
     public Vector3 BuiltScale { get; set; }
 
+    /// <summary>Where on its rigid body the shapes were built, so parked shapes are taken back only onto the same place.</summary>
+    public Vector3 BuiltOffset { get; set; }
+
+    public Quaternion BuiltTurn { get; set; } = Quaternion.Identity;
+
     /// <summary>Transform version the static body was last placed at.</summary>
     public int FollowedVersion { get; set; }
 

@@ -181,7 +181,15 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
     internal void AddBody(RigidBody body)
     {
         var state = body.State;
-        state.Body = ColliderBinder.CreateBody(_world, body.Transform.Position, body.Transform.Rotation);
+        state.Body = state.ParkedBody is { } parked
+            ? ColliderBinder.Unpark(parked, body.Transform.Position, body.Transform.Rotation)
+            : ColliderBinder.CreateBody(_world, body.Transform.Position, body.Transform.Rotation);
+        // A body shown again starts awake and calm, as a new one does.
+        state.WakeRequested |= state.ParkedBody != null;
+        state.ParkedBody = null;
+        state.ParkedIn = null;
+        // Lets the bodies it touches see how long it has been calm.
+        state.Body.Tag = state;
         state.SyncedVersion = body.Transform.Version;
         state.MassDirty = true;
         _bodies.Add(body);
@@ -203,9 +211,22 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
             }
         }
 
-        _world.Remove(body.State.Body!);
+        // Kept asleep and bare rather than removed, so showing the body again creates nothing.
+        var parked = body.State.Body!;
+        parked.Velocity = Jitter2.LinearMath.JVector.Zero;
+        parked.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        parked.SetActivationState(false);
+        body.State.ParkedBody = parked;
+        body.State.ParkedIn = this;
         body.State.Body = null;
         _bindingsDirty = true;
+    }
+
+    internal void ReleaseParkedBody(RigidBody body)
+    {
+        _world.Remove(body.State.ParkedBody!);
+        body.State.ParkedBody = null;
+        body.State.ParkedIn = null;
     }
 
     internal void MarkBindingsDirty(Collider collider)

@@ -175,4 +175,6 @@ public sealed class RigidBody : Component
         _world?.RemoveBody(this);
         _world = null;
     }
+
+    private protected override void ReleaseHeld() => State.ParkedIn?.ReleaseParkedBody(this);
 }

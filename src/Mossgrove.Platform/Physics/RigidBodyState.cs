@@ -21,8 +21,15 @@ internal sealed class RigidBodyState
 
     private Vector3 _positionBeforeStep;
     private float _calmTime;
+    private bool _isKinematic;
+    private bool _askedToSleep;
 
     public JitterBody? Body { get; set; }
+
+    /// <summary>The Jitter body of a disabled rigid body, asleep and without shapes, kept for when it is enabled again.</summary>
+    public JitterBody? ParkedBody { get; set; }
+
+    public PhysicsWorld? ParkedIn { get; set; }
 
     public Vector3 Velocity { get; set; }
 
@@ -81,7 +88,8 @@ internal sealed class RigidBodyState
             WakeRequested = true;
         }
 
-        if (owner.IsKinematic)
+        _isKinematic = owner.IsKinematic;
+        if (_isKinematic)
         {
             ClearPending();
             KinematicBodyMotion.PreStep(this, body, transform, dt);
@@ -92,15 +100,16 @@ internal sealed class RigidBodyState
         {
             _calmTime = 0f;
         }
-        else if (_calmTime >= SLEEP_DELAY)
+        else if (_calmTime >= SLEEP_DELAY && IslandIsCalm(body))
         {
             SleepRequested = true;
         }
 
         if (SleepRequested)
         {
+            // The calm time is let go after the step, so the bodies it touches still see it calm in theirs.
             SleepRequested = false;
-            _calmTime = 0f;
+            _askedToSleep = true;
             WakeRequested = false;
             ClearPending();
             Velocity = Vector3.Zero;
@@ -154,6 +163,12 @@ internal sealed class RigidBodyState
         }
 
         IsSleeping = !body.IsActive;
+        if (_askedToSleep)
+        {
+            _askedToSleep = false;
+            _calmTime = 0f;
+        }
+
         if (IsSleeping)
         {
             Velocity = Vector3.Zero;
@@ -172,6 +187,28 @@ internal sealed class RigidBodyState
         transform.Rotation = Quaternion.Normalize(body.Orientation.ToNumerics());
         SyncedVersion = transform.Version;
     }
+
+    /// <summary>
+    /// Bodies that touch share a Jitter island, and an island sleeps only as a whole: a body asking
+    /// alone is woken again by its awake neighbour, and two calm bodies out of step would never rest.
+    /// So a body asks once everything awake in its island is calm as well, all of them in the same step.
+    /// </summary>
+    private static bool IslandIsCalm(JitterBody body)
+    {
+        foreach (var other in body.Island.Bodies)
+        {
+            if (other != body && other.IsActive && !IsCalm(other))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool IsCalm(JitterBody body) => body.Tag is RigidBodyState { _isKinematic: false } state
+        ? state._calmTime >= SLEEP_DELAY
+        : body.Velocity.LengthSquared() < SLEEP_SPEED * SLEEP_SPEED && body.AngularVelocity.LengthSquared() < SLEEP_SPEED * SLEEP_SPEED;
 
     private Vector3 KeepFrozenAxes(Vector3 position, RigidBodyConstraints constraints) => new(
         (constraints & RigidBodyConstraints.FreezePositionX) != 0 ? _positionBeforeStep.X : position.X,

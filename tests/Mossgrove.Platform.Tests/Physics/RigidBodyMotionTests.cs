@@ -90,4 +90,30 @@ public class RigidBodyMotionTests
         Assert.False(ball.IsSleeping);
         Assert.InRange(ball.Position.Y, 1.6f, 1.8f);
     }
+
+    /// <summary>
+    /// Two bodies at rest against each other, the second last woken some steps after the first (a ball
+    /// come to rest against a shard): they sleep together once the later one has been calm long enough.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(25)]
+    public void TouchingBodiesCalmedAtDifferentTimes_SleepTogether(int laterBySteps)
+    {
+        var scene = new PhysicsTestScene();
+        scene.World.Gravity = Vector3.Zero;
+        var first = scene.Ball("First", Vector3.Zero);
+        var second = scene.Ball("Second", new Vector3(0.3995f, 0f, 0f));
+        scene.Steps(laterBySteps);
+        second.WakeUp();
+
+        // Half a delay more for the rounding of the summed steps and Jitter putting islands to rest a step late.
+        scene.Steps((int)MathF.Ceiling(1.5f * RigidBodyState.SLEEP_DELAY / PhysicsTestScene.STEP));
+
+        Assert.True(first.IsSleeping, "the first body should be asleep");
+        Assert.True(second.IsSleeping, "the second body should be asleep");
+        Assert.Equal(Vector3.Zero, first.Velocity);
+        Assert.Equal(Vector3.Zero, second.Velocity);
+    }
 }

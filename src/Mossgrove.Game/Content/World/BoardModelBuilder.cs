@@ -31,6 +31,7 @@ public static class BoardModelBuilder
             new Vector3(-0.05f, 0f, 0f), new Vector3(0.01f, RingAssemblyBuilder.BOARD_HEIGHT - 0.12f, RingAssemblyBuilder.BOARD_WIDTH - 0.12f));
         view.DestroyedGlassParent = model.Transform;
         view.BrokenGlassTemplate = BrokenGlassBuilder.Build;
+        view.PrepareBrokenGlass();
         BuildArm(scene, board.Transform);
     }
 
