@@ -12,7 +12,10 @@ namespace Mossgrove.Game.Autoplay;
 /// is timed; prints the figures as its last lines. Given a
 /// drawer, each frame is also drawn and the drawn frame (step, draw and present) timed beside it.
 /// Steady frames are those inside a field (waiting, aiming, flight) with no screen over it, where
-/// play must allocate nothing.
+/// play must allocate nothing. The first level warms up: its code runs for the first time there,
+/// and what is made once (compiled code's tables, caches, the physics' lists grown to a glass
+/// breaking) is made there; its steady frames are counted apart, and the steady figures are those
+/// of the levels after it.
 /// </summary>
 public static class BenchRun
 {
@@ -32,6 +35,9 @@ public static class BenchRun
         var frames = 0;
         var steadyFrames = 0L;
         var steadyAllocated = 0L;
+        var warmUpSteadyFrames = 0L;
+        var warmUpSteadyAllocated = 0L;
+        var warmingUp = false;
         var clock = Stopwatch.StartNew();
         using var player = new LevelPlayer(PreferenceStore.InMemory(), edges, firstLevel, tunables, seed);
         player.Game.Step();
@@ -66,8 +72,16 @@ public static class BenchRun
             var game = player.Game.Game;
             if ((game.IsCanShot || game.IsShot) && !player.Game.Bot.IsFieldCovered)
             {
-                steadyFrames++;
-                steadyAllocated += allocated - lastAllocated;
+                if (warmingUp)
+                {
+                    warmUpSteadyFrames++;
+                    warmUpSteadyAllocated += allocated - lastAllocated;
+                }
+                else
+                {
+                    steadyFrames++;
+                    steadyAllocated += allocated - lastAllocated;
+                }
             }
 
             lastAllocated = allocated;
@@ -76,6 +90,7 @@ public static class BenchRun
 
         for (var level = firstLevel; level <= lastLevel && drawer?.Finished != true; level++)
         {
+            warmingUp = level == firstLevel && lastLevel > firstLevel;
             lastAllocated = GC.GetTotalAllocatedBytes(precise: true);
             lastTick = Stopwatch.GetTimestamp();
             output.WriteLine(player.PlayLevel(TimeFrame).ToString());
@@ -91,6 +106,7 @@ public static class BenchRun
         output.WriteLine(string.Create(invariant, $"allocated per frame: {allocatedPerFrame} bytes"));
         output.WriteLine(string.Create(invariant, $"allocated per steady frame: {(steadyFrames > 0 ? steadyAllocated / steadyFrames : 0)} bytes"));
         output.WriteLine(string.Create(invariant, $"allocated in steady frames: {steadyAllocated} bytes over {steadyFrames} frames"));
+        output.WriteLine(string.Create(invariant, $"allocated in the first level's steady frames: {warmUpSteadyAllocated} bytes over {warmUpSteadyFrames} frames"));
         output.WriteLine(string.Create(invariant, $"gen0 collections: {collections}"));
         output.WriteLine(string.Create(invariant, $"start-up to first frame: {startUp:F1} ms"));
         if (drawer != null)

@@ -26,6 +26,9 @@ public static class PhysicsWarmUp
     /// <summary>About as many bodies as the game scene carries its fixed colliders on.</summary>
     private const int FIXED_BODIES = 256;
 
+    /// <summary>More than a scene moves at once: the tree's list of moved proxies grows to them.</summary>
+    private const int DRIFTING_BODIES = 128;
+
     private static readonly JVector _gravity = new(0f, -9.81f, 0f);
 
     private static readonly ManualResetEventSlim _done = new(initialState: true);
@@ -68,6 +71,13 @@ public static class PhysicsWarmUp
         {
             var body = Add(world, bodies, new BoxShape(0.5f), new JVector(100f + i % 16 * 3f, 0f, i / 16 * 3f));
             body.MotionType = MotionType.Static;
+        }
+
+        for (var i = 0; i < DRIFTING_BODIES; i++)
+        {
+            var body = Add(world, bodies, new BoxShape(0.5f), new JVector(-100f - i % 16 * 3f, 50f, i / 16 * 3f));
+            body.AffectedByGravity = false;
+            body.Velocity = new JVector(0f, 0f, 1f);
         }
 
         Pile(world, bodies);

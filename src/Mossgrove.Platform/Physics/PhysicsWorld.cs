@@ -19,9 +19,12 @@ namespace Mossgrove.Platform.Physics;
 public sealed class PhysicsWorld : ISceneSystem, IDisposable
 {
     private readonly World _world;
-    private readonly List<Collider> _colliders = new();
+    /// <summary>Room from the start for a game scene's colliders and shapes, so a field's obstacles coming into play grow no table.</summary>
+    private const int COLLIDERS = 1024;
+
+    private readonly List<Collider> _colliders = new(COLLIDERS);
     private readonly List<RigidBody> _bodies = new();
-    private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RigidBodyShape, Collider> _owners = new(COLLIDERS, ReferenceEqualityComparer.Instance);
     private readonly LayerCollisionMatrix _matrix = new();
     private readonly ContactTracker _contacts;
     private readonly ContactDispatcher _dispatcher = new();

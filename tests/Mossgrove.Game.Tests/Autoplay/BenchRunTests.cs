@@ -15,16 +15,18 @@ public class BenchRunTests
         using var edges = new TestEdges();
         var output = new StringWriter();
 
-        var status = BenchRun.Run(output, edges, 0, 0);
+        // Two levels: the first warms up and is counted apart, the steady figures are the second's.
+        var status = BenchRun.Run(output, edges, 0, 1);
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal(0, status);
-        Assert.Matches(@"^frames: [1-9]\d*$", lines[^8]);
-        Assert.Matches(@"^frame cost median: \d+\.\d{3} ms$", lines[^7]);
-        Assert.Matches(@"^frame cost p99: \d+\.\d{3} ms$", lines[^6]);
-        Assert.Matches(@"^allocated per frame: \d+ bytes$", lines[^5]);
-        Assert.Matches(@"^allocated per steady frame: \d+ bytes$", lines[^4]);
-        Assert.Matches(@"^allocated in steady frames: \d+ bytes over [1-9]\d* frames$", lines[^3]);
+        Assert.Matches(@"^frames: [1-9]\d*$", lines[^9]);
+        Assert.Matches(@"^frame cost median: \d+\.\d{3} ms$", lines[^8]);
+        Assert.Matches(@"^frame cost p99: \d+\.\d{3} ms$", lines[^7]);
+        Assert.Matches(@"^allocated per frame: \d+ bytes$", lines[^6]);
+        Assert.Matches(@"^allocated per steady frame: \d+ bytes$", lines[^5]);
+        Assert.Matches(@"^allocated in steady frames: \d+ bytes over [1-9]\d* frames$", lines[^4]);
+        Assert.Matches(@"^allocated in the first level's steady frames: \d+ bytes over [1-9]\d* frames$", lines[^3]);
         Assert.Matches(@"^gen0 collections: \d+$", lines[^2]);
         Assert.Matches(@"^start-up to first frame: \d+\.\d ms$", lines[^1]);
         // The level's start and end reach every backend's file and the SDK's, as they do in play.
