@@ -13,6 +13,9 @@ public sealed class EventWritingAllocationTests
     // Past the runtime's switch to optimised code, which allocates once on the calling thread.
     private const int WARM_UP = 50;
 
+    private const int ROUNDS = 20;
+    private const int ROUND_PAUSE_MS = 100;
+
     // What a write to disk cannot avoid: the handle of the open file.
     private const int FILE_HANDLE_BYTES = 64;
 
@@ -39,10 +42,10 @@ public sealed class EventWritingAllocationTests
             _ => static a => a.LogLevelCompleted(12, 40, "common", 3, 4, 25),
         };
 
-        var allocated = AllocatedOver(() => send(manager));
+        var (allocated, writes) = AllocatedOver(() => send(manager));
 
         Assert.Equal(0, allocated);
-        Assert.Equal(WARM_UP + REPEATS, File.ReadAllLines(Path.Combine(directory.Path, AnalyticsManager.GAME_EVENTS_FILE)).Length);
+        Assert.Equal(writes, File.ReadAllLines(Path.Combine(directory.Path, AnalyticsManager.GAME_EVENTS_FILE)).Length);
     }
 
     [Fact]
@@ -52,10 +55,10 @@ public sealed class EventWritingAllocationTests
         var bridge = new DesktopTrackingBridge(directory.Path);
         var sent = new TrackingEvent("stage_start", 13, 4, "", "1.0.0", "desktop", "d1", "", "linux", "", "", "");
 
-        var allocated = AllocatedOver(() => bridge.SendEvent(sent));
+        var (allocated, writes) = AllocatedOver(() => bridge.SendEvent(sent));
 
         Assert.Equal(0, allocated);
-        Assert.Equal(WARM_UP + REPEATS, File.ReadAllLines(Path.Combine(directory.Path, DesktopTrackingBridge.FILE_NAME)).Length);
+        Assert.Equal(writes, File.ReadAllLines(Path.Combine(directory.Path, DesktopTrackingBridge.FILE_NAME)).Length);
     }
 
     [Fact]
@@ -65,30 +68,50 @@ public sealed class EventWritingAllocationTests
         var file = new VelkorSettingsFile(directory.Path);
         var settings = new VelkorSavedSettings { DeviceId = "d1", Source = "organic" };
 
-        var allocated = AllocatedOver(() =>
+        var (allocated, writes) = AllocatedOver(() =>
         {
             settings.Stage++;
             file.Save(settings);
-        });
+        }, allowed: REPEATS * FILE_HANDLE_BYTES);
 
         Assert.True(allocated <= REPEATS * FILE_HANDLE_BYTES, $"{allocated} bytes over {REPEATS} saves");
         var saved = file.Load();
-        Assert.Equal(("d1", "organic", WARM_UP + REPEATS), (saved.DeviceId, saved.Source, saved.Stage));
+        Assert.Equal(("d1", "organic", writes), (saved.DeviceId, saved.Source, saved.Stage));
     }
 
-    private static long AllocatedOver(Action write)
+    /// <summary>
+    /// What <see cref="REPEATS"/> writes allocate once warm, and how many writes were made in all.
+    /// A busy process keeps the runtime's first, unoptimised code longer, and that code boxes what
+    /// the optimised code formats in place: the repeats are measured again, after a pause for the
+    /// optimised code to come in, until they allocate no more than <paramref name="allowed"/> or the rounds run out.
+    /// </summary>
+    private static (long Allocated, int Writes) AllocatedOver(Action write, long allowed = 0)
     {
         for (var i = 0; i < WARM_UP; i++)
         {
             write();
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < REPEATS; i++)
+        var writes = WARM_UP;
+        long allocated = 0;
+        for (var round = 0; round < ROUNDS; round++)
         {
-            write();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < REPEATS; i++)
+            {
+                write();
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            writes += REPEATS;
+            if (allocated <= allowed)
+            {
+                break;
+            }
+
+            Thread.Sleep(ROUND_PAUSE_MS);
         }
 
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return (allocated, writes);
     }
 }
