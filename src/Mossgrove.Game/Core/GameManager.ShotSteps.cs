@@ -5,57 +5,54 @@ namespace Mossgrove.Game.Core;
 
 public sealed partial class GameManager
 {
-    /// <summary>A shot request, kept and reused: holds the shot back until the post-jump pause is over.</summary>
-    private sealed class ShotRequestSteps(GameManager game) : RoutineSteps
+    /// <summary>A kept body about one shot, told the shot's direction and power before each start.</summary>
+    private abstract class ShotSteps(GameManager game) : RoutineSteps
     {
-        private Vector3 _direction;
-        private float _power;
+        protected GameManager Game { get; } = game;
 
-        public ShotRequestSteps For(Vector3 direction, float power)
+        protected Vector3 Direction { get; private set; }
+
+        protected float Power { get; private set; }
+
+        public ShotSteps For(Vector3 direction, float power)
         {
-            _direction = direction;
-            _power = power;
+            Direction = direction;
+            Power = power;
             return this;
         }
+    }
 
+    /// <summary>A shot request, kept and reused: holds the shot back until the post-jump pause is over.</summary>
+    private sealed class ShotRequestSteps(GameManager game) : ShotSteps(game)
+    {
         protected override bool Step(int step)
         {
             if (step == 0)
             {
-                game.waitingForShoot = true;
+                Game.waitingForShoot = true;
             }
 
-            if (game.Clock.Time <= game.lastJumpingTime + POST_JUMP_SHOT_DELAY)
+            if (Game.Clock.Time <= Game.lastJumpingTime + POST_JUMP_SHOT_DELAY)
             {
                 return Then(1, null);
             }
 
-            game.RequestShot(_direction, _power);
+            Game.RequestShot(Direction, Power);
             return false;
         }
     }
 
     /// <summary>A shot's wind-up, kept and reused: the throw leaves the hand after it, unless the dunk takes the ball.</summary>
-    private sealed class ShotDelaySteps(GameManager game) : RoutineSteps
+    private sealed class ShotDelaySteps(GameManager game) : ShotSteps(game)
     {
-        private Vector3 _direction;
-        private float _power;
-
-        public ShotDelaySteps For(Vector3 direction, float power)
-        {
-            _direction = direction;
-            _power = power;
-            return this;
-        }
-
         protected override bool Step(int step)
         {
             if (step == 0)
             {
-                return !game.TryJumpDunk() && Then(1, _shotWindUp);
+                return !Game.TryJumpDunk() && Then(1, _shotWindUp);
             }
 
-            game.Throw(_direction, _power);
+            Game.Throw(Direction, Power);
             return false;
         }
     }
