@@ -29,6 +29,8 @@ public static class PhysicsWarmUp
     /// <summary>More than a scene moves at once: the tree's list of moved proxies grows to them.</summary>
     private const int DRIFTING_BODIES = 128;
 
+    private const int CROWD_STEPS = 2;
+
     private static readonly JVector _gravity = new(0f, -9.81f, 0f);
 
     private static readonly ManualResetEventSlim _done = new(initialState: true);
@@ -80,12 +82,15 @@ public static class PhysicsWarmUp
             body.Velocity = new JVector(0f, 0f, 1f);
         }
 
-        Pile(world, bodies);
-        foreach (var body in bodies)
+        // A step or two settles what the crowd grows; the pile then plays out alone, which is quicker.
+        for (var i = 0; i < CROWD_STEPS; i++)
         {
-            world.Remove(body);
+            world.Step(STEP, multiThread: false);
         }
 
+        RemoveAll(world, bodies);
+        Pile(world, bodies);
+        RemoveAll(world, bodies);
         (world.BroadPhaseFilter, world.NarrowPhaseFilter, world.Gravity) = (broad, narrow, gravity);
     }
 
@@ -108,6 +113,16 @@ public static class PhysicsWarmUp
         {
             world.Step(STEP, multiThread: false);
         }
+    }
+
+    private static void RemoveAll(World world, List<JitterBody> bodies)
+    {
+        foreach (var body in bodies)
+        {
+            world.Remove(body);
+        }
+
+        bodies.Clear();
     }
 
     private static JitterBody Add(World world, List<JitterBody> bodies, RigidBodyShape shape, JVector position)
