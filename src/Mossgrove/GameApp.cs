@@ -151,7 +151,6 @@ public sealed class GameApp
     {
         // The SDK comes up before any scene.
         var sdk = _sdk = GameLaunch.StartSdk(VelkorStart.ForGame(_options.DataDirectory, time));
-        PhysicsWarmUp.Run();
         if (_options.SceneName == null)
         {
             // The game's first need of its levels comes late in its build; reading them starts now, beside it.
