@@ -66,10 +66,10 @@ public sealed class GameWindow
     /// <summary>Opens the window, waits for <paramref name="content"/> (made meanwhile) and runs the frame loop; the usage status when the content could not be made.</summary>
     public int Run(Task<bool> content)
     {
-        var opened = Open(_options.WindowSize);
-        // The game steps on this thread; the content is built on the worker meanwhile.
+        // The game steps on this thread. The warm-up comes first, so the content worker, which
+        // waits for it before it makes the physics, finds it done by then.
         PhysicsWarmUp.Run();
-        if (!opened)
+        if (!Open(_options.WindowSize))
         {
             content.Wait();
             return 1;
