@@ -78,8 +78,11 @@ public sealed class GameApp
             int status;
             if (window == null)
             {
+                // As with the window: the game is built on a worker while this thread, which steps it, warms the physics up.
+                PhysicsWarmUp.Promise();
+                var content = Task.Run(() => StartGame(scene, null, time, launchedAt));
                 PhysicsWarmUp.Run();
-                if (!StartGame(scene, null, time, launchedAt))
+                if (!content.GetAwaiter().GetResult())
                 {
                     return EXIT_USAGE;
                 }
