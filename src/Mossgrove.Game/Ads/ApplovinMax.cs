@@ -1,4 +1,3 @@
-using System.Collections;
 using Mossgrove.Game.Ads.Desktop;
 using Mossgrove.Game.Analytics.Sdk;
 using Mossgrove.Platform.Core;
@@ -12,7 +11,7 @@ namespace Mossgrove.Game.Ads;
 /// retries failed loads with exponential back-off in real time, and reports ad starts and ends
 /// to the maker SDK. One per app run, on an object that outlives the game scene.
 /// </summary>
-public sealed class ApplovinMax : Component
+public sealed partial class ApplovinMax : Component
 {
     public const string INTERSTITIAL_START_EVENT = "int_start";
     public const string INTERSTITIAL_SHOWN_EVENT = "int_shown";
@@ -25,6 +24,14 @@ public sealed class ApplovinMax : Component
     private DesktopAdNetwork? _network;
     private IVelkorEventSender _events = null!;
     private Action<bool>? _onRewardedCloseCallback;
+    private readonly RetrySteps _interstitialRetry;
+    private readonly RetrySteps _rewardedRetry;
+
+    public ApplovinMax()
+    {
+        _interstitialRetry = new RetrySteps(this, AdFormat.INTERSTITIAL);
+        _rewardedRetry = new RetrySteps(this, AdFormat.REWARDED);
+    }
 
     public AdUnitID InterstitialAdUnitId { get; } = new("DefaultInterstitial", "3f9a6c21d08e47b5", "a41e7d0c95b2f368");
 
@@ -172,13 +179,7 @@ public sealed class ApplovinMax : Component
             Log.Warning("Interstitial failed to load with error code: " + errorCode);
         }
 
-        StartRoutine(RetryLoad(format, RetryDelaySeconds(attempt)));
-    }
-
-    private IEnumerator RetryLoad(AdFormat format, float delaySeconds)
-    {
-        yield return Wait.RealSeconds(delaySeconds);
-        _network?.Load(format);
+        StartRoutine((format == AdFormat.REWARDED ? _rewardedRetry : _interstitialRetry).After(RetryDelaySeconds(attempt)));
     }
 
     private void OnAdDisplayFailed(AdFormat format, int errorCode)

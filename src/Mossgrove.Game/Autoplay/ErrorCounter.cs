@@ -16,7 +16,7 @@ public sealed class ErrorCounter : ILogSink, IDisposable
 
     public IReadOnlyList<string> FirstErrors => _firstErrors;
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         if (level is not (LogLevel.Error or LogLevel.Exception))
         {
@@ -24,11 +24,24 @@ public sealed class ErrorCounter : ILogSink, IDisposable
         }
 
         Errors++;
-        if (_firstErrors.Count < KEPT && !_firstErrors.Contains(message))
+        if (_firstErrors.Count < KEPT && !IsKept(message))
         {
-            _firstErrors.Add(message);
+            _firstErrors.Add(message.ToString());
         }
     }
 
     public void Dispose() => Log.RemoveSink(this);
+
+    private bool IsKept(ReadOnlySpan<char> message)
+    {
+        foreach (var kept in _firstErrors)
+        {
+            if (message.SequenceEqual(kept))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

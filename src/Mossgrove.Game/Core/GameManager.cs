@@ -159,7 +159,7 @@ public sealed partial class GameManager : Component, IRingMotionHost, IInputHost
         if (_player.LevelDataCache == null)
         {
             var level = _levelProductionManager.Produce(_player.CurrentLevel);
-            Log.Info("Taking this one: " + level.name);
+            Log.Info($"Taking this one: {level.name}");
             _player.SetLevelData(level);
         }
 

@@ -15,6 +15,7 @@ public abstract class RoutineSteps : IEnumerator
     private const int DONE = -1;
 
     private readonly SecondsWait _seconds = new(0f, realTime: false);
+    private readonly SecondsWait _realSeconds = new(0f, realTime: true);
     private int _next;
 
     public object? Current { get; private set; }
@@ -56,6 +57,13 @@ public abstract class RoutineSteps : IEnumerator
     {
         _seconds.Duration = seconds;
         return _seconds;
+    }
+
+    /// <summary>A wait of <paramref name="seconds"/> real seconds, this body's own, reused at each use.</summary>
+    protected SecondsWait RealSeconds(float seconds)
+    {
+        _realSeconds.Duration = seconds;
+        return _realSeconds;
     }
 
     /// <summary>Called once its routine has ended, however it ended: let go of what the run held.</summary>

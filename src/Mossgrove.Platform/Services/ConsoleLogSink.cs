@@ -11,7 +11,7 @@ public sealed class ConsoleLogSink : ILogSink
         _allToStandardError = allToStandardError;
     }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         var writer = _allToStandardError || level is LogLevel.Error or LogLevel.Exception ? Console.Error : Console.Out;
         try

@@ -39,7 +39,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>The name of the <paramref name="age"/>-th old file beside the log, 1 being the newest.</summary>
     public static string OldFileName(int age) => $"{FILE_NAME}.{age}";
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         if (_writer == null)
         {

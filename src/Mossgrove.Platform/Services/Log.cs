@@ -12,7 +12,8 @@ public enum LogLevel
 
 public interface ILogSink
 {
-    void Write(LogLevel level, string message);
+    /// <summary>Writes one line; <paramref name="message"/> lives only for the call.</summary>
+    void Write(LogLevel level, ReadOnlySpan<char> message);
 }
 
 /// <summary>
@@ -45,9 +46,15 @@ public static class Log
 
     public static void Info(string message) => Write(LogLevel.Information, message);
 
+    public static void Info(ref LogText message) => Write(LogLevel.Information, message.Text);
+
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
+    public static void Warning(ref LogText message) => Write(LogLevel.Warning, message.Text);
+
     public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Error(ref LogText message) => Write(LogLevel.Error, message.Text);
 
     /// <summary>Logs <paramref name="exception"/>: a first line with where it struck, its kind and message, then its stack trace.</summary>
     public static void Exception(Exception exception, string? where = null)
@@ -57,7 +64,7 @@ public static class Log
         Write(LogLevel.Exception, $"{head}{exception.GetType().Name}: {exception.Message}{STACK_TRACE_SEPARATOR}{trace}");
     }
 
-    public static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         lock (_gate)
         {

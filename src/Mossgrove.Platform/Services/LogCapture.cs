@@ -28,11 +28,11 @@ public sealed class LogCapture : ILogSink, IDisposable
     public bool Contains(LogLevel level, string fragment) =>
         Messages(level).Any(m => m.Contains(fragment, StringComparison.Ordinal));
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         lock (_entries)
         {
-            _entries.Add((level, message));
+            _entries.Add((level, message.ToString()));
         }
     }
 

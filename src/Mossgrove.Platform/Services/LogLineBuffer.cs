@@ -10,7 +10,7 @@ internal sealed class LogLineBuffer
     private char[] _chars = new char[256];
     private int _length;
 
-    public ReadOnlySpan<char> Line(ReadOnlySpan<char> stamp, LogLevel level, string message)
+    public ReadOnlySpan<char> Line(ReadOnlySpan<char> stamp, LogLevel level, ReadOnlySpan<char> message)
     {
         _length = 0;
         if (!stamp.IsEmpty)

@@ -18,7 +18,7 @@ internal sealed class WarningCounter : ILogSink, IDisposable
 
     public string First => _first ?? "";
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         if (level != LogLevel.Warning || !message.StartsWith(_prefix, StringComparison.Ordinal))
         {
@@ -26,7 +26,7 @@ internal sealed class WarningCounter : ILogSink, IDisposable
         }
 
         Count++;
-        _first ??= message;
+        _first ??= message.ToString();
     }
 
     public void Dispose() => Log.RemoveSink(this);

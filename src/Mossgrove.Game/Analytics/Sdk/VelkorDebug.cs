@@ -39,7 +39,7 @@ public sealed class VelkorDebug : ILogSink, IDisposable
         }
     }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         if (level != LogLevel.Exception)
         {
@@ -57,8 +57,8 @@ public sealed class VelkorDebug : ILogSink, IDisposable
         var report = new JsonObject
         {
             ["scene"] = _sdk.ActiveSceneName,
-            ["exception"] = split < 0 ? message : message[..split],
-            ["stackTrace"] = split < 0 ? "" : message[(split + 1)..],
+            ["exception"] = (split < 0 ? message : message[..split]).ToString(),
+            ["stackTrace"] = split < 0 ? "" : message[(split + 1)..].ToString(),
         };
         try
         {

@@ -14,22 +14,23 @@ public sealed class BasketballplayerObstacle : Component
     public float WaitTime = 2f;
 
     private Animator? _anim;
-    private GameTimer? _jumpDelay;
+    private readonly GameTimer _jumpDelay = new();
 
     protected override void Start()
     {
         _anim = Transform.Find(BLOCKER_NAME)?.SceneObject.GetComponent<Animator>();
         if (_anim == null)
         {
-            Log.Warning("Defender " + Name + " has no animated \"" + BLOCKER_NAME + "\" child; it will not jump");
+            Log.Warning($"Defender {Name} has no animated \"{BLOCKER_NAME}\" child; it will not jump");
         }
 
-        _jumpDelay = new GameTimer(WaitTime) { Active = true };
+        _jumpDelay.MaxTime = WaitTime;
+        _jumpDelay.Active = true;
     }
 
     protected override void Update()
     {
-        if (_jumpDelay != null && _jumpDelay.CheckTimeEvent(Clock.DeltaTime))
+        if (_jumpDelay.CheckTimeEvent(Clock.DeltaTime))
         {
             _anim?.SetTrigger(JUMP_BLOCK_TRIGGER);
         }
