@@ -176,7 +176,7 @@ public sealed partial class ApplovinMax : Component
         else
         {
             attempt = ++InterstitialRetryAttempt;
-            Log.Warning("Interstitial failed to load with error code: " + errorCode);
+            Log.Warning($"Interstitial failed to load with error code: {errorCode}");
         }
 
         StartRoutine((format == AdFormat.REWARDED ? _rewardedRetry : _interstitialRetry).After(RetryDelaySeconds(attempt)));
@@ -186,7 +186,7 @@ public sealed partial class ApplovinMax : Component
     {
         if (format == AdFormat.INTERSTITIAL)
         {
-            Log.Warning("Interstitial failed to display with error code: " + errorCode);
+            Log.Warning($"Interstitial failed to display with error code: {errorCode}");
             _network!.Load(format);
             return;
         }

@@ -3,7 +3,11 @@ using Mossgrove.Game.Shared;
 
 namespace Mossgrove.Game.Quests;
 
-/// <summary>A quest counting shots: it hears every goal and every miss until it completes.</summary>
+/// <summary>
+/// A quest counting shots: it hears every goal and every miss. It stays subscribed once complete,
+/// as long as the quest list keeps it: progress set on a completed quest is ignored, and leaving
+/// the events mid-shot would make garbage in play.
+/// </summary>
 public abstract class ScoredBallQuestController : QuestController
 {
     protected ScoredBallQuestController(QuestData data, ItemData itemData, DataSaveTypes saveType, QuestContext context)
@@ -11,13 +15,6 @@ public abstract class ScoredBallQuestController : QuestController
     {
         context.Events.BallLanded += OnBallLanded;
         context.Events.BallMiss += OnBallMiss;
-    }
-
-    protected override void OnCompleted()
-    {
-        Context.Events.BallLanded -= OnBallLanded;
-        Context.Events.BallMiss -= OnBallMiss;
-        base.OnCompleted();
     }
 
     protected abstract void OnBallLanded(bool perfectHit);

@@ -29,7 +29,7 @@ public sealed class RateAppLayout : Component
     // hooks up and lets go as it shows and hides in play.
     private Action? _onClose;
     private Action? _onSubmit;
-    private Action? _hidden;
+    private Action _hidden = null!;
 
     /// <summary>The index of the highest lit star, −1 for none; shared for the run.</summary>
     public static int CurrentRate { get; private set; } = -1;
@@ -55,6 +55,9 @@ public sealed class RateAppLayout : Component
         _submitButton = submitButton;
         _goldStars = goldStars;
         _group = group;
+        _hidden = () => SceneObject.SetActive(false);
+        // The fade out, so a close pressed in play makes nothing.
+        TweenSystem.For(Scene).Reserve<float, RateAppLayout>(1);
     }
 
     public void Init()
@@ -91,7 +94,7 @@ public sealed class RateAppLayout : Component
         var tweens = TweenSystem.For(Scene);
         tweens.Kill(this);
         tweens.To(this, static layout => layout._group.Alpha, static (layout, alpha) => layout._group.Alpha = alpha, 0f, BasePopup.FADE_DURATION)
-            .OnComplete(_hidden ??= () => SceneObject.SetActive(false))
+            .OnComplete(_hidden)
             .SetTarget(this)
             .SetLink(SceneObject);
     }
