@@ -11,17 +11,27 @@ public sealed class PathRotationManager
 
     public int moveLineType;
 
+    // Kept: the path is laid again at every level start, in play.
+    private Vector3[] _rotations = new Vector3[16];
+
     public void Init() => moveLineType = GameSettingsProvider.GetSettings().GameplaySettings.MoveLine;
 
     /// <param name="transitionAlongX">whether the scene's first two platform blocks lie further apart in x than in z</param>
-    public Vector3[] BuildRotations(int fieldCount, bool transitionAlongX, bool isMove)
+    /// <returns>the rotations, valid until the next call</returns>
+    public ReadOnlySpan<Vector3> BuildRotations(int fieldCount, bool transitionAlongX, bool isMove)
     {
         if (moveLineType is < 0 or > 3)
         {
-            return [STRAIGHT];
+            _rotations[0] = STRAIGHT;
+            return _rotations.AsSpan(0, 1);
         }
 
-        var rotations = new Vector3[fieldCount + 1];
+        if (_rotations.Length < fieldCount + 1)
+        {
+            _rotations = new Vector3[fieldCount + 1];
+        }
+
+        var rotations = _rotations.AsSpan(0, fieldCount + 1);
         rotations[0] = transitionAlongX != isMove ? STRAIGHT : TURNED;
         for (var i = 1; i <= fieldCount; i++)
         {

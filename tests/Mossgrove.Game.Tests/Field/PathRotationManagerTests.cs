@@ -17,7 +17,7 @@ public class PathRotationManagerTests
         var manager = new PathRotationManager { moveLineType = moveLine };
         var fieldCount = moveLine is < 0 or > 3 ? 4 : expectedYaws.Length - 1;
 
-        var yaws = manager.BuildRotations(fieldCount, alongX, isMove).Select(static r => r.Y);
+        var yaws = manager.BuildRotations(fieldCount, alongX, isMove).ToArray().Select(static r => r.Y);
 
         Assert.Equal(expectedYaws, yaws);
     }

@@ -140,7 +140,7 @@ public sealed class DesktopAdNetwork
         if (LoadFails())
         {
             _slots[(int)format] = AdSlotState.EMPTY;
-            Log.Info("Desktop ad network: no fill for " + FormatName(format));
+            Log.Info($"Desktop ad network: no fill for {FormatName(format)}");
             AdLoadFailed?.Invoke(format, ERROR_NO_FILL);
             return;
         }

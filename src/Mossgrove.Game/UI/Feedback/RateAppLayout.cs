@@ -19,6 +19,10 @@ public sealed class RateAppLayout : Component
     public const float STAR_DELAY = 0.05f;
     public const float STAR_DURATION = 0.25f;
 
+    // Made with the class: a lambda made at its first use would be garbage in the frame of the close.
+    private static readonly Func<RateAppLayout, float> _getAlpha = static layout => layout._group.Alpha;
+    private static readonly Action<RateAppLayout, float> _setAlpha = static (layout, alpha) => layout._group.Alpha = alpha;
+
     private UIManager _screens = null!;
     private Button _closeButton = null!;
     private Button _submitButton = null!;
@@ -93,7 +97,7 @@ public sealed class RateAppLayout : Component
         IsOpen = false;
         var tweens = TweenSystem.For(Scene);
         tweens.Kill(this);
-        tweens.To(this, static layout => layout._group.Alpha, static (layout, alpha) => layout._group.Alpha = alpha, 0f, BasePopup.FADE_DURATION)
+        tweens.To(this, _getAlpha, _setAlpha, 0f, BasePopup.FADE_DURATION)
             .OnComplete(_hidden)
             .SetTarget(this)
             .SetLink(SceneObject);
