@@ -18,7 +18,7 @@ internal sealed unsafe partial class PosixFileReplace : INativeFileReplace
     private const int MACOS_O_CLOEXEC = 0x1000000;
 
     /// <summary>rw-r--r--, before the process's umask.</summary>
-    private const int FILE_MODE = 0x1A4;
+    private const int FILE_MODE = 0b110_100_100;
 
     /// <summary>macOS's fsync leaves the data in the drive's cache; this is the flush that reaches the device.</summary>
     private const int MACOS_F_FULLFSYNC = 51;
@@ -39,7 +39,7 @@ internal sealed unsafe partial class PosixFileReplace : INativeFileReplace
 
     /// <summary>
     /// open takes its mode as a variadic argument, which Apple's arm64 passes on the stack, where a
-    /// P/Invoke cannot put it: there the file gets some mode, and is given its own before anything is written.
+    /// P/Invoke cannot put it: there the file gets some mode, and is given this one, whole, before anything is written.
     /// </summary>
     private static readonly bool _modeSetApart = OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture == Architecture.Arm64;
 

@@ -8,6 +8,9 @@ public sealed class AtomicFileTargetTests : IDisposable
 {
     private const int SAVES = 5;
 
+    /// <summary>Enough writes for the runtime to have moved a write on to its optimised code, which it does once, allocating.</summary>
+    private const int WARM_UP = 50;
+
     private const int LARGE_CONTENT_BYTES = 64 << 10;
 
     private const UnixFileMode OWNER_READ_WRITE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -86,7 +89,10 @@ public sealed class AtomicFileTargetTests : IDisposable
     {
         var file = new AtomicFileTarget(Target);
         var content = "{\"stage\":0}"u8.ToArray();
-        file.Write(content);
+        for (var i = 0; i < WARM_UP; i++)
+        {
+            file.Write(content);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 1; i <= SAVES; i++)
