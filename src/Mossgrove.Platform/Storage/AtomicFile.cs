@@ -32,10 +32,10 @@ public static class AtomicFile
 
     /// <summary>
     /// Replaces the file with <paramref name="content"/> through <paramref name="temp"/>, a name from
-    /// <see cref="TempPathFor"/> that the caller keeps for all its writes, since none of them overlap:
-    /// no stream or buffer is made, only the handle of the open file.
+    /// <see cref="TempPathFor"/> that the caller keeps for all its writes, since none of them overlap.
+    /// <see cref="AtomicFileTarget"/> writes this way where the system's own calls cannot be reached.
     /// </summary>
-    public static void Write(string path, string temp, ReadOnlySpan<byte> content)
+    internal static void Write(string path, string temp, ReadOnlySpan<byte> content)
     {
         try
         {
@@ -72,7 +72,7 @@ public static class AtomicFile
         }
     }
 
-    private static void TryDelete(string temp)
+    internal static void TryDelete(string temp)
     {
         try
         {

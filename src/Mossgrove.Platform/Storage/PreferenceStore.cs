@@ -9,7 +9,7 @@ namespace Mossgrove.Platform.Storage;
 /// Integers, floats and texts by key, kept in memory and written to one JSON file on
 /// <see cref="Flush"/>. The file is replaced atomically, so a crash leaves either the old or
 /// the new state, never a torn one. Values stay typed and the file is written through one reused
-/// buffer and writer, so a save in play makes no garbage beyond the handle of the file it opens.
+/// buffer and writer, so a save in play makes no garbage.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -20,14 +20,14 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, StoredText> _strings = new(StringComparer.Ordinal);
     private readonly ReusedJsonBuffer _document = new(new JsonWriterOptions { Indented = true });
     private readonly string? _path;
-    private readonly string? _temp;
+    private readonly AtomicFileTarget? _file;
     private bool _dirty;
     private int _heldFlushes;
 
     private PreferenceStore(string? path)
     {
         _path = path;
-        _temp = path == null ? null : AtomicFile.TempPathFor(path);
+        _file = path == null ? null : new AtomicFileTarget(path);
     }
 
     /// <summary>Number of times the file was written; lets tests see that nothing was rewritten.</summary>
@@ -161,7 +161,7 @@ public sealed class PreferenceStore
             return;
         }
 
-        if (!_dirty || _path == null)
+        if (!_dirty || _file == null)
         {
             _dirty = false;
             return;
@@ -169,7 +169,7 @@ public sealed class PreferenceStore
 
         try
         {
-            AtomicFile.Write(_path, _temp!, WriteDocument());
+            _file.Write(WriteDocument());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

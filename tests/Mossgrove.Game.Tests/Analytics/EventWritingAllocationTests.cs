@@ -16,9 +16,6 @@ public sealed class EventWritingAllocationTests
     private const int ROUNDS = 20;
     private const int ROUND_PAUSE_MS = 100;
 
-    // What a write to disk cannot avoid: the handle of the open file.
-    private const int FILE_HANDLE_BYTES = 64;
-
     private static readonly Gamefield FIELD = new();
 
     public static TheoryData<string> PlayReports => ["BallHit", "BallMiss", "StageStarted", "StageComplete", "LevelStarted", "LevelCompleted"];
@@ -62,7 +59,7 @@ public sealed class EventWritingAllocationTests
     }
 
     [Fact]
-    public void TheSdkSettings_SavedAtEachStageStart_AllocateNoMoreThanTheFileHandle()
+    public void TheSdkSettings_SavedAtEachStageStart_AllocateNothing()
     {
         using var directory = new TempDataDirectory();
         var file = new VelkorSettingsFile(directory.Path);
@@ -72,9 +69,9 @@ public sealed class EventWritingAllocationTests
         {
             settings.Stage++;
             file.Save(settings);
-        }, allowed: REPEATS * FILE_HANDLE_BYTES);
+        });
 
-        Assert.True(allocated <= REPEATS * FILE_HANDLE_BYTES, $"{allocated} bytes over {REPEATS} saves");
+        Assert.Equal(0, allocated);
         var saved = file.Load();
         Assert.Equal(("d1", "organic", writes), (saved.DeviceId, saved.Source, saved.Stage));
     }
@@ -83,9 +80,9 @@ public sealed class EventWritingAllocationTests
     /// What <see cref="REPEATS"/> writes allocate once warm, and how many writes were made in all.
     /// A busy process keeps the runtime's first, unoptimised code longer, and that code boxes what
     /// the optimised code formats in place: the repeats are measured again, after a pause for the
-    /// optimised code to come in, until they allocate no more than <paramref name="allowed"/> or the rounds run out.
+    /// optimised code to come in, until they allocate nothing or the rounds run out.
     /// </summary>
-    private static (long Allocated, int Writes) AllocatedOver(Action write, long allowed = 0)
+    private static (long Allocated, int Writes) AllocatedOver(Action write)
     {
         for (var i = 0; i < WARM_UP; i++)
         {
@@ -104,7 +101,7 @@ public sealed class EventWritingAllocationTests
 
             allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             writes += REPEATS;
-            if (allocated <= allowed)
+            if (allocated == 0)
             {
                 break;
             }

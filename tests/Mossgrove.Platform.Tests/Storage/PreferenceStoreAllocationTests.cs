@@ -4,12 +4,9 @@ using Mossgrove.Platform.Storage;
 
 namespace Mossgrove.Platform.Tests.Storage;
 
-/// <summary>Saves made in play reach the disk without garbage, beyond the handle of the file each write opens.</summary>
+/// <summary>Saves made in play reach the disk without garbage.</summary>
 public sealed class PreferenceStoreAllocationTests : IDisposable
 {
-    /// <summary>The file handle object of one write, measured on .NET 10 on Linux: the floor of a save.</summary>
-    private const int BYTES_PER_WRITE = 64;
-
     private const int SAVES = 20;
 
     /// <summary>Enough calls for the runtime to have moved every method of a save on to its optimised code, which it does once, allocating.</summary>
@@ -20,7 +17,7 @@ public sealed class PreferenceStoreAllocationTests : IDisposable
     public void Dispose() => _directory.Dispose();
 
     [Fact]
-    public void Flush_OfChangedValues_AllocatesNoMoreThanTheFileHandle()
+    public void Flush_OfChangedValues_AllocatesNothing()
     {
         var store = PreferenceStore.Open(_directory.Path);
         store.SetString("name", "Ann \"the\" \\ ёж");
@@ -45,8 +42,7 @@ public sealed class PreferenceStoreAllocationTests : IDisposable
             Save(i);
         }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.InRange(allocated, 0, SAVES * BYTES_PER_WRITE);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(WARM_UP + SAVES, store.WriteCount);
         var reopened = PreferenceStore.Open(_directory.Path);
         Assert.Equal((WARM_UP + SAVES - 1, (WARM_UP + SAVES - 1) / 7f, "{\"progress\":069}"), (reopened.GetInt("level"), reopened.GetFloat("volume"), reopened.GetString("record")));

@@ -7,20 +7,20 @@ namespace Mossgrove.Game.Analytics.Sdk;
 /// <summary>
 /// Reads and writes <see cref="VelkorSavedSettings"/>; a damaged file is reported and replaced by
 /// defaults at the next save. The settings change at every stage start, so a save writes through one
-/// reused buffer and writer and allocates no more than the open file's handle.
+/// reused buffer and writer and allocates nothing.
 /// </summary>
 public sealed class VelkorSettingsFile
 {
     public const string FILE_NAME = "VelkorSettings.json";
 
     private readonly string _path;
-    private readonly string _temp;
+    private readonly AtomicFileTarget _file;
     private readonly ReusedJsonBuffer _json = new();
 
     public VelkorSettingsFile(string dataDirectory)
     {
         _path = Path.Combine(dataDirectory, FILE_NAME);
-        _temp = AtomicFile.TempPathFor(_path);
+        _file = new AtomicFileTarget(_path);
     }
 
     public VelkorSavedSettings Load()
@@ -45,7 +45,7 @@ public sealed class VelkorSettingsFile
         try
         {
             JsonSerializer.Serialize(_json.Restart(), settings, VelkorJsonContext.Default.VelkorSavedSettings);
-            AtomicFile.Write(_path, _temp, _json.Written);
+            _file.Write(_json.Written);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
