@@ -68,6 +68,7 @@ public sealed class GameApp
             Haptics.LogPulses = _options.LogHaptics;
             LanguageChoice.CommandLineLocale = _options.Language;
             AppDomain.CurrentDomain.UnhandledException += ReportUnhandled;
+            CastCacheWarmUp.Run();
             if (_options.Bench || _options is { Autoplay: true, Headless: true, Levels: not null } || _options.DumpLevel != null)
             {
                 return RunCommand(time);
