@@ -96,7 +96,7 @@ public sealed class GameplayPanel : Component, IGameplayHud
         (string Wording, int Level) header = (_context.Localization.Get(Util.LevelTextKey(player, bonus)), player.CurrentLevel);
         if (!ReferenceEquals(header.Wording, _shownHeader.Wording) || header.Level != _shownHeader.Level)
         {
-            _widgets.LevelTitle.Value = Util.GetLevelText(_context.Localization, player, bonus);
+            _widgets.LevelTitle.Value = _context.Titles.For(_context.Localization, player, bonus);
             _shownHeader = header;
         }
 

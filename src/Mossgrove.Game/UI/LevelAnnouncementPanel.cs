@@ -32,7 +32,7 @@ public sealed class LevelAnnouncementPanel : Component
     {
         Announcements++;
         _goneAt = Clock.Time + SHOWN_FOR + HIDE_TIME + AnimationBuilder.SETTLE_DURATION;
-        _text.Value = Util.GetLevelText(_context.Localization, _context.Player, _context.Flow.IsCurrentLevelBonus);
+        _text.Value = _context.Titles.For(_context.Localization, _context.Player, _context.Flow.IsCurrentLevelBonus);
         _text.SceneObject.SetActive(true);
         AnimationBuilder.AppearScale(_text.Transform, 0.3f);
         Invoke(_hide!, SHOWN_FOR);

@@ -36,6 +36,8 @@ public sealed class ScreenContext
 
     public ScreenLinks Links { get; }
 
+    public LevelTitles Titles { get; } = new();
+
     public GemsAnimator Gems { get; internal set; } = null!;
 
     /// <summary>Where the feedback form keeps messages; without a data directory nothing is kept and the form says so.</summary>

@@ -15,13 +15,6 @@ public static class Util
 {
     public static readonly UiColor QUEST_COMPLETED = new(0f, 0.8207547f, 0.009216677f, 1f);
 
-    /// <summary>The level title: bonus, boss or plain level with the 1-based number.</summary>
-    public static string GetLevelText(ILocalization localization, Player player, bool isBonusLevel)
-    {
-        var key = LevelTextKey(player, isBonusLevel);
-        return isBonusLevel ? localization.Get(key) : Format(localization, key, player.CurrentLevel + 1);
-    }
-
     /// <summary>The key of the level title's wording.</summary>
     public static string LevelTextKey(Player player, bool isBonusLevel) =>
         isBonusLevel ? "Common.BonusLevel" : player.IsBossLevel() ? "Common.BossLevel" : "Common.Level";

@@ -373,4 +373,24 @@ public sealed class GameplayPanelTests : FreshSettings
         Assert.Equal("Bonus level", rig.Screens.GameplayPanel.Widgets.LevelTitle.Value);
         Assert.False(rig.Screens.GameplayPanel.Widgets.ResetPanel.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void NextTitle_IsMadeUnderTheWinScreen_AndTheHudAndTheAnnouncementShareIt()
+    {
+        var rig = new ScreensRig();
+        rig.Flow.Player.CurrentLevel = 2;
+        rig.Screens.SetLevelCompletePopupActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var title = rig.Context.Titles.For(rig.Context.Localization, rig.Flow.Player, false);
+        var madeAtTheStart = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        rig.Screens.SetLevelCompletePopupActive(false);
+        rig.Screens.RefreshLevelHeader();
+        rig.Screens.ShowLevelAnnouncement();
+
+        Assert.Equal("Level 3", title);
+        Assert.Equal(0, madeAtTheStart);
+        Assert.Same(title, rig.Screens.GameplayPanel.Widgets.LevelTitle.Value);
+        Assert.Same(title, rig.Screens.LevelAnnouncementPanel.Text.Value);
+    }
 }
