@@ -9,7 +9,7 @@ public sealed class DebugAdsManager : AdsManager
 
     public void ShowRewardedAd(RewardedPlacement placement, IRewardedAdResultListener resultListener)
     {
-        Log.Info("ADS: Rewarded, " + placement);
+        Log.Info($"ADS: Rewarded, {placement}");
         resultListener.OnRewardedAdResult(true);
     }
 
@@ -17,7 +17,7 @@ public sealed class DebugAdsManager : AdsManager
 
     public bool CheckInterstitialIsReady(InterstitialPlacement placement) => true;
 
-    public void ShowInterstitialAd(InterstitialPlacement placement) => Log.Info("ADS: Interstitial, " + placement);
+    public void ShowInterstitialAd(InterstitialPlacement placement) => Log.Info($"ADS: Interstitial, {placement}");
 
-    public void SetBannerAdsEnabled(bool enabled) => Log.Info("ADS: Banner, " + (enabled ? "True" : "False"));
+    public void SetBannerAdsEnabled(bool enabled) => Log.Info($"ADS: Banner, {(enabled ? "True" : "False")}");
 }

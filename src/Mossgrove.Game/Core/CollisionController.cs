@@ -103,7 +103,7 @@ public sealed class CollisionController : Component
                 }
                 else
                 {
-                    Log.Info(" ball velocity" + vertical + " maybe down");
+                    Log.Info($" ball velocity{vertical} maybe down");
                 }
 
                 break;

@@ -44,7 +44,7 @@ public sealed partial class GameManager
         var models = _refs.Characters;
         if (modelIndex >= models.Count)
         {
-            Log.Error("There is no character with id " + _player.CurrentCharacter);
+            Log.Error($"There is no character with id {_player.CurrentCharacter}");
             return;
         }
 
@@ -59,7 +59,7 @@ public sealed partial class GameManager
         _characterAnimator = model;
         if (subModel == null)
         {
-            Log.Error("There is no character with id " + _player.CurrentCharacter);
+            Log.Error($"There is no character with id {_player.CurrentCharacter}");
             var first = _player.CharactersData.Characters.Count > 0 ? _player.CharactersData.Characters[0] : null;
             if (first != null && first.Id != _player.CurrentCharacter)
             {

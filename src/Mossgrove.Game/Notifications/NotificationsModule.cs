@@ -115,7 +115,7 @@ public sealed class NotificationsModule
         var missing = title == titleKey ? titleKey : message == messageKey ? messageKey : null;
         if (missing != null)
         {
-            Log.Info("Notification test for key " + missing + " is not defined");
+            Log.Info($"Notification test for key {missing} is not defined");
             return false;
         }
 

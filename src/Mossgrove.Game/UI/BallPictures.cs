@@ -27,7 +27,7 @@ public sealed class BallPictures
         var id = Math.Clamp(ballId, 0, BallModelBuilder.Count - 1);
         if (id != ballId)
         {
-            Log.Error("No sprite for ball " + ballId);
+            Log.Error($"No sprite for ball {ballId}");
         }
 
         return _pictures.Request(id);

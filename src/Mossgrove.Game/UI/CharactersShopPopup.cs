@@ -78,7 +78,7 @@ public sealed class CharactersShopPopup : Component
 
         if (_pages.Count != _parts.Dots.Count)
         {
-            Log.Error("Invalid dots amount: must be " + _pages.Count);
+            Log.Error($"Invalid dots amount: must be {_pages.Count}");
         }
 
         for (var i = 0; i < _parts.Dots.Count; i++)

@@ -52,7 +52,7 @@ public sealed class CurrencyFlyAnimator : Component
     {
         if (!int.TryParse(currencyText.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var current))
         {
-            Log.Warning("Counter shows no number: " + currencyText.Value);
+            Log.Warning($"Counter shows no number: {currencyText.Value}");
             return default;
         }
 

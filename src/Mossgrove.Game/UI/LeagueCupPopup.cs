@@ -109,12 +109,12 @@ public sealed class LeagueCupPopup : Component
         var clipboard = Scene.GetSystem<UiKeyboardSystem>()?.Clipboard;
         if (clipboard == null)
         {
-            Log.Info("Share: " + text);
+            Log.Info($"Share: {text}");
             return;
         }
 
         clipboard.SetText(text);
-        Log.Info("Share copied to the clipboard: " + text);
+        Log.Info($"Share copied to the clipboard: {text}");
         _screens.NotificationPanel.ShowShareCopied();
     }
 

@@ -28,7 +28,7 @@ public sealed class LeaguePictures
         var shown = (CharacterType)Math.Clamp((int)character, 0, (int)LAST_CHARACTER);
         if (shown != character)
         {
-            Log.Error("No sprite for league " + character);
+            Log.Error($"No sprite for league {character}");
         }
 
         return Characters.Request(shown);

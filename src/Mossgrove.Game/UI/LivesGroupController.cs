@@ -109,7 +109,7 @@ public sealed class LivesGroupController
 
         if (index < 0 || index >= _maxLives)
         {
-            Log.Error("Invalid life index " + index);
+            Log.Error($"Invalid life index {index}");
             return;
         }
 

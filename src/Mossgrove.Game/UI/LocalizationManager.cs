@@ -81,12 +81,12 @@ public sealed class LocalizationManager : ILocalization
             if (applyFonts)
             {
                 UiFonts.PreferredHanRegion = HanRegionOf(Locale);
-                Log.Info("Loaded localisation with locale " + locale + " with version " + Describe(root?["version"]));
+                Log.Info($"Loaded localisation with locale {locale} with version {Describe(root?["version"])}");
             }
         }
         catch (JsonException e)
         {
-            Log.Error("Localisation failed: " + e.Message);
+            Log.Error($"Localisation failed: {e.Message}");
             SetTranslations(new JsonObject());
         }
     }

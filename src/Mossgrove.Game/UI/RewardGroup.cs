@@ -56,7 +56,7 @@ public sealed class RewardGroup
     {
         if (!Enum.IsDefined((CharacterType)id))
         {
-            Log.Error("No sprite for character reward " + id);
+            Log.Error($"No sprite for character reward {id}");
             RewardCharacterPicture.Request = null;
             return;
         }

@@ -278,7 +278,7 @@ public sealed class ShopPopup : Component
         var idText = slot.Name[BALL_PREFIX.Length..];
         if (!int.TryParse(idText, out var id) || balls.Find(id) is not { } ball)
         {
-            Log.Error("Can't find ball with id " + idText);
+            Log.Error($"Can't find ball with id {idText}");
             return;
         }
 

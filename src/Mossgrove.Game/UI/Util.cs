@@ -35,7 +35,7 @@ public static class Util
         }
         catch (FormatException)
         {
-            Log.Warning("Text is no format with one number: " + key);
+            Log.Warning($"Text is no format with one number: {key}");
             return format;
         }
     }

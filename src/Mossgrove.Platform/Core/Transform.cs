@@ -270,7 +270,8 @@ public sealed class Transform
         Rotation = EulerAngles.LookRotation(Vector3.Normalize(forward), worldUp ?? Vector3.UnitY);
     }
 
-    internal IReadOnlyList<Transform> Children => _children;
+    // The list itself, not an interface: walks of the hierarchy in play then make no enumerators.
+    internal List<Transform> Children => _children;
 
     internal void DetachFromParent()
     {

@@ -48,7 +48,7 @@ public static class PhysicsWarmUp
         }
         catch (Exception e)
         {
-            Log.Warning("Physics warm-up failed: " + e.Message);
+            Log.Warning($"Physics warm-up failed: {e.Message}");
         }
         finally
         {

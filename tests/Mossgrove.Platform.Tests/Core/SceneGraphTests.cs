@@ -113,4 +113,22 @@ public sealed class SceneGraphTests
         Assert.Null(ring.GetComponentInChildren<QuietComponent>());
         Assert.Single(ring.GetComponentsInChildren<QuietComponent>(includeInactive: true));
     }
+
+    [Fact]
+    public void CollectingFromAHierarchy_IntoAKeptList_AllocatesNothing()
+    {
+        var ring = Ring();
+        ring.Transform.Find("board/kolco")!.SceneObject.AddComponent<QuietComponent>();
+        ring.Transform.Find("Bonus")!.SceneObject.AddComponent<QuietComponent>();
+        var found = new List<QuietComponent>(4);
+        ring.CollectComponentsInChildren(found, includeInactive: true);
+        found.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ring.CollectComponentsInChildren(found, includeInactive: true);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, found.Count);
+        Assert.Equal(0, allocated);
+    }
 }

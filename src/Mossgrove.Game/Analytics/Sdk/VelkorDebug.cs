@@ -66,7 +66,7 @@ public sealed class VelkorDebug : ILogSink, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            Log.Error("Exception report failed: " + e.Message);
+            Log.Error($"Exception report failed: {e.Message}");
         }
     }
 

@@ -89,7 +89,7 @@ public sealed class VelkorLocalization
             return language;
         }
 
-        Log.Warning("Lanugage: " + language + " is not supported! Changing to English!");
+        Log.Warning($"Lanugage: {language} is not supported! Changing to English!");
         return VelkorLanguages.English;
     }
 

@@ -73,7 +73,7 @@ public sealed class VelkorRemoteConfig
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("LoadLocalGameConfig exception: " + e.Message);
+            Log.Error($"LoadLocalGameConfig exception: {e.Message}");
         }
 
         var builtIn = Resources.FindFile(name);
@@ -88,7 +88,7 @@ public sealed class VelkorRemoteConfig
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("LoadLocalGameConfig Resources exception: " + e.Message);
+            Log.Error($"LoadLocalGameConfig Resources exception: {e.Message}");
         }
     }
 
@@ -119,7 +119,7 @@ public sealed class VelkorRemoteConfig
         var response = request.Result;
         if (response.StatusCode == 0)
         {
-            Log.Warning("Error: " + response.Error);
+            Log.Warning($"Error: {response.Error}");
         }
         else if (response.StatusCode == 200)
         {
@@ -153,7 +153,7 @@ public sealed class VelkorRemoteConfig
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("Configuration cache not written: " + e.Message);
+            Log.Warning($"Configuration cache not written: {e.Message}");
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class VelkorSettingsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Setting save exception: " + e.Message);
+            Log.Error($"Setting save exception: {e.Message}");
         }
     }
 }

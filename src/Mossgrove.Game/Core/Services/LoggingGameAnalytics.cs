@@ -37,5 +37,5 @@ public sealed class LoggingGameAnalytics : IGameAnalytics
 
     public void LogEnterLeague(LeagueType leagueType) => Write($"EnterLeague league={leagueType}");
 
-    private static void Write(string text) => Log.Info("Analytics: " + text);
+    private static void Write(string text) => Log.Info($"Analytics: {text}");
 }

@@ -64,7 +64,7 @@ public sealed class FeedbackOutbox : IFeedbackOutbox
             return false;
         }
 
-        Log.Info("Feedback kept in " + _filePath);
+        Log.Info($"Feedback kept in {_filePath}");
         Post(line);
         return true;
     }
@@ -92,7 +92,7 @@ public sealed class FeedbackOutbox : IFeedbackOutbox
         }
         catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
         {
-            Log.Warning("Feedback post failed; the message stays in the feedback file: " + exception.Message);
+            Log.Warning($"Feedback post failed; the message stays in the feedback file: {exception.Message}");
         }
     }
 
