@@ -46,15 +46,27 @@ public static class Log
 
     public static void Info(string message) => Write(LogLevel.Information, message);
 
-    public static void Info(ref LogText message) => Write(LogLevel.Information, message.Text);
+    public static void Info(ref LogText message)
+    {
+        Write(LogLevel.Information, message.Text);
+        message.Dispose();
+    }
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
-    public static void Warning(ref LogText message) => Write(LogLevel.Warning, message.Text);
+    public static void Warning(ref LogText message)
+    {
+        Write(LogLevel.Warning, message.Text);
+        message.Dispose();
+    }
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Error(ref LogText message) => Write(LogLevel.Error, message.Text);
+    public static void Error(ref LogText message)
+    {
+        Write(LogLevel.Error, message.Text);
+        message.Dispose();
+    }
 
     /// <summary>Logs <paramref name="exception"/>: a first line with where it struck, its kind and message, then its stack trace.</summary>
     public static void Exception(Exception exception, string? where = null)

@@ -4,7 +4,8 @@ namespace Mossgrove.Platform.Services;
 
 /// <summary>
 /// An interpolated log message laid out in a buffer kept by each thread, so a line logged in play
-/// makes no string: the sinks copy the text out before the next line is laid out on that thread.
+/// makes no string: the sinks copy the text out, then <see cref="Dispose"/> hands the buffer back.
+/// A line laid out while another is (a sink that logs, a value whose text logs) gets a buffer of its own.
 /// </summary>
 [InterpolatedStringHandler]
 public ref struct LogText
@@ -19,7 +20,8 @@ public ref struct LogText
 
     public LogText(int literalLength, int formattedCount)
     {
-        _chars = _kept ??= new char[Math.Max(FIRST_CAPACITY, literalLength * 2)];
+        _chars = _kept ?? new char[Math.Max(FIRST_CAPACITY, literalLength * 2)];
+        _kept = null;
         _length = 0;
     }
 
@@ -66,6 +68,13 @@ public ref struct LogText
         Append(value is IFormattable ? ((IFormattable)value).ToString(format, null) : value?.ToString());
     }
 
+    /// <summary>Hands the buffer back to the thread for its next line; the text is gone.</summary>
+    public void Dispose()
+    {
+        _kept = _chars;
+        _length = 0;
+    }
+
     private void AppendSpanFormattable<T>(T value, string? format) where T : ISpanFormattable
     {
         int written;
@@ -91,6 +100,5 @@ public ref struct LogText
     private void Grow(int atLeast)
     {
         Array.Resize(ref _chars, Math.Max(_chars.Length * 2, _length + atLeast));
-        _kept = _chars;
     }
 }

@@ -33,7 +33,49 @@ public sealed class LogTextTests
         Assert.Equal("Level 99 of 100", new string(into, 0, 15));
     }
 
-    private static string Laid(ref LogText text) => text.Text.ToString();
+    [Fact]
+    public void ASinkThatLogsWhileALineGoesOut_LeavesThatLineWhole()
+    {
+        var marker = Guid.NewGuid().ToString("N");
+        var echo = new EchoingSink(marker);
+        Log.AddSink(echo);
+        try
+        {
+            using var capture = new LogCapture();
+            Log.Info($"{marker} first line, {1}, which leaves the thread its buffer");
+            Log.Info($"{marker} line {42} of {7}");
 
-    private static void Lay(char[] into, ref LogText text) => text.Text.CopyTo(into);
+            Assert.Contains((LogLevel.Information, $"{marker} line 42 of 7"), capture.Entries);
+            Assert.Contains((LogLevel.Warning, $"echo of {marker.Length} chars"), capture.Entries);
+        }
+        finally
+        {
+            Log.RemoveSink(echo);
+        }
+    }
+
+    private static string Laid(ref LogText text)
+    {
+        var laid = text.Text.ToString();
+        text.Dispose();
+        return laid;
+    }
+
+    private static void Lay(char[] into, ref LogText text)
+    {
+        text.Text.CopyTo(into);
+        text.Dispose();
+    }
+
+    /// <summary>Logs a line of its own, interpolated too, on hearing the marked one: before the sinks after it are called.</summary>
+    private sealed class EchoingSink(string marker) : ILogSink
+    {
+        public void Write(LogLevel level, ReadOnlySpan<char> message)
+        {
+            if (level == LogLevel.Information && message.StartsWith(marker))
+            {
+                Log.Warning($"echo of {marker.Length} chars");
+            }
+        }
+    }
 }
