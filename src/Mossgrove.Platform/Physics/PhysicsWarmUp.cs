@@ -35,17 +35,20 @@ public static class PhysicsWarmUp
     private const int SEARCH_BODIES = 64;
 
     /// <summary>
-    /// A square of boxes on the floor, each pressed against its neighbours: some ten times the
+    /// A square of balls on the floor, each pressed against its neighbours: some five times the
     /// contacts a scene's biggest heap makes at once, spread over every shard of the world's pair
     /// table, so the table, the contact lists and the arbiter pool grow to more than play asks.
+    /// Balls, as their contacts are the quickest to find.
     /// </summary>
     private const int HEAP_SIDE = 10;
 
-    /// <summary>Less than a box's side, so neighbours overlap a little and touch from the first step.</summary>
+    private const float HEAP_RADIUS = 0.25f;
+
+    /// <summary>Less than a ball's width, so neighbours overlap a little and touch from the first step.</summary>
     private const float HEAP_SPACING = 0.48f;
 
-    /// <summary>Boxes alone on the floor, each an island of its own: more separate heaps than play solves at once.</summary>
-    private const int LONE_BOXES = 32;
+    /// <summary>Balls alone on the floor, each an island of its own: more separate heaps than play solves at once.</summary>
+    private const int LONE_BALLS = 32;
 
     /// <summary>How fast the heap is blown apart, so that all its contacts break in one step.</summary>
     private const float SCATTER_SPEED = 20f;
@@ -119,28 +122,28 @@ public static class PhysicsWarmUp
         (world.BroadPhaseFilter, world.NarrowPhaseFilter, world.Gravity) = (broad, narrow, gravity);
     }
 
-    /// <summary>The pressed square and the lone boxes beside it on a floor of their own, out of the crowd's way; returns the square's first body.</summary>
+    /// <summary>The pressed square and the lone balls beside it on a floor of their own, out of the crowd's way; returns the square's first body.</summary>
     private static int Heap(World world, List<JitterBody> bodies)
     {
         var floor = Add(world, bodies, new BoxShape(60f, 1f, 60f), new JVector(0f, -100f, 0f));
         floor.MotionType = MotionType.Static;
         var first = bodies.Count;
-        // Sunk a hair into the floor, so every box touches it from the first step.
-        var restingY = -100f + 0.5f + 0.24f;
+        // Sunk a hair into the floor, so every ball touches it from the first step.
+        var restingY = -100f + 0.5f + HEAP_RADIUS - 0.01f;
         for (var i = 0; i < HEAP_SIDE * HEAP_SIDE; i++)
         {
-            Add(world, bodies, new BoxShape(0.5f), new JVector(i % HEAP_SIDE * HEAP_SPACING, restingY, i / HEAP_SIDE * HEAP_SPACING));
+            Add(world, bodies, new SphereShape(HEAP_RADIUS), new JVector(i % HEAP_SIDE * HEAP_SPACING, restingY, i / HEAP_SIDE * HEAP_SPACING));
         }
 
-        for (var i = 0; i < LONE_BOXES; i++)
+        for (var i = 0; i < LONE_BALLS; i++)
         {
-            Add(world, bodies, new BoxShape(0.5f), new JVector(-10f - i % 8 * 2f, restingY, i / 8 * 2f));
+            Add(world, bodies, new SphereShape(HEAP_RADIUS), new JVector(-10f - i % 8 * 2f, restingY, i / 8 * 2f));
         }
 
         return first;
     }
 
-    /// <summary>Sends every box of the square off on its own way, away from the square's middle and up.</summary>
+    /// <summary>Sends every ball of the square off on its own way, away from the square's middle and up.</summary>
     private static void Scatter(List<JitterBody> bodies, int first)
     {
         var middle = (HEAP_SIDE - 1) * HEAP_SPACING * 0.5f;
