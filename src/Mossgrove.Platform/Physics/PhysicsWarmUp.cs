@@ -12,9 +12,10 @@ namespace Mossgrove.Platform.Physics;
 /// Drops a pile of throwaway boxes and a fast ball with continuous collision through a throwaway
 /// Jitter world, on the thread that will step the game, before play: the first shot, the first
 /// glass breaking and the first pile coming to rest then find Jitter's code compiled and its
-/// per-thread scratch (the collision solver, the tree's and islands' search lists) made, the
-/// islands' search lists grown to a heap coming apart, where they would otherwise make both mid-play. Jitter counts its ids in a plain static, so no world
-/// may be made on another thread while this runs: a world made after <see cref="Promise"/> waits for it.
+/// per-thread scratch (the collision solver, the tree's and islands' search lists) made and grown
+/// to a heap, where they would otherwise make both mid-play. Jitter counts its ids in a plain
+/// static, so no world may be made on another thread while this runs: a world made after
+/// <see cref="Promise"/> waits for it.
 /// </summary>
 public static class PhysicsWarmUp
 {
