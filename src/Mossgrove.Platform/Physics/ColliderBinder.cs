@@ -17,11 +17,13 @@ internal sealed class ColliderBinder
     private readonly World _world;
     private readonly Dictionary<RigidBodyShape, Collider> _owners;
     private readonly List<RigidBodyShape> _built = new();
+    private readonly JitterPileReserve _pileReserve;
 
-    public ColliderBinder(World world, Dictionary<RigidBodyShape, Collider> owners)
+    public ColliderBinder(World world, Dictionary<RigidBodyShape, Collider> owners, JitterPileReserve pileReserve)
     {
         _world = world;
         _owners = owners;
+        _pileReserve = pileReserve;
     }
 
     /// <summary>A parked body made as a new one would be: awake, still, dynamic, free on every axis, without continuous collision.</summary>
@@ -38,13 +40,21 @@ internal sealed class ColliderBinder
         return body;
     }
 
-    public static JitterBody CreateBody(World world, Vector3 position, Quaternion rotation)
+    private static JitterBody CreateBody(World world, Vector3 position, Quaternion rotation)
     {
         var body = world.CreateRigidBody();
         body.Damping = (0f, 0f);
         body.AffectedByGravity = false;
         body.Position = position.ToJitter();
         body.Orientation = rotation.ToJitter();
+        return body;
+    }
+
+    /// <summary>A new body for a rigid body, grown as the reserve asks.</summary>
+    public JitterBody CreateMovingBody(Vector3 position, Quaternion rotation)
+    {
+        var body = CreateBody(_world, position, rotation);
+        _pileReserve.Grow(body);
         return body;
     }
 
@@ -225,6 +235,7 @@ internal sealed class ColliderBinder
         body.MotionType = MotionType.Static;
         body.Friction = collider.Material.Friction;
         body.Restitution = collider.Material.Bounciness;
+        _pileReserve.Grow(body);
         return body;
     }
 

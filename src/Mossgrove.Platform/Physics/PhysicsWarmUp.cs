@@ -12,9 +12,10 @@ namespace Mossgrove.Platform.Physics;
 /// Drops a pile of throwaway boxes and a fast ball with continuous collision through a throwaway
 /// Jitter world, on the thread that will step the game, before play: the first shot, the first
 /// glass breaking and the first pile coming to rest then find Jitter's code compiled and its
-/// per-thread scratch (the collision solver, the tree's and islands' search lists) made, where
-/// they would otherwise make both mid-play. Jitter counts its ids in a plain static, so no world
-/// may be made on another thread while this runs: a world made after <see cref="Promise"/> waits for it.
+/// per-thread scratch (the collision solver, the tree's and islands' search lists) made and grown
+/// to a heap, where they would otherwise make both mid-play. Jitter counts its ids in a plain
+/// static, so no world may be made on another thread while this runs: a world made after
+/// <see cref="Promise"/> waits for it.
 /// </summary>
 public static class PhysicsWarmUp
 {
@@ -31,6 +32,28 @@ public static class PhysicsWarmUp
 
     private const int CROWD_STEPS = 2;
 
+    /// <summary>More bodies than any heap a scene makes, for the lists each thread walks a heap coming apart with; they hold only references.</summary>
+    private const int SEARCH_BODIES = 64;
+
+    /// <summary>
+    /// A square of balls on the floor, each pressed against its neighbours: some five times the
+    /// contacts a scene's biggest heap makes at once, spread over every shard of the world's pair
+    /// table, so the table, the contact lists and the arbiter pool grow to more than play asks.
+    /// Balls, as their contacts are the quickest to find.
+    /// </summary>
+    private const int HEAP_SIDE = 10;
+
+    private const float HEAP_RADIUS = 0.25f;
+
+    /// <summary>Less than a ball's width, so neighbours overlap a little and touch from the first step.</summary>
+    private const float HEAP_SPACING = 0.48f;
+
+    /// <summary>Balls alone on the floor, each an island of its own: more separate heaps than play solves at once.</summary>
+    private const int LONE_BALLS = 32;
+
+    /// <summary>How fast the heap is blown apart, so that all its contacts break in one step.</summary>
+    private const float SCATTER_SPEED = 20f;
+
     private static readonly JVector _gravity = new(0f, -9.81f, 0f);
 
     private static readonly ManualResetEventSlim _done = new(initialState: true);
@@ -45,6 +68,7 @@ public static class PhysicsWarmUp
         {
             using var world = new World { SolveMode = SolveMode.Deterministic };
             Pile(world, new List<JitterBody>());
+            JitterPileReserve.ReserveSearch(SEARCH_BODIES);
         }
         catch (Exception e)
         {
@@ -82,16 +106,54 @@ public static class PhysicsWarmUp
             body.Velocity = new JVector(0f, 0f, 1f);
         }
 
+        var heap = Heap(world, bodies);
         // A step or two settles what the crowd grows; the pile then plays out alone, which is quicker.
         for (var i = 0; i < CROWD_STEPS; i++)
         {
             world.Step(STEP, multiThread: false);
         }
 
+        Scatter(bodies, heap);
+        world.Step(STEP, multiThread: false);
         RemoveAll(world, bodies);
         Pile(world, bodies);
         RemoveAll(world, bodies);
+        // For a world stepped on the thread that builds it, as in tests; the game's stepping thread has its own from Run.
+        JitterPileReserve.ReserveSearch(SEARCH_BODIES);
         (world.BroadPhaseFilter, world.NarrowPhaseFilter, world.Gravity) = (broad, narrow, gravity);
+    }
+
+    /// <summary>The pressed square and the lone balls beside it on a floor of their own, out of the crowd's way; returns the square's first body.</summary>
+    private static int Heap(World world, List<JitterBody> bodies)
+    {
+        var floor = Add(world, bodies, new BoxShape(60f, 1f, 60f), new JVector(0f, -100f, 0f));
+        floor.MotionType = MotionType.Static;
+        var first = bodies.Count;
+        // Sunk a hair into the floor, so every ball touches it from the first step.
+        var restingY = -100f + 0.5f + HEAP_RADIUS - 0.01f;
+        for (var i = 0; i < HEAP_SIDE * HEAP_SIDE; i++)
+        {
+            Add(world, bodies, new SphereShape(HEAP_RADIUS), new JVector(i % HEAP_SIDE * HEAP_SPACING, restingY, i / HEAP_SIDE * HEAP_SPACING));
+        }
+
+        for (var i = 0; i < LONE_BALLS; i++)
+        {
+            Add(world, bodies, new SphereShape(HEAP_RADIUS), new JVector(-10f - i % 8 * 2f, restingY, i / 8 * 2f));
+        }
+
+        return first;
+    }
+
+    /// <summary>Sends every ball of the square off on its own way, away from the square's middle and up.</summary>
+    private static void Scatter(List<JitterBody> bodies, int first)
+    {
+        var middle = (HEAP_SIDE - 1) * HEAP_SPACING * 0.5f;
+        for (var i = 0; i < HEAP_SIDE * HEAP_SIDE; i++)
+        {
+            var body = bodies[first + i];
+            var away = new JVector(i % HEAP_SIDE * HEAP_SPACING - middle, middle, i / HEAP_SIDE * HEAP_SPACING - middle);
+            body.Velocity = JVector.Normalize(away) * SCATTER_SPEED;
+        }
     }
 
     private static void Pile(World world, List<JitterBody> bodies)

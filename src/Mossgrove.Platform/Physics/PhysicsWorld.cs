@@ -29,6 +29,7 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
     private readonly ContactTracker _contacts;
     private readonly ContactDispatcher _dispatcher = new();
     private readonly ColliderBinder _binder;
+    private readonly JitterPileReserve _pileReserve = new();
     private readonly RaycastHit[] _single = new RaycastHit[1];
     private readonly List<Collider> _preparing = new();
     private int _nextColliderId;
@@ -43,7 +44,7 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
         _contacts = new ContactTracker(_owners, _matrix);
         _world.BroadPhaseFilter = _contacts;
         _world.NarrowPhaseFilter = _contacts;
-        _binder = new ColliderBinder(_world, _owners);
+        _binder = new ColliderBinder(_world, _owners, _pileReserve);
     }
 
     /// <summary>Applied by the adapter to bodies that use gravity, as part of the game's own integration.</summary>
@@ -72,6 +73,13 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
 
         PhysicsWarmUp.In(_world);
     }
+
+    /// <summary>
+    /// Grows what the physics keeps for bodies that touch to a heap of <paramref name="looseBodies"/>
+    /// bodies coming to rest together, for every body in the world and those made later. For building
+    /// time, once the scene's kept bodies exist: a heap forming in play then grows nothing.
+    /// </summary>
+    public void ReservePile(int looseBodies) => _pileReserve.Reserve(_world, looseBodies);
 
     /// <summary>The nearest collider on <paramref name="layerMask"/> within <paramref name="maxDistance"/> along the ray; triggers only when asked.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, bool hitTriggers = false)
@@ -186,7 +194,7 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
         var state = body.State;
         state.Body = state.ParkedBody is { } parked
             ? ColliderBinder.Unpark(parked, body.Transform.Position, body.Transform.Rotation)
-            : ColliderBinder.CreateBody(_world, body.Transform.Position, body.Transform.Rotation);
+            : _binder.CreateMovingBody(body.Transform.Position, body.Transform.Rotation);
         // A body shown again starts awake and calm, as a new one does.
         state.WakeRequested |= state.ParkedBody != null;
         state.ParkedBody = null;

@@ -29,6 +29,9 @@ public static class GameSceneBuilder
     /// <summary>Enough path parts for the longest level plus one.</summary>
     public const int PATH_PARTS = 24;
 
+    /// <summary>The most loose bodies that come to rest in one heap: the shattered board's shards, and the ball among them.</summary>
+    private const int LOOSE_PILE = BrokenGlassBuilder.ROWS * BrokenGlassBuilder.COLUMNS + 1;
+
     public static GameSceneObjects Build(Scene scene, PreferenceStore store, GameServices services)
     {
         if (scene.GetSystem<PhysicsWorld>() == null)
@@ -93,6 +96,7 @@ public static class GameSceneBuilder
 
         game.Init(store, references, services, LevelsList.CreateDefault());
         PrepareColliders(scene);
+        scene.GetSystem<PhysicsWorld>()!.ReservePile(LOOSE_PILE);
         if (!game.Screens.AnnouncesSetUp)
         {
             game.OnUIInitialized();
