@@ -94,7 +94,7 @@ internal sealed class JitterPileReserve
         catch (Exception e) when (e is MissingMemberException or TypeLoadException)
         {
             _searchUnreachable = true;
-            Log.Warning("Physics: Jitter's island search lists were not found, so heaps coming apart will grow them in play (" + e.Message + ")");
+            Log.Warning($"Physics: Jitter's island search lists were not found, so heaps coming apart will grow them in play ({e.Message})");
         }
     }
 
@@ -139,6 +139,6 @@ internal sealed class JitterPileReserve
     private void GiveUp(MissingFieldException e)
     {
         _unreachable = true;
-        Log.Warning("Physics: Jitter's contact lists were not found, so heaps will grow them in play (" + e.Message + ")");
+        Log.Warning($"Physics: Jitter's contact lists were not found, so heaps will grow them in play ({e.Message})");
     }
 }
