@@ -57,11 +57,17 @@ public ref struct LogText
 
     public void AppendFormatted<T>(T value, string? format)
     {
-        // Cast at each call, not kept in a variable: the compiled code then calls a number's
-        // own formatting without boxing it.
+        // Cast at the call itself, not passed on or kept in a variable: the optimised code then
+        // calls a value's own formatting without boxing it.
         if (value is ISpanFormattable)
         {
-            AppendSpanFormattable((ISpanFormattable)value, format);
+            int written;
+            while (!((ISpanFormattable)value).TryFormat(_chars.AsSpan(_length), out written, format, null))
+            {
+                Grow(_chars.Length);
+            }
+
+            _length += written;
             return;
         }
 
