@@ -23,7 +23,6 @@ public sealed class GameplayPanel : Component, IGameplayHud
     private NumberText _score = null!;
     private NumberText _bestScore = null!;
     private NumberText _gems = null!;
-    private (string? Wording, int Level) _shownHeader;
     private LivesGroupController? _lives;
     private Player.UpdateData? _coins;
     private SceneObject? _logo;
@@ -92,14 +91,7 @@ public sealed class GameplayPanel : Component, IGameplayHud
     public void SetLevelHeaderText()
     {
         var bonus = _context.Flow.IsCurrentLevelBonus;
-        var player = _context.Player;
-        (string Wording, int Level) header = (_context.Localization.Get(Util.LevelTextKey(player, bonus)), player.CurrentLevel);
-        if (!ReferenceEquals(header.Wording, _shownHeader.Wording) || header.Level != _shownHeader.Level)
-        {
-            _widgets.LevelTitle.Value = _context.Titles.For(_context.Localization, player, bonus);
-            _shownHeader = header;
-        }
-
+        _widgets.LevelTitle.Value = _context.Titles.For(_context.Localization, _context.Player, bonus);
         ScreenElements.Show(_widgets.ResetPanel.SceneObject, !bonus);
     }
 

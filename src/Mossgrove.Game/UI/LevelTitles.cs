@@ -17,7 +17,7 @@ public sealed class LevelTitles
     /// <summary>The title of the player's current level: the bonus wording, or the level or boss wording with the 1-based number.</summary>
     public string For(ILocalization localization, Player player, bool isBonusLevel)
     {
-        var key = Util.LevelTextKey(player, isBonusLevel);
+        var key = isBonusLevel ? "Common.BonusLevel" : player.IsBossLevel() ? "Common.BossLevel" : "Common.Level";
         var wording = localization.Get(key);
         var number = isBonusLevel ? 0 : player.CurrentLevel + 1;
         if (!ReferenceEquals(wording, _wording) || number != _number)

@@ -15,10 +15,6 @@ public static class Util
 {
     public static readonly UiColor QUEST_COMPLETED = new(0f, 0.8207547f, 0.009216677f, 1f);
 
-    /// <summary>The key of the level title's wording.</summary>
-    public static string LevelTextKey(Player player, bool isBonusLevel) =>
-        isBonusLevel ? "Common.BonusLevel" : player.IsBossLevel() ? "Common.BossLevel" : "Common.Level";
-
     /// <summary>The place as text, or "(total − 1)+" once the player is at or past the end of the board.</summary>
     public static string PrepareLeaderboardPlace(int place, int totalPlayers) =>
         place < totalPlayers
