@@ -17,7 +17,7 @@ internal sealed unsafe partial class PosixFileReplace : INativeFileReplace
     private const int MACOS_O_TRUNC = 0x400;
     private const int MACOS_O_CLOEXEC = 0x1000000;
 
-    /// <summary>rw-r--r--, before the process's umask.</summary>
+    /// <summary>rw-r--r--: through open, before the process's umask; set apart on Apple's arm64, whole.</summary>
     private const int FILE_MODE = 0b110_100_100;
 
     /// <summary>macOS's fsync leaves the data in the drive's cache; this is the flush that reaches the device.</summary>
@@ -25,6 +25,7 @@ internal sealed unsafe partial class PosixFileReplace : INativeFileReplace
 
     private const int EPERM = 1;
     private const int EINTR = 4;
+    private const int EIO = 5;
     private const int EACCES = 13;
     private const int EINVAL = 22;
     private const int EROFS = 30;
@@ -103,10 +104,16 @@ internal sealed unsafe partial class PosixFileReplace : INativeFileReplace
         while (done < length)
         {
             var written = Write(file, bytes + done, (nuint)(length - done));
-            if (written >= 0)
+            if (written > 0)
             {
                 done += (int)written;
                 continue;
+            }
+
+            // Nothing written with room asked for is a device that takes no more: trying again would never end.
+            if (written == 0)
+            {
+                return ("write", EIO);
             }
 
             var error = Marshal.GetLastPInvokeError();
