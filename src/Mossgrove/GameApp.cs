@@ -76,13 +76,16 @@ public sealed class GameApp
 
             var scene = new Scene();
             var window = _options.Headless ? null : new GameWindow(scene, _options);
+            // Opening the window takes the largest share of the start and needs nothing of the game, so
+            // the game starts on a worker meanwhile: the SDK, the preferences, the sound device, the content
+            // and the first frame's UI pictures. This thread, which steps the game, first warms the physics
+            // up; the worker's physics waits for that. The window waits for the game before its first step.
+            PhysicsWarmUp.Promise();
+            var content = Task.Run(() => StartGame(scene, window, time, launchedAt));
+            PhysicsWarmUp.Run();
             int status;
             if (window == null)
             {
-                // As with the window: the game is built on a worker while this thread, which steps it, warms the physics up.
-                PhysicsWarmUp.Promise();
-                var content = Task.Run(() => StartGame(scene, null, time, launchedAt));
-                PhysicsWarmUp.Run();
                 if (!content.GetAwaiter().GetResult())
                 {
                     return EXIT_USAGE;
@@ -92,11 +95,7 @@ public sealed class GameApp
             }
             else
             {
-                // Opening the window takes the largest share of the start and needs nothing of the game, so
-                // the game starts on a worker meanwhile: the SDK, the preferences, the sound device, the content
-                // and the first frame's UI pictures. The window waits for it before its first step.
-                PhysicsWarmUp.Promise();
-                status = window.Run(Task.Run(() => StartGame(scene, window, time, launchedAt)));
+                status = window.Run(content);
                 if (status == EXIT_USAGE)
                 {
                     return status;

@@ -1,6 +1,5 @@
 using Mossgrove.Platform.Core;
 using Mossgrove.Platform.Input;
-using Mossgrove.Platform.Physics;
 using Mossgrove.Platform.Rendering;
 using Mossgrove.Platform.Services;
 using Mossgrove.Platform.Windowing;
@@ -66,9 +65,6 @@ public sealed class GameWindow
     /// <summary>Opens the window, waits for <paramref name="content"/> (made meanwhile) and runs the frame loop; the usage status when the content could not be made.</summary>
     public int Run(Task<bool> content)
     {
-        // The game steps on this thread. The warm-up comes first, so the content worker, which
-        // waits for it before it makes the physics, finds it done by then.
-        PhysicsWarmUp.Run();
         if (!Open(_options.WindowSize))
         {
             content.Wait();

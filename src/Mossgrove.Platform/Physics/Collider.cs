@@ -59,8 +59,7 @@ public abstract class Collider : Component
         World?.MarkBindingsDirty(this);
     }
 
-    /// <summary>Every property that shapes the collider rebuilds its body's shapes when set.</summary>
-    /// <summary>A value set again as it was changes nothing, so the shapes are not built anew.</summary>
+    /// <summary>Sets a property that shapes the collider: a new value rebuilds its body's shapes, the value it had changes nothing.</summary>
     protected void SetShapeProperty<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))

@@ -26,8 +26,17 @@ internal sealed class ColliderBinder
         _pileReserve = pileReserve;
     }
 
+    /// <summary>A hidden rigid body's own body, kept still and asleep rather than removed, so showing it again creates nothing.</summary>
+    public static JitterBody ParkBody(JitterBody body)
+    {
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.SetActivationState(false);
+        return body;
+    }
+
     /// <summary>A parked body made as a new one would be: awake, still, dynamic, free on every axis, without continuous collision.</summary>
-    public static JitterBody Unpark(JitterBody body, Vector3 position, Quaternion rotation)
+    public static JitterBody UnparkBody(JitterBody body, Vector3 position, Quaternion rotation)
     {
         body.MotionType = MotionType.Dynamic;
         body.AllowedMotion = MotionAxes.All;

@@ -16,7 +16,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter, INarrowPhaseFilter
     /// <summary>Jitter reports near-misses as slightly negative penetration; these count as touching so resting contacts do not flicker.</summary>
     private const float CONTACT_SLOP = 0.01f;
 
-    /// <summary>Room from the start for the busiest moment, the glass's shards in a pile: a pair table growing mid-play is garbage.</summary>
+    /// <summary>Room from the start for the busiest moment, a heap of loose bodies: a pair table growing mid-play is garbage.</summary>
     private const int PAIRS_AT_ONCE = 256;
 
     private static readonly Comparison<ContactEvent> _eventOrder = ContactEvent.Compare;

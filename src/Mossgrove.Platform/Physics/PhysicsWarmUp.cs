@@ -54,6 +54,8 @@ public static class PhysicsWarmUp
     /// <summary>How fast the heap is blown apart, so that all its contacts break in one step.</summary>
     private const float SCATTER_SPEED = 20f;
 
+    private const string WARM_UP_FAILED = "Physics warm-up failed; play grows what it would have";
+
     private static readonly JVector _gravity = new(0f, -9.81f, 0f);
 
     private static readonly ManualResetEventSlim _done = new(initialState: true);
@@ -72,7 +74,7 @@ public static class PhysicsWarmUp
         }
         catch (Exception e)
         {
-            Log.Warning($"Physics warm-up failed: {e.Message}");
+            Log.Exception(e, WARM_UP_FAILED);
         }
         finally
         {
@@ -93,6 +95,28 @@ public static class PhysicsWarmUp
         world.NarrowPhaseFilter = null;
         world.Gravity = _gravity;
         var bodies = new List<JitterBody>();
+        try
+        {
+            Crowd(world, bodies);
+            Pile(world, bodies);
+            // For a world stepped on the thread that builds it, as in tests; the game's stepping thread has its own from Run.
+            JitterPileReserve.ReserveSearch(SEARCH_BODIES);
+        }
+        catch (Exception e)
+        {
+            // Play only grows in its frames what the warm-up would have grown.
+            Log.Exception(e, WARM_UP_FAILED);
+        }
+        finally
+        {
+            RemoveAll(world, bodies);
+            (world.BroadPhaseFilter, world.NarrowPhaseFilter, world.Gravity) = (broad, narrow, gravity);
+        }
+    }
+
+    /// <summary>The fixed and drifting crowd and the pressed heap, stepped until the heap is blown apart, then taken out.</summary>
+    private static void Crowd(World world, List<JitterBody> bodies)
+    {
         for (var i = 0; i < FIXED_BODIES; i++)
         {
             var body = Add(world, bodies, new BoxShape(0.5f), new JVector(100f + i % 16 * 3f, 0f, i / 16 * 3f));
@@ -116,11 +140,6 @@ public static class PhysicsWarmUp
         Scatter(bodies, heap);
         world.Step(STEP, multiThread: false);
         RemoveAll(world, bodies);
-        Pile(world, bodies);
-        RemoveAll(world, bodies);
-        // For a world stepped on the thread that builds it, as in tests; the game's stepping thread has its own from Run.
-        JitterPileReserve.ReserveSearch(SEARCH_BODIES);
-        (world.BroadPhaseFilter, world.NarrowPhaseFilter, world.Gravity) = (broad, narrow, gravity);
     }
 
     /// <summary>The pressed square and the lone balls beside it on a floor of their own, out of the crowd's way; returns the square's first body.</summary>

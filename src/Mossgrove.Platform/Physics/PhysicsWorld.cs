@@ -19,7 +19,7 @@ namespace Mossgrove.Platform.Physics;
 public sealed class PhysicsWorld : ISceneSystem, IDisposable
 {
     private readonly World _world;
-    /// <summary>Room from the start for a game scene's colliders and shapes, so a field's obstacles coming into play grow no table.</summary>
+    /// <summary>Room from the start for a big scene's colliders and shapes, so colliders coming into play grow no table.</summary>
     private const int COLLIDERS = 1024;
 
     private readonly List<Collider> _colliders = new(COLLIDERS);
@@ -193,7 +193,7 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
     {
         var state = body.State;
         state.Body = state.ParkedBody is { } parked
-            ? ColliderBinder.Unpark(parked, body.Transform.Position, body.Transform.Rotation)
+            ? ColliderBinder.UnparkBody(parked, body.Transform.Position, body.Transform.Rotation)
             : _binder.CreateMovingBody(body.Transform.Position, body.Transform.Rotation);
         // A body shown again starts awake and calm, as a new one does.
         state.WakeRequested |= state.ParkedBody != null;
@@ -222,12 +222,7 @@ public sealed class PhysicsWorld : ISceneSystem, IDisposable
             }
         }
 
-        // Kept asleep and bare rather than removed, so showing the body again creates nothing.
-        var parked = body.State.Body!;
-        parked.Velocity = Jitter2.LinearMath.JVector.Zero;
-        parked.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
-        parked.SetActivationState(false);
-        body.State.ParkedBody = parked;
+        body.State.ParkedBody = ColliderBinder.ParkBody(body.State.Body!);
         body.State.ParkedIn = this;
         body.State.Body = null;
         _bindingsDirty = true;

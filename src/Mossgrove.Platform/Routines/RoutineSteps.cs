@@ -20,7 +20,11 @@ public abstract class RoutineSteps : IEnumerator
 
     public object? Current { get; private set; }
 
-    /// <summary>True from its start until its routine ends, is stopped, or stops with its owner.</summary>
+    /// <summary>
+    /// True from its start as a routine until that routine ends, is stopped, or stops with its owner.
+    /// A body yielded from another runs as a part of that one's routine, not as a routine of its own,
+    /// so it is not marked: keep such a body with the one that yields it, never in a pool.
+    /// </summary>
     public bool IsRunning => Run != null;
 
     internal RoutineRun? Run { get; set; }

@@ -2,7 +2,8 @@ namespace Mossgrove.Platform.Routines;
 
 /// <summary>
 /// Reusable bodies of one kind for a routine that may run more than once at a time: hands out one
-/// that is not running, making another only when every one is.
+/// that is not running, making another only when every one is. For bodies started as routines of
+/// their own: one yielded from another is never marked running.
 /// </summary>
 public sealed class RoutineStepsPool<T> where T : RoutineSteps
 {
