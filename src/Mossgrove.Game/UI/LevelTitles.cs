@@ -5,8 +5,7 @@ namespace Mossgrove.Game.UI;
 
 /// <summary>
 /// The current level's title, made once per level and wording: the HUD and the announcement show
-/// the same one as a level starts, and the win screen makes the next level's while it covers the
-/// field, so the level's first frame makes no text.
+/// the same one as a level starts, and the HUD is told it again at every goal.
 /// </summary>
 public sealed class LevelTitles
 {

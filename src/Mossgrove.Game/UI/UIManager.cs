@@ -316,12 +316,6 @@ public sealed class UIManager : Component, IScreenManager
 
     public void SetLevelCompletePopupActive(bool active)
     {
-        if (active)
-        {
-            // The next level's title, made while the win covers the field rather than at its first frame.
-            _context.Titles.For(_context.Localization, _context.Player, _context.Flow.IsCurrentLevelBonus);
-        }
-
         if (GameSettingsProvider.RemoteConfig.UseLeagueLeaderboard && !(active && _context.Flow.IsBonusLevel))
         {
             if (active)

@@ -375,22 +375,20 @@ public sealed class GameplayPanelTests : FreshSettings
     }
 
     [Fact]
-    public void NextTitle_IsMadeUnderTheWinScreen_AndTheHudAndTheAnnouncementShareIt()
+    public void Title_IsMadeOncePerLevel_AndTheHudAndTheAnnouncementShareIt()
     {
         var rig = new ScreensRig();
         rig.Flow.Player.CurrentLevel = 2;
-        rig.Screens.SetLevelCompletePopupActive(true);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var title = rig.Context.Titles.For(rig.Context.Localization, rig.Flow.Player, false);
-        var madeAtTheStart = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        rig.Screens.SetLevelCompletePopupActive(false);
         rig.Screens.RefreshLevelHeader();
+        var title = rig.Screens.GameplayPanel.Widgets.LevelTitle.Value;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Screens.RefreshLevelHeader();
+        var madeAgain = GC.GetAllocatedBytesForCurrentThread() - before;
         rig.Screens.ShowLevelAnnouncement();
 
         Assert.Equal("Level 3", title);
-        Assert.Equal(0, madeAtTheStart);
-        Assert.Same(title, rig.Screens.GameplayPanel.Widgets.LevelTitle.Value);
+        Assert.Equal(0, madeAgain);
         Assert.Same(title, rig.Screens.LevelAnnouncementPanel.Text.Value);
     }
 }
