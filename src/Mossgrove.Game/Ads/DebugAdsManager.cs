@@ -19,5 +19,5 @@ public sealed class DebugAdsManager : AdsManager
 
     public void ShowInterstitialAd(InterstitialPlacement placement) => Log.Info($"ADS: Interstitial, {placement}");
 
-    public void SetBannerAdsEnabled(bool enabled) => Log.Info($"ADS: Banner, {(enabled ? "True" : "False")}");
+    public void SetBannerAdsEnabled(bool enabled) => Log.Info($"ADS: Banner, {enabled}");
 }

@@ -32,7 +32,7 @@ public sealed class PathBuilderManager
             }
         }
 
-        pathRotationManager.Init();
+        pathRotationManager.Init(pathPartComponents.Count);
     }
 
     public void BuildLevelPath(LevelData levelData, bool isMove)

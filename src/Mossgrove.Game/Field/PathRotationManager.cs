@@ -12,9 +12,14 @@ public sealed class PathRotationManager
     public int moveLineType;
 
     // Kept: the path is laid again at every level start, in play.
-    private Vector3[] _rotations = new Vector3[16];
+    private Vector3[] _rotations = new Vector3[1];
 
-    public void Init() => moveLineType = GameSettingsProvider.GetSettings().GameplaySettings.MoveLine;
+    /// <param name="pathParts">the scene's path parts: a level lays at most one rotation for each</param>
+    public void Init(int pathParts)
+    {
+        moveLineType = GameSettingsProvider.GetSettings().GameplaySettings.MoveLine;
+        _rotations = new Vector3[Math.Max(1, pathParts)];
+    }
 
     /// <param name="transitionAlongX">whether the scene's first two platform blocks lie further apart in x than in z</param>
     /// <returns>the rotations, valid until the next call</returns>

@@ -133,7 +133,7 @@ public abstract partial class MinigameControllerBase : Component
     /// <summary>
     /// Raises the animation speed to full by <paramref name="step"/> each frame (times the frame's
     /// game seconds when <paramref name="perSecond"/>), holds it there a moment and then sways the
-    /// character on the ring, as part of the calling routine.
+    /// character on the ring, as part of the calling routine. The one kept body, armed again: yield it at once.
     /// </summary>
     protected RoutineSteps ToFullSpeedThenWiggle(float step, bool perSecond) => _fullSpeedSteps.By(step, perSecond);
 
@@ -152,6 +152,6 @@ public abstract partial class MinigameControllerBase : Component
         _playerAnimator?.SetFloat(CharacterAnimations.SPEED, speed);
     }
 
-    /// <summary>Eases the animation speed to <paramref name="target"/> over <paramref name="seconds"/> game seconds, as part of the calling routine.</summary>
+    /// <summary>Eases the animation speed to <paramref name="target"/> over <paramref name="seconds"/> game seconds, as part of the calling routine. The one kept body, armed again: yield it at once.</summary>
     protected RoutineSteps TweenAnimationSpeed(float target, float seconds, Ease ease) => _speedSteps.To(target, seconds, ease);
 }

@@ -87,7 +87,7 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
     {
         // The arrow's return and the zone's width; the bar's fades; the blur's flash.
         tweens.Reserve<float, RectTransform>(2);
-        tweens.Reserve<float, CanvasGroup>(2);
+        tweens.ReserveFades(2);
         tweens.Reserve<float, Image>(2);
         // Two pulses of two scales each and the miss's shake, in three sequences with the flash.
         tweens.ReserveTransformTweens(5);
@@ -238,7 +238,7 @@ public sealed class TapGreenMinigameView : MinigameViewBase, ITapListener
     }
 
     private Tween FadeTo(float alpha) =>
-        TweenSystem.For(Scene).To(_popupGroup, static g => g.Alpha, static (g, a) => g.Alpha = a, alpha, PULSE_SECONDS).SetEase(Ease.InOutSine).SetTarget(this);
+        TweenSystem.For(Scene).FadeTo(_popupGroup, alpha, PULSE_SECONDS).SetEase(Ease.InOutSine).SetTarget(this);
 
     private void Pulse(Transform target, float scale, Ease up, Ease down)
     {

@@ -16,10 +16,6 @@ public sealed class PanelTransition : Component
     public const float HIDE_DURATION = 0.2f;
     public const float HIDDEN_SCALE = 0.85f;
 
-    // Shared by the show and the hide, so the first hide, in play, makes no accessors.
-    private static readonly Func<CanvasGroup, float> _getAlpha = static g => g.Alpha;
-    private static readonly Action<CanvasGroup, float> _setAlpha = static (g, a) => g.Alpha = a;
-
     private CanvasGroup? _group;
     private Transform? _content;
     private Action _hideEnded = null!;
@@ -55,7 +51,7 @@ public sealed class PanelTransition : Component
             ShowBegan?.Invoke();
             _group!.Alpha = 0f;
             _content!.LocalScale = new Vector3(HIDDEN_SCALE);
-            tweens.To(_group, _getAlpha, _setAlpha, 1f, SHOW_DURATION).SetTarget(this);
+            tweens.FadeTo(_group, 1f, SHOW_DURATION).SetTarget(this);
             tweens.To(_content, static c => c.LocalScale, static (c, s) => c.LocalScale = s, Vector3.One, SHOW_DURATION).SetEase(Ease.OutBack).SetTarget(this);
             return;
         }
@@ -65,6 +61,6 @@ public sealed class PanelTransition : Component
             return;
         }
 
-        tweens.To(_group!, _getAlpha, _setAlpha, 0f, HIDE_DURATION).SetTarget(this).OnComplete(_hideEnded);
+        tweens.FadeTo(_group!, 0f, HIDE_DURATION).SetTarget(this).OnComplete(_hideEnded);
     }
 }

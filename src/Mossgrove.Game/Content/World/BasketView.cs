@@ -11,7 +11,7 @@ namespace Mossgrove.Game.Content.World;
 /// </summary>
 public sealed class BasketView : Component
 {
-    private readonly List<(Transform Shard, Vector3 Position, Quaternion Rotation)> _shardPlaces = new();
+    private readonly List<(Transform Shard, RigidBody? Body, Vector3 Position, Quaternion Rotation)> _shardPlaces = new();
     private SceneObject? _broken;
 
     public SceneObject? NormalVisuals { get; set; }
@@ -46,7 +46,7 @@ public sealed class BasketView : Component
         for (var i = 0; i < _broken.Transform.ChildCount; i++)
         {
             var shard = _broken.Transform.GetChild(i);
-            _shardPlaces.Add((shard, shard.LocalPosition, shard.LocalRotation));
+            _shardPlaces.Add((shard, shard.SceneObject.GetComponent<RigidBody>(), shard.LocalPosition, shard.LocalRotation));
         }
 
         _broken.SetActive(false);
@@ -63,11 +63,11 @@ public sealed class BasketView : Component
         }
 
         _broken.SetActive(false);
-        foreach (var (shard, position, rotation) in _shardPlaces)
+        foreach (var (shard, body, position, rotation) in _shardPlaces)
         {
             shard.LocalPosition = position;
             shard.LocalRotation = rotation;
-            if (shard.SceneObject.GetComponent<RigidBody>() is { } body)
+            if (body != null)
             {
                 body.Velocity = Vector3.Zero;
                 body.AngularVelocity = Vector3.Zero;

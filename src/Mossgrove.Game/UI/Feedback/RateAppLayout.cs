@@ -19,10 +19,6 @@ public sealed class RateAppLayout : Component
     public const float STAR_DELAY = 0.05f;
     public const float STAR_DURATION = 0.25f;
 
-    // Made with the class: a lambda made at its first use would be garbage in the frame of the close.
-    private static readonly Func<RateAppLayout, float> _getAlpha = static layout => layout._group.Alpha;
-    private static readonly Action<RateAppLayout, float> _setAlpha = static (layout, alpha) => layout._group.Alpha = alpha;
-
     private UIManager _screens = null!;
     private Button _closeButton = null!;
     private Button _submitButton = null!;
@@ -61,7 +57,7 @@ public sealed class RateAppLayout : Component
         _group = group;
         _hidden = () => SceneObject.SetActive(false);
         // The fade out, so a close pressed in play makes nothing.
-        TweenSystem.For(Scene).Reserve<float, RateAppLayout>(1);
+        TweenSystem.For(Scene).ReserveFades(1);
     }
 
     public void Init()
@@ -85,7 +81,7 @@ public sealed class RateAppLayout : Component
         close.LocalScale = Vector3.Zero;
         tweens.Sequence()
             .AppendInterval(BasePopup.SHOW_WAIT)
-            .Append(tweens.To(() => _group.Alpha, a => _group.Alpha = a, 1f, BasePopup.FADE_DURATION))
+            .Append(tweens.FadeTo(_group, 1f, BasePopup.FADE_DURATION))
             .InsertCallback(CLOSE_BUTTON_TIME, () => AnimationBuilder.AppearScale(close, CLOSE_APPEAR_DURATION))
             .SetTarget(this)
             .SetLink(SceneObject);
@@ -97,7 +93,7 @@ public sealed class RateAppLayout : Component
         IsOpen = false;
         var tweens = TweenSystem.For(Scene);
         tweens.Kill(this);
-        tweens.To(this, _getAlpha, _setAlpha, 0f, BasePopup.FADE_DURATION)
+        tweens.FadeTo(_group, 0f, BasePopup.FADE_DURATION)
             .OnComplete(_hidden)
             .SetTarget(this)
             .SetLink(SceneObject);
